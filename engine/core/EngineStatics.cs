@@ -1,0 +1,21 @@
+using NetCafe.Engine.Input;
+
+namespace NetCafe.Engine.Core;
+
+/// <summary>
+/// The one place that puts every static of the engine back to its start-up value: at application
+/// start and for every test host. The game adds its own statics through <see cref="ResetAll"/>'s hook.
+/// </summary>
+public static class EngineStatics
+{
+    /// <summary>Resets the engine's statics, then runs <paramref name="resetGame"/> for the game's own.</summary>
+    public static void ResetAll(Action? resetGame = null)
+    {
+        GameEngine.Current = null;
+        Log.Reset();
+        GameClock.Reset();
+        GameRandom.Reset();
+        Input.Input.Reset();
+        resetGame?.Invoke();
+    }
+}

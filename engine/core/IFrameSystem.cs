@@ -1,0 +1,17 @@
+namespace NetCafe.Engine.Core;
+
+/// <summary>
+/// An engine system that follows components as they come and go (physics, rendering, audio) and
+/// may take part in the physics step.
+/// </summary>
+public interface IFrameSystem
+{
+    void OnComponentAdded(Component component);
+    void OnComponentRemoved(Component component);
+
+    /// <summary>Called once per physics step after every component's FixedUpdate.</summary>
+    void PhysicsStep(float fixedDelta);
+
+    /// <summary>The scene is going away: forget everything.</summary>
+    void Clear();
+}

@@ -1,0 +1,87 @@
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Input;
+
+namespace NetCafe.Engine.Host;
+
+/// <summary>
+/// Runs the real engine loop without a window: a fixed real delta per frame, a scripted input
+/// source, and everything the game writes (objects, preference keys, analytics, debug lines) open
+/// to inspection. Creating a host resets every static, so each test starts like a fresh launch.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly Action? resetGame;
+
+    public GameHost(SceneRegistry? registry = null, Action? resetGame = null, float frameSeconds = 1f / 60f)
+    {
+        this.resetGame = resetGame;
+        EngineStatics.ResetAll(resetGame);
+        FrameSeconds = frameSeconds;
+        Engine = new GameEngine(registry ?? new SceneRegistry());
+        GameEngine.Current = Engine;
+        Input = new TestInputSource();
+        NetCafe.Engine.Input.Input.SetSource(Input);
+        Engine.PollInput = NetCafe.Engine.Input.Input.Poll;
+    }
+
+    public GameEngine Engine { get; }
+    public TestInputSource Input { get; }
+
+    /// <summary>Real seconds each frame lasts.</summary>
+    public float FrameSeconds { get; set; }
+
+    public Scene? Scene => Engine.ActiveScene;
+
+    /// <summary>Every debug line written so far, in order.</summary>
+    public IEnumerable<string> DebugLines => Log.Lines.Where(l => l.Level == LogLevel.Debug).Select(l => l.Text);
+
+    public IEnumerable<string> Errors => Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
+
+    /// <summary>Loads a registered scene at once, as the application does at launch.</summary>
+    public Scene LoadScene(string name)
+    {
+        var index = Engine.Registry.IndexOf(name);
+        if (index < 0) throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
+        return Engine.LoadNow(Engine.Registry.Get(index)!, index);
+    }
+
+    public Scene LoadScene(int buildIndex) =>
+        Engine.LoadNow(Engine.Registry.Get(buildIndex) ?? throw new ArgumentOutOfRangeException(nameof(buildIndex)), buildIndex);
+
+    /// <summary>Builds a small scene for a test and loads it (build index -1).</summary>
+    public Scene LoadFixture(Action<Scene> build, string name = "Fixture") =>
+        Engine.LoadNow(new SceneDefinition(name, build), -1);
+
+    /// <summary>Steps <paramref name="frames"/> frames.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Engine.Step(FrameSeconds);
+    }
+
+    /// <summary>Steps frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f));
+
+    /// <summary>Steps until <paramref name="condition"/> holds; false if it never did within <paramref name="maxFrames"/>.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 100_000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Engine.Step(FrameSeconds);
+        }
+        return condition();
+    }
+
+    /// <summary>An object of the active scene by path from a root ("Canvas/Panel/Button").</summary>
+    public SceneObject? Find(string path) => Engine.ActiveScene?.Find(path);
+
+    public SceneObject Get(string path) => Find(path) ?? throw new InvalidOperationException($"No object at '{path}' in scene '{Engine.ActiveScene?.Name}'.");
+
+    /// <summary>Quits the game as the window's close button does.</summary>
+    public void Quit() => Engine.RunQuit();
+
+    public void Dispose()
+    {
+        if (GameEngine.Current == Engine) EngineStatics.ResetAll(resetGame);
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace NetCafe.Engine.Input;
+
+/// <summary>The game's view of input: named axes, keys, pointer, look and scroll.</summary>
+public static class Input
+{
+    private static IInputSource? source;
+
+    public static InputState State { get; private set; } = new();
+
+    public static void SetSource(IInputSource? inputSource) => source = inputSource;
+
+    /// <summary>Reads the devices once at the start of a frame.</summary>
+    public static void Poll()
+    {
+        State.BeginFrame();
+        source?.Poll(State);
+    }
+
+    public static float GetAxis(string name) => State.GetAxis(name);
+    public static bool GetKey(Key key) => State.IsHeld(key);
+    public static bool GetKeyDown(Key key) => State.WentDown(key);
+    public static bool GetKeyUp(Key key) => State.WentUp(key);
+    public static Vector2 PointerPosition => State.PointerPosition;
+    public static Vector2 LookDelta => State.LookDelta;
+    public static float ScrollDelta => State.ScrollDelta;
+
+    internal static void Reset()
+    {
+        source = null;
+        State = new InputState();
+    }
+}
