@@ -96,6 +96,8 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => gameObject = owner;
 
+    internal bool IsAttached => gameObject is not null;
+
     internal Component CloneUnattached()
     {
         var copy = (Component)MemberwiseClone();

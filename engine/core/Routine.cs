@@ -10,6 +10,9 @@ public sealed class Routine
 {
     private enum WaitKind { None, Frame, Scaled, Realtime, Routine }
 
+    // Frame deltas are floats: a wait of exactly n frames' worth must not slip by a frame on rounding.
+    private const double TimeTolerance = 1e-5;
+
     private readonly Stack<IEnumerator> stack = new();
     private WaitKind waitKind;
     private double resumeAt;
@@ -36,8 +39,8 @@ public sealed class Routine
         switch (waitKind)
         {
             case WaitKind.Frame: return frame >= resumeFrame;
-            case WaitKind.Scaled: return GameClock.ScaledTime >= resumeAt;
-            case WaitKind.Realtime: return GameClock.RealTime >= resumeAt;
+            case WaitKind.Scaled: return GameClock.ScaledTime + TimeTolerance >= resumeAt;
+            case WaitKind.Realtime: return GameClock.RealTime + TimeTolerance >= resumeAt;
             case WaitKind.Routine: return awaited!.IsFinished;
             default: return true;
         }

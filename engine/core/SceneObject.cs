@@ -60,7 +60,7 @@ public sealed class SceneObject
 
     public Component AddComponent(Component component)
     {
-        if (component.GameObject is not null)
+        if (component.IsAttached)
             throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.GameObject.Name}'.");
         component.Attach(this);
         components.Add(component);
