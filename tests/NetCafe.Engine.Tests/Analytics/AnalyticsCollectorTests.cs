@@ -1,0 +1,134 @@
+using System.Globalization;
+using System.Text.Json;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.Analytics;
+
+namespace NetCafe.Engine.Tests.Analytics;
+
+public sealed class AnalyticsCollectorTests : IDisposable
+{
+    private readonly ScratchFolder folder = new();
+    private readonly string path;
+
+    public AnalyticsCollectorTests()
+    {
+        AnalyticsSdk.Reset();
+        Log.Reset();
+        path = folder.File(AnalyticsOptions.DefaultQueueFileName);
+    }
+
+    public void Dispose()
+    {
+        AnalyticsSdk.Reset();
+        Log.Reset();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void QueuedEventsOfAnEarlierRunAndNewOnesAreDeliveredAndLeaveTheQueue()
+    {
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = path });
+        AnalyticsSdk.DesignEvent("MainMenu:QuitGame:1");
+        var earlierSession = AnalyticsSdk.SessionId;
+        AnalyticsSdk.Reset();
+        using var server = new LoopbackCollector();
+
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = path, CollectorUri = server.Address });
+        AnalyticsSdk.ProgressionEvent(ProgressionStatus.Start, "GamePlay", "Level", 3);
+        AnalyticsSdk.AdEvent(AdAction.FailedShow, AdType.RewardedVideo, "Cafe", "1");
+
+        Assert.True(Eventually.Holds(() => AnalyticsSdk.Queue!.Count == 0 && server.Bodies.Sum(CountEvents) == 3));
+        var delivered = server.Bodies.SelectMany(b => b.RootElement.GetProperty("events").EnumerateArray()).ToArray();
+        Assert.Equal(["design", "progression", "ad"], delivered.Select(e => e.GetProperty("kind").GetString()));
+        Assert.Equal("MainMenu:QuitGame:1", delivered[0].GetProperty("eventId").GetString());
+        Assert.Equal(earlierSession, delivered[0].GetProperty("session").GetString());
+        Assert.Equal(AnalyticsSdk.SessionId, delivered[1].GetProperty("session").GetString());
+        Assert.Equal((1, "GamePlay", "Level", 3), (
+            delivered[1].GetProperty("status").GetInt32(), delivered[1].GetProperty("hierarchy1").GetString(),
+            delivered[1].GetProperty("hierarchy2").GetString(), delivered[1].GetProperty("score").GetInt32()));
+        Assert.Equal((3, 2, "Cafe", "1"), (
+            delivered[2].GetProperty("adAction").GetInt32(), delivered[2].GetProperty("adType").GetInt32(),
+            delivered[2].GetProperty("adNetwork").GetString(), delivered[2].GetProperty("placement").GetString()));
+        var time = DateTime.Parse(delivered[2].GetProperty("time").GetString()!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+        Assert.Equal(DateTimeKind.Utc, time.Kind);
+    }
+
+    [Fact]
+    public void BacklogLargerThanOneBatchGoesOutInOrderWithoutFurtherEvents()
+    {
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = path });
+        for (var i = 0; i < 5; i++)
+            AnalyticsSdk.Initialize();
+        AnalyticsSdk.Reset();
+        using var server = new LoopbackCollector();
+
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = path, CollectorUri = server.Address, BatchSize = 2 });
+
+        Assert.True(Eventually.Holds(() => AnalyticsSdk.Queue!.Count == 0));
+        Assert.Equal([2, 2, 1], server.BatchIds.Select(ids => ids.Length));
+        var ids = server.BatchIds.SelectMany(b => b).ToArray();
+        Assert.Equal(ids.Order(), ids);
+    }
+
+    [Fact]
+    public void FailedAnswersKeepTheBatchUntilARetrySucceeds()
+    {
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = path });
+        AnalyticsSdk.DesignEvent("Gameplay:Paused:1");
+        AnalyticsSdk.DesignEvent("Gameplay:Resume:1");
+        using var server = new LoopbackCollector(500, 503);
+        var secretAddress = new Uri(server.Address + "?key=SECRET-KEY");
+
+        AnalyticsSdk.Configure(new AnalyticsOptions
+        {
+            QueuePath = path,
+            CollectorUri = secretAddress,
+            RetryDelay = TimeSpan.FromMilliseconds(50),
+        });
+
+        Assert.True(Eventually.Holds(() => AnalyticsSdk.Queue!.Count == 0));
+        var batches = server.BatchIds;
+        Assert.Equal(3, batches.Count);
+        Assert.All(batches, ids => Assert.Equal(batches[0], ids));
+        Assert.Equal(2, batches[0].Length);
+
+        AnalyticsSdk.PublishCollectorLog();
+        var lines = Log.Lines.Where(l => l.Text.Contains("delivery")).ToArray();
+        Assert.Equal([LogLevel.Warning, LogLevel.Info], lines.Select(l => l.Level));
+        Assert.Contains("HTTP 500", lines[0].Text);
+        Assert.All(Log.Lines, l => Assert.DoesNotContain("SECRET", l.Text));
+    }
+
+    [Fact]
+    public void UnreachableCollectorKeepsEventsQueued()
+    {
+        var nobody = new Uri($"http://127.0.0.1:{LoopbackCollector.FreePort()}/collect?token=SECRET");
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = path, CollectorUri = nobody, RetryDelay = TimeSpan.FromSeconds(30) });
+        AnalyticsSdk.DesignEvent("Gameplay:QuitGame:1");
+
+        Assert.True(Eventually.Holds(() =>
+        {
+            AnalyticsSdk.PublishCollectorLog();
+            return Log.Lines.Any(l => l.Level == LogLevel.Warning && l.Text.Contains("failed"));
+        }));
+        Assert.Equal(1, AnalyticsSdk.Queue!.Count);
+        Assert.All(Log.Lines, l => Assert.DoesNotContain("SECRET", l.Text));
+    }
+
+    [Theory]
+    [InlineData("ftp://127.0.0.1/collect?key=SECRET")]
+    [InlineData("file:///tmp/collect?key=SECRET")]
+    [InlineData("collect?key=SECRET")]
+    public void AddressThatIsNotHttpIsRejectedWithAWarning(string address)
+    {
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = path, CollectorUri = new Uri(address, UriKind.RelativeOrAbsolute) });
+        AnalyticsSdk.DesignEvent("A:B:1");
+
+        Assert.Null(AnalyticsSdk.Collector);
+        Assert.Equal(1, AnalyticsSdk.Queue!.Count);
+        Assert.Contains(Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("collector ignored"));
+        Assert.All(Log.Lines, l => Assert.DoesNotContain("SECRET", l.Text));
+    }
+
+    private static int CountEvents(JsonDocument body) => body.RootElement.GetProperty("events").GetArrayLength();
+}

@@ -1,0 +1,116 @@
+using Microsoft.Data.Sqlite;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.Analytics;
+
+namespace NetCafe.Engine.Tests.Analytics;
+
+public sealed class SqliteAnalyticsQueueTests : IDisposable
+{
+    private readonly ScratchFolder folder = new();
+    private readonly string path;
+
+    public SqliteAnalyticsQueueTests()
+    {
+        AnalyticsSdk.Reset();
+        Log.Reset();
+        path = folder.File(AnalyticsOptions.DefaultQueueFileName);
+    }
+
+    public void Dispose()
+    {
+        AnalyticsSdk.Reset();
+        Log.Reset();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void UnsentEventsSurviveReopeningTheQueue()
+    {
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = path });
+        AnalyticsSdk.Initialize();
+        AnalyticsSdk.DesignEvent("Gameplay:RewardGiven On LevelFailed:1");
+        AnalyticsSdk.DesignEvent("x'); DROP TABLE events; --");
+        AnalyticsSdk.ProgressionEvent(ProgressionStatus.Fail, "GamePlay", "Level", 7);
+        AnalyticsSdk.AdEvent(AdAction.FailedShow, AdType.RewardedVideo, "Cafe", "-1");
+        AnalyticsSdk.EndSession();
+        var sent = AnalyticsSdk.Memory.Events.ToArray();
+        AnalyticsSdk.Reset();
+
+        using var reopened = SqliteAnalyticsQueue.Open(path)!;
+
+        Assert.Equal(sent, reopened.ReadOldest(100).Select(q => q.Event));
+        Assert.Equal("wal", JournalMode(path));
+        Assert.DoesNotContain(Log.Lines, l => l.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void EventRecordedJustBeforeTheProcessIsKilledIsQueued()
+    {
+        var (exitCode, output) = AnalyticsProbeProcess.Run(path, "Gameplay:Paused:1");
+
+        Assert.True(output.Contains("recorded"), $"probe did not record (exit {exitCode}):\n{output}");
+        Assert.NotEqual(0, exitCode);
+        using var queue = SqliteAnalyticsQueue.Open(path)!;
+        Assert.Equal(
+            [(AnalyticsEventKind.Initialize, null), (AnalyticsEventKind.Design, "Gameplay:Paused:1")],
+            queue.ReadOldest(10).Select(q => (q.Event.Kind, q.Event.EventId)));
+    }
+
+    [Fact]
+    public void DeletingABatchKeepsEventsQueuedWhileItWasInFlight()
+    {
+        using var queue = SqliteAnalyticsQueue.Open(path)!;
+        for (var i = 1; i <= 5; i++)
+            queue.Append(Design($"E:{i}:1"));
+
+        var batch = queue.ReadOldest(2);
+        queue.Append(Design("E:6:1"));
+        queue.Delete(batch);
+
+        Assert.Equal(["E:1:1", "E:2:1"], batch.Select(q => q.Event.EventId));
+        Assert.Equal(["E:3:1", "E:4:1", "E:5:1", "E:6:1"], queue.ReadOldest(10).Select(q => q.Event.EventId));
+    }
+
+    [Fact]
+    public void UnreadableFileIsMovedAsideAndAFreshQueueStarts()
+    {
+        var garbage = "this is not a database, just some text that got written over it"u8.ToArray();
+        File.WriteAllBytes(path, garbage);
+
+        using var queue = SqliteAnalyticsQueue.Open(path);
+
+        Assert.NotNull(queue);
+        Assert.True(queue.Append(Design("A:B:1")));
+        Assert.Equal(1, queue.Count);
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, "analytics.db.unreadable-*"));
+        Assert.Equal(garbage, File.ReadAllBytes(aside));
+        Assert.Contains(Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("moved to"));
+    }
+
+    [Fact]
+    public void QueueThatCannotBeCreatedLeavesEventsInMemory()
+    {
+        var blocker = folder.File("not-a-folder");
+        File.WriteAllText(blocker, "");
+
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = Path.Combine(blocker, "analytics.db") });
+        AnalyticsSdk.DesignEvent("A:B:1");
+
+        Assert.Null(AnalyticsSdk.Queue);
+        Assert.Single(AnalyticsSdk.Memory.Events);
+        Assert.Contains(Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("stay in memory"));
+        Assert.Equal("", File.ReadAllText(blocker));
+    }
+
+    private static AnalyticsEvent Design(string id) =>
+        new(AnalyticsEventKind.Design, "session", DateTime.UtcNow) { EventId = id };
+
+    private static string JournalMode(string file)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode";
+        return (string)command.ExecuteScalar()!;
+    }
+}
