@@ -1,0 +1,86 @@
+using NetCafe.Engine.Core;
+
+namespace NetCafe.Engine.Prefs;
+
+/// <summary>
+/// The game's persistent preferences: case-sensitive text keys mapped to ints, a missing key
+/// reading 0. Reads come from memory; each write reaches the backend before <see cref="SetInt"/>
+/// returns. Main thread only.
+/// </summary>
+public static class PrefStore
+{
+    /// <summary>The file name of the store inside the data folder.</summary>
+    public const string DefaultFileName = "prefs.db";
+
+    private static readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+    private static IPrefBackend backend = new MemoryPrefBackend();
+    private static bool fileClosed;
+
+    public static int GetInt(string key) => GetInt(key, 0);
+
+    public static int GetInt(string key, int defaultValue) =>
+        values.TryGetValue(key, out int value) ? value : defaultValue;
+
+    public static void SetInt(string key, int value)
+    {
+        if (values.TryGetValue(key, out int current) && current == value)
+            return;
+        if (fileClosed)
+        {
+            fileClosed = false;
+            Log.Warning($"Preference \"{key}\" written after the preferences file was closed; later writes are kept in memory only.");
+        }
+        try
+        {
+            backend.Write(key, value);
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"{e.Message}; preferences are kept in memory only from now on.");
+            Replace(new MemoryPrefBackend());
+        }
+        values[key] = value;
+    }
+
+    /// <summary>Starts a fresh store that lives in memory only.</summary>
+    public static void UseMemory()
+    {
+        Replace(new MemoryPrefBackend());
+        values.Clear();
+        fileClosed = false;
+    }
+
+    /// <summary>
+    /// Loads the store from the SQLite file at <paramref name="path"/> (creating it and its folder).
+    /// A damaged file is moved aside and replaced; an unusable location leaves the store in memory.
+    /// Either case is logged as a warning.
+    /// </summary>
+    public static void OpenFile(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        UseMemory();
+        backend = PrefFileOpener.Open(path);
+        foreach (KeyValuePair<string, int> pair in backend.LoadAll())
+            values[pair.Key] = pair.Value;
+    }
+
+    /// <summary>Closes the file. Values stay readable; later writes are kept in memory only.</summary>
+    public static void Close()
+    {
+        fileClosed = backend is not MemoryPrefBackend;
+        Replace(new MemoryPrefBackend());
+    }
+
+    /// <summary>Back to a fresh in-memory store; part of the static reset.</summary>
+    internal static void Reset() => UseMemory();
+
+    /// <summary>Puts the store on <paramref name="replacement"/>, keeping the values read so far.</summary>
+    internal static void UseBackend(IPrefBackend replacement) => Replace(replacement);
+
+    private static void Replace(IPrefBackend replacement)
+    {
+        IPrefBackend previous = backend;
+        backend = replacement;
+        previous.Dispose();
+    }
+}

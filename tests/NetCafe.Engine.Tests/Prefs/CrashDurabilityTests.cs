@@ -1,0 +1,43 @@
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Prefs;
+
+namespace NetCafe.Engine.Tests.Prefs;
+
+public sealed class CrashDurabilityTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+
+    public CrashDurabilityTests()
+    {
+        PrefStore.Reset();
+        Log.Reset();
+    }
+
+    public void Dispose()
+    {
+        PrefStore.Reset();
+        Log.Reset();
+        temp.Dispose();
+    }
+
+    [Fact]
+    public void WriteAcknowledgedJustBeforeAHardKillIsReadByTheNextOpen()
+    {
+        string path = Path.Combine(temp.Path, PrefStore.DefaultFileName);
+        PrefStore.OpenFile(path);
+        PrefStore.SetInt("Key: Red", 1);
+        PrefStore.SetInt("Coins", 70);
+        PrefStore.Close();
+
+        PrefProbeRunner.Result probe = PrefProbeRunner.Run(path, "Key: Red", 4242);
+
+        Assert.True(probe.Output.Contains("written"), $"probe exited with {probe.ExitCode}: {probe.Error}");
+        Assert.NotEqual(0, probe.ExitCode);
+        // Proof the probe died with the write still in the log, not after a clean close.
+        Assert.True(File.Exists(path + "-wal"), "no write-ahead log left behind: the probe shut down cleanly");
+        PrefStore.OpenFile(path);
+        Assert.Equal(4242, PrefStore.GetInt("Key: Red"));
+        Assert.Equal(70, PrefStore.GetInt("Coins"));
+        Assert.DoesNotContain(Log.Lines, line => line.Level >= LogLevel.Warning);
+    }
+}
