@@ -1,4 +1,5 @@
-using NetCafe.Engine.Input;
+using NetCafe.Engine.Kits.Analytics;
+using NetCafe.Engine.Prefs;
 
 namespace NetCafe.Engine.Core;
 
@@ -16,6 +17,8 @@ public static class EngineStatics
         GameClock.Reset();
         GameRandom.Reset();
         Input.Input.Reset();
+        PrefStore.Reset();
+        AnalyticsSdk.Reset();
         resetGame?.Invoke();
     }
 }

@@ -7,11 +7,14 @@ public enum LogLevel { Debug, Info, Warning, Error }
 public readonly record struct LogLine(LogLevel Level, string Text);
 
 /// <summary>
-/// The game's one logger. Lines are kept in memory (tests read them), appended to the log file
-/// when one is set, and echoed to the console when verbose.
+/// The game's one logger. Lines are kept in memory (tests read them; the oldest go past
+/// <see cref="MaxKeptLines"/>), appended to the log file when one is set, and echoed to the
+/// console when verbose. Safe to call from any thread.
 /// </summary>
 public static class Log
 {
+    public const int MaxKeptLines = 10_000;
+
     private static readonly List<LogLine> lines = new();
     private static readonly object fileLock = new();
     private static StreamWriter? file;
@@ -19,8 +22,14 @@ public static class Log
     /// <summary>Echo every line to the console.</summary>
     public static bool Verbose { get; set; }
 
-    /// <summary>Every line written since the last reset, oldest first.</summary>
-    public static IReadOnlyList<LogLine> Lines => lines;
+    /// <summary>A copy of the lines written since the last reset, oldest first.</summary>
+    public static IReadOnlyList<LogLine> Lines
+    {
+        get
+        {
+            lock (fileLock) return lines.ToArray();
+        }
+    }
 
     public static void Debug(string text) => Write(LogLevel.Debug, text);
     public static void Info(string text) => Write(LogLevel.Info, text);
@@ -48,20 +57,23 @@ public static class Log
 
     private static void Write(LogLevel level, string text)
     {
-        lines.Add(new LogLine(level, text));
+        lock (fileLock)
+        {
+            if (lines.Count >= MaxKeptLines) lines.RemoveRange(0, MaxKeptLines / 10);
+            lines.Add(new LogLine(level, text));
+            file?.WriteLine($"{DateTime.UtcNow:O} [{level}] {text}");
+        }
         if (Verbose || level == LogLevel.Error)
             Console.Error.WriteLine($"[{level}] {text}");
-        lock (fileLock)
-            file?.WriteLine($"{DateTime.UtcNow:O} [{level}] {text}");
     }
 
     /// <summary>Forgets the kept lines and closes the file; part of the static reset.</summary>
     internal static void Reset()
     {
-        lines.Clear();
         Verbose = false;
         lock (fileLock)
         {
+            lines.Clear();
             file?.Dispose();
             file = null;
         }

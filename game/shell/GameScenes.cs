@@ -1,0 +1,18 @@
+using NetCafe.Engine.Core;
+using NetCafe.Game.Scenes;
+
+namespace NetCafe.Game.Shell;
+
+/// <summary>The game's scenes in build order: 0 consent, 1 main menu, 2 vehicle selection, 3 gameplay.</summary>
+public static class GameScenes
+{
+    public static SceneRegistry Create()
+    {
+        var registry = new SceneRegistry();
+        registry.Add(SceneNames.Consent, ConsentScene.Build);
+        registry.Add(SceneNames.MainMenu, scene => PlaceholderScene.Build(scene, "主菜单"));
+        registry.Add(SceneNames.ScooterSelection, scene => PlaceholderScene.Build(scene, "选择车辆"));
+        registry.Add(SceneNames.Cafe, scene => PlaceholderScene.Build(scene, "扭力网咖"));
+        return registry;
+    }
+}
