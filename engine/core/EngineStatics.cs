@@ -1,3 +1,4 @@
+using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Kits.Analytics;
 using NetCafe.Engine.Prefs;
 
@@ -19,6 +20,7 @@ public static class EngineStatics
         Input.Input.Reset();
         PrefStore.Reset();
         AnalyticsSdk.Reset();
+        AdKit.Reset();
         resetGame?.Invoke();
     }
 }

@@ -1,5 +1,7 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Input;
+using NetCafe.Engine.Kits.Analytics;
+using NetCafe.Engine.Prefs;
 
 namespace NetCafe.Engine.Host;
 
@@ -34,6 +36,12 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Every debug line written so far, in order.</summary>
     public IEnumerable<string> DebugLines => Log.Lines.Where(l => l.Level == LogLevel.Debug).Select(l => l.Text);
+
+    /// <summary>Every analytics event sent so far, in order.</summary>
+    public IReadOnlyList<AnalyticsEvent> AnalyticsEvents => AnalyticsSdk.Memory.Events;
+
+    /// <summary>The stored value of a preference key (0 when never written).</summary>
+    public int Pref(string key) => PrefStore.GetInt(key);
 
     public IEnumerable<string> Errors => Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
 

@@ -1,0 +1,14 @@
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.Ads;
+
+namespace NetCafe.Game.Shell;
+
+/// <summary>Tidies the ad kit's start-up display when its scene starts.</summary>
+public sealed class GameScene : Component
+{
+    protected override void Start()
+    {
+        AdKit.AgeVerification.ShowLoadingPanel(false);
+        AdKit.Ads.SetLogCanvasEnabled(false);
+    }
+}
