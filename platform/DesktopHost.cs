@@ -1,0 +1,40 @@
+using NetCafe.Engine.Core;
+using Raylib_cs;
+
+namespace NetCafe.Platform;
+
+/// <summary>Runs the game in a desktop window until the player closes it or the game quits.</summary>
+public static class DesktopHost
+{
+    /// <summary>
+    /// Opens the window, steps <paramref name="engine"/> once per drawn frame on the real clock and
+    /// draws its scene and UI. Returns the process exit code: 0, or 1 when the window could not
+    /// be opened or a requested screenshot could not be written.
+    /// </summary>
+    public static int Run(GameEngine engine, DesktopOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(options);
+        GameEngine.Current = engine;
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Multisample) flags |= ConfigFlags.Msaa4xHint;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), DesktopOptions.WindowTitle);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The game window could not be opened (no display or no OpenGL 3.3 driver).");
+            return 1;
+        }
+        try
+        {
+            using var session = new DesktopSession(engine, options);
+            return session.Run();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}

@@ -1,0 +1,36 @@
+namespace NetCafe.Platform;
+
+/// <summary>How the desktop window runs the game.</summary>
+public sealed class DesktopOptions
+{
+    public const string WindowTitle = "扭力网咖 NetCafe";
+
+    /// <summary>The game's data folder: screenshots taken with F12 go here.</summary>
+    public string DataDir { get; init; } = Path.GetTempPath();
+
+    /// <summary>When set, a screenshot is saved here after <see cref="ScreenshotAfterSeconds"/> and the window closes.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public float ScreenshotAfterSeconds { get; init; } = 1f;
+
+    /// <summary>Close after this many frames (benches, smoke runs).</summary>
+    public int? MaxFrames { get; init; }
+
+    /// <summary>Let the native library's own log through to the console.</summary>
+    public bool Verbose { get; init; }
+
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Ask for 4x multisampling (smooth edges; costs fill rate under software rendering).</summary>
+    public bool Multisample { get; init; } = true;
+
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Frame cap; 0 leaves pacing to the display's sync.</summary>
+    public int TargetFps { get; init; }
+
+    /// <summary>Called before every frame with the real seconds since the window opened (scripted clicks).</summary>
+    public Action<double>? BeforeFrame { get; init; }
+}

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using NetCafe.Engine.Core;
+using NetCafe.Platform.Diagnostics;
+using NetCafe.Platform.Input;
+using NetCafe.Platform.Window;
+using Raylib_cs;
+using GameInput = NetCafe.Engine.Input.Input;
+
+namespace NetCafe.Platform;
+
+/// <summary>One open window's frame loop: input, the engine step, drawing, the window keys and captures.</summary>
+internal sealed class DesktopSession : IDisposable
+{
+    private readonly GameEngine engine;
+    private readonly DesktopOptions options;
+    private readonly RenderStats stats = new();
+    private readonly FrameTimeOverlay overlay = new();
+    private readonly BuiltInCaptureGuard captureGuard = new();
+    private bool focused = true;
+
+    public DesktopSession(GameEngine engine, DesktopOptions options)
+    {
+        this.engine = engine;
+        this.options = options;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(480, 270);
+        if (options.TargetFps > 0) Raylib.SetTargetFPS(options.TargetFps);
+        if (options.Fullscreen) WindowControls.ToggleFullscreen();
+        GameInput.SetSource(new RaylibInputSource());
+        engine.PollInput = GameInput.Poll;
+    }
+
+    public int Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var frames = 0;
+        var lastFrameEnd = Stopwatch.GetTimestamp();
+        while (!Raylib.WindowShouldClose() && !engine.HasQuit)
+        {
+            options.BeforeFrame?.Invoke(clock.Elapsed.TotalSeconds);
+            HandleWindowKeys();
+            HandleFocus();
+
+            var stepStart = Stopwatch.GetTimestamp();
+            engine.Step(Raylib.GetFrameTime());
+            var stepEnd = Stopwatch.GetTimestamp();
+            if (engine.HasQuit) break;
+
+            stats.Reset();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            overlay.Draw();
+            var timedShotDue = options.ScreenshotPath is not null && clock.Elapsed.TotalSeconds >= options.ScreenshotAfterSeconds;
+            var timedShotSaved = timedShotDue && ScreenCapture.Save(options.ScreenshotPath!);
+            if (WindowControls.ScreenshotPressed()) ScreenCapture.Save(ScreenCapture.NextPathIn(options.DataDir));
+            captureGuard.BeforeEndFrame();
+            Raylib.EndDrawing();
+            captureGuard.AfterEndFrame();
+
+            var frameEnd = Stopwatch.GetTimestamp();
+            overlay.Record(Milliseconds(stepStart, stepEnd), Milliseconds(stepEnd, frameEnd), Milliseconds(lastFrameEnd, frameEnd), stats);
+            lastFrameEnd = frameEnd;
+            if (++frames == 1) LogFirstFrame();
+            if (timedShotDue) return timedShotSaved ? 0 : 1;
+            if (options.MaxFrames is { } max && frames >= max) break;
+        }
+        engine.RunQuit();
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        captureGuard.Dispose();
+        GameInput.SetSource(null);
+        engine.PollInput = null;
+    }
+
+    private void HandleWindowKeys()
+    {
+        if (WindowControls.FullscreenPressed()) WindowControls.ToggleFullscreen();
+        if (WindowControls.OverlayPressed()) overlay.Visible = !overlay.Visible;
+    }
+
+    private void HandleFocus()
+    {
+        var now = Raylib.IsWindowFocused();
+        if (now == focused) return;
+        focused = now;
+    }
+
+    private static void LogFirstFrame()
+    {
+        using var process = Process.GetCurrentProcess();
+        Log.Info($"First frame drawn {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms after start.");
+    }
+
+    private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
+}

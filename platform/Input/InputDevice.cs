@@ -1,0 +1,9 @@
+namespace NetCafe.Platform.Input;
+
+/// <summary>Which device a game key is read from.</summary>
+public enum InputDevice
+{
+    Keyboard,
+    Mouse,
+    Gamepad,
+}

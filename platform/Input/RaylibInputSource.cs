@@ -1,0 +1,76 @@
+using System.Numerics;
+using NetCafe.Engine.Input;
+using Raylib_cs;
+
+namespace NetCafe.Platform.Input;
+
+/// <summary>
+/// Keyboard, mouse and the first gamepad, read once a frame into the game's input state:
+/// WASD/arrows and the left stick move, the mouse and the right stick look, E, the right mouse
+/// button and the pad's west button are "Use", the left mouse button and the right trigger are
+/// "Fire", the wheel and the shoulders scroll, the pad's south button jumps and start is back.
+/// </summary>
+public sealed class RaylibInputSource : IInputSource
+{
+    public const string HorizontalAxis = "Horizontal";
+    public const string VerticalAxis = "Vertical";
+    public const string UseAxis = "Use";
+    public const string FireAxis = "Fire";
+    public const string ScrollAxis = "Mouse Scroll Wheel";
+
+    /// <summary>Which gamepad to read.</summary>
+    public int GamepadIndex { get; set; }
+
+    /// <summary>Look speed of the right stick at full tilt, in pointer pixels per second.</summary>
+    public float StickLookPixelsPerSecond { get; set; } = 900f;
+
+    public void Poll(InputState state)
+    {
+        var pad = GamepadIndex;
+        var padReady = Raylib.IsGamepadAvailable(pad);
+        var bindings = DesktopKeyMap.All;
+        for (var k = 1; k < bindings.Length; k++)
+            state.SetHeld((Key)k, IsDown(bindings[k], pad, padReady));
+
+        var move = Vector2.Zero;
+        var look = Vector2.Zero;
+        var fireTrigger = false;
+        var scroll = Raylib.GetMouseWheelMove();
+        if (padReady)
+        {
+            move = StickShaping.Shape(new Vector2(
+                Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
+                Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY)));
+            look = StickShaping.Shape(new Vector2(
+                Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX),
+                Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY)));
+            fireTrigger = StickShaping.TriggerHeld(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger));
+            if (state.IsHeld(Key.GamepadSouth)) state.SetHeld(Key.Space, true);
+            if (state.IsHeld(Key.GamepadStart)) state.SetHeld(Key.Escape, true);
+            if (Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftThumb)) state.SetHeld(Key.LeftShift, true);
+            if (state.WentDown(Key.GamepadRightShoulder)) scroll += 1f;
+            if (state.WentDown(Key.GamepadLeftShoulder)) scroll -= 1f;
+        }
+
+        state.SetAxis(HorizontalAxis, StickShaping.Combine(
+            state.IsHeld(Key.D) || state.IsHeld(Key.Right), state.IsHeld(Key.A) || state.IsHeld(Key.Left), move.X));
+        // Stick up reads negative; forward is positive.
+        state.SetAxis(VerticalAxis, StickShaping.Combine(
+            state.IsHeld(Key.W) || state.IsHeld(Key.Up), state.IsHeld(Key.S) || state.IsHeld(Key.Down), -move.Y));
+        var use = state.IsHeld(Key.E) || state.IsHeld(Key.MouseRight) || state.IsHeld(Key.GamepadWest);
+        state.SetAxis(UseAxis, use ? 1f : 0f);
+        var fire = state.IsHeld(Key.MouseLeft) || fireTrigger;
+        state.SetAxis(FireAxis, fire ? 1f : 0f);
+        state.SetAxis(ScrollAxis, scroll);
+        state.ScrollDelta = scroll;
+        state.LookDelta = Raylib.GetMouseDelta() + look * (StickLookPixelsPerSecond * Raylib.GetFrameTime());
+        state.PointerPosition = Raylib.GetMousePosition();
+    }
+
+    private static bool IsDown(KeyBinding binding, int pad, bool padReady) => binding.Device switch
+    {
+        InputDevice.Keyboard => Raylib.IsKeyDown((KeyboardKey)binding.Code),
+        InputDevice.Mouse => Raylib.IsMouseButtonDown((MouseButton)binding.Code),
+        _ => padReady && Raylib.IsGamepadButtonDown(pad, (GamepadButton)binding.Code),
+    };
+}
