@@ -2,12 +2,13 @@ using System.Globalization;
 using System.Text.Json;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Analytics;
+using NetCafe.TestSupport;
 
 namespace NetCafe.Engine.Tests.Analytics;
 
 public sealed class AnalyticsCollectorTests : IDisposable
 {
-    private readonly ScratchFolder folder = new();
+    private readonly TempFolder folder = new();
     private readonly string path;
 
     public AnalyticsCollectorTests()

@@ -1,12 +1,13 @@
 using Microsoft.Data.Sqlite;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Analytics;
+using NetCafe.TestSupport;
 
 namespace NetCafe.Engine.Tests.Analytics;
 
 public sealed class SqliteAnalyticsQueueTests : IDisposable
 {
-    private readonly ScratchFolder folder = new();
+    private readonly TempFolder folder = new();
     private readonly string path;
 
     public SqliteAnalyticsQueueTests()
@@ -46,10 +47,13 @@ public sealed class SqliteAnalyticsQueueTests : IDisposable
     [Fact]
     public void EventRecordedJustBeforeTheProcessIsKilledIsQueued()
     {
-        var (exitCode, output) = AnalyticsProbeProcess.Run(path, "Gameplay:Paused:1");
+        var probe = ChildProcess.Run(
+            ChildProcess.BakedPath(typeof(SqliteAnalyticsQueueTests).Assembly, "AnalyticsProbePath"),
+            [path, "Gameplay:Paused:1"],
+            TimeSpan.FromSeconds(30));
 
-        Assert.True(output.Contains("recorded"), $"probe did not record (exit {exitCode}):\n{output}");
-        Assert.NotEqual(0, exitCode);
+        Assert.True(probe.Output.Contains("recorded"), $"probe did not record (exit {probe.ExitCode}):\n{probe.Output}{probe.Error}");
+        Assert.NotEqual(0, probe.ExitCode);
         using var queue = SqliteAnalyticsQueue.Open(path)!;
         Assert.Equal(
             [(AnalyticsEventKind.Initialize, null), (AnalyticsEventKind.Design, "Gameplay:Paused:1")],

@@ -1,5 +1,6 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Prefs;
+using NetCafe.TestSupport;
 
 namespace NetCafe.Engine.Tests.Prefs;
 
@@ -29,7 +30,10 @@ public sealed class CrashDurabilityTests : IDisposable
         PrefStore.SetInt("Coins", 70);
         PrefStore.Close();
 
-        PrefProbeRunner.Result probe = PrefProbeRunner.Run(path, "Key: Red", 4242);
+        ChildProcess.Result probe = ChildProcess.Run(
+            ChildProcess.BakedPath(typeof(CrashDurabilityTests).Assembly, "PrefProbePath"),
+            [path, "Key: Red", "4242"],
+            TimeSpan.FromSeconds(60));
 
         Assert.True(probe.Output.Contains("written"), $"probe exited with {probe.ExitCode}: {probe.Error}");
         Assert.NotEqual(0, probe.ExitCode);

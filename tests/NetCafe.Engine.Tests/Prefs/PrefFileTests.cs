@@ -1,6 +1,7 @@
 using Microsoft.Data.Sqlite;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Prefs;
+using NetCafe.TestSupport;
 
 namespace NetCafe.Engine.Tests.Prefs;
 
