@@ -1,0 +1,62 @@
+using NetCafe.Engine.Audio.Synth;
+
+namespace NetCafe.Engine.Tests.Audio;
+
+public class SoundBufferTests
+{
+    [Fact]
+    public void EchoRepeatsAtTheDelayEachQuieterByTheFeedback()
+    {
+        var buffer = new SoundBuffer(1f);
+        buffer.Samples[100] = 1f;
+        buffer.Echo(0.2f, 0.5f, repeats: 3, damping: 20000f);
+
+        var s = buffer.Samples;
+        int delay = buffer.IndexAt(0.2f);
+        Assert.Equal(1f, s[100]);
+        for (int r = 1; r <= 3; r++)
+            Assert.InRange(Signal.Peak(s.Slice(100 + r * delay - 2, 5)), 0.8f * MathF.Pow(0.5f, r), 1.01f * MathF.Pow(0.5f, r));
+        Assert.InRange(Signal.Peak(s[(100 + 3 * delay + 50)..]), 0f, 1e-3f);
+    }
+
+    [Fact]
+    public void EchoOfALoopComesRoundToItsStart()
+    {
+        var loop = new SoundBuffer(1f, isLoop: true);
+        int last = loop.Length - 10;
+        loop.Samples[last] = 1f;
+        loop.Echo(0.1f, 0.5f, repeats: 1, damping: 20000f);
+        int echo = last + loop.IndexAt(0.1f) - loop.Length;
+        Assert.InRange(Signal.Peak(loop.Samples.Slice(echo - 2, 5)), 0.4f, 0.51f);
+    }
+
+    [Fact]
+    public void CrossFadedBedKeepsItsLoudnessOverTheSeam()
+    {
+        var loop = new SoundBuffer(2f, isLoop: true);
+        loop.AddThroughout(Tone.Noise(0f), crossfade: 0.5f);
+
+        float seam = Signal.Rms(loop.Samples[..loop.IndexAt(0.5f)]);
+        float middle = Signal.Rms(loop.Samples.Slice(loop.IndexAt(1f), loop.IndexAt(0.5f)));
+        Assert.InRange(seam / middle, 0.9f, 1.1f);
+    }
+
+    [Fact]
+    public void ToClipLevelsThePeakFadesTheEndAndUsesTheBufferUp()
+    {
+        var buffer = new SoundBuffer(0.2f);
+        buffer.Add(Tone.Square(300f, 0.5f, 3f) with { Envelope = Envelope.Hold() });
+        var clip = buffer.ToClip("level", peakDecibels: -3f);
+
+        Assert.InRange(Signal.Peak(clip.Samples), 0.7075f, 0.7085f);
+        Assert.Equal(0f, clip.Samples[^1]);
+        Assert.False(clip.IsLoop);
+        Assert.Throws<InvalidOperationException>(() => buffer.Add(Tone.Sine(300f, 0.1f)));
+    }
+
+    [Fact]
+    public void AToneThroughoutNeedsALoop()
+    {
+        Assert.Throws<InvalidOperationException>(() => new SoundBuffer(1f).AddThroughout(Tone.Noise(0f)));
+    }
+}

@@ -1,0 +1,99 @@
+using System.Reflection;
+using NetCafe.Engine.Audio;
+
+namespace NetCafe.Engine.Tests.Audio;
+
+public class SoundLibraryTests
+{
+    private static readonly SoundLibrary Library = new();
+
+    private static readonly HashSet<string> Loops = new()
+    {
+        SoundNames.FireCrackle, SoundNames.ExtinguisherSpray, SoundNames.ScooterEngine, SoundNames.Rain,
+        SoundNames.MenuMusic, SoundNames.VehicleSelectMusic,
+        SoundNames.LevelMusicCalm, SoundNames.LevelMusicBusy, SoundNames.LevelMusicTense,
+    };
+
+    public static TheoryData<string> AllNames()
+    {
+        var data = new TheoryData<string>();
+        foreach (string name in DeclaredNames())
+            data.Add(name);
+        return data;
+    }
+
+    private static IEnumerable<string> DeclaredNames() =>
+        typeof(SoundNames).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral)
+            .Select(f => (string)f.GetRawConstantValue()!);
+
+    [Fact]
+    public void EveryDeclaredNameHasASoundAndNoSoundIsUnnamed()
+    {
+        Assert.Equal(DeclaredNames().Order(), Library.Names.Order());
+    }
+
+    [Theory]
+    [MemberData(nameof(AllNames))]
+    public void ClipIsAudibleWithinFullScaleAndShapedForItsUse(string name)
+    {
+        var clip = Library.Get(name);
+        var samples = clip.Samples;
+
+        Assert.Equal(name, clip.Name);
+        Assert.Equal(AudioClip.DefaultSampleRate, clip.SampleRate);
+        Assert.Equal(Loops.Contains(name), clip.IsLoop);
+        Assert.InRange(clip.Length, 0.02f, 60f);
+
+        float peak = 0f;
+        foreach (float s in samples)
+            peak = MathF.Max(peak, MathF.Abs(s));
+        Assert.InRange(peak, 0.1f, 0.75f); // audible, and headroom below -2.5 dBFS
+
+        if (clip.IsLoop)
+        {
+            // Coming round from the last sample to the first must look like any other step.
+            double sum = 0;
+            for (int i = 1; i < samples.Length; i++)
+                sum += (samples[i] - samples[i - 1]) * (samples[i] - samples[i - 1]);
+            double typicalStep = Math.Sqrt(sum / (samples.Length - 1));
+            Assert.True(MathF.Abs(samples[0] - samples[^1]) <= 4 * typicalStep,
+                $"{name} jumps {MathF.Abs(samples[0] - samples[^1])} at its seam; a typical step is {typicalStep}");
+        }
+        else
+        {
+            Assert.InRange(MathF.Abs(samples[0]), 0f, 1e-3f);
+            Assert.InRange(MathF.Abs(samples[^1]), 0f, 1e-3f);
+        }
+    }
+
+    [Fact]
+    public void EveryClipComesOutTheSameOnEveryBuild()
+    {
+        var again = new SoundLibrary();
+        foreach (string name in Library.Names)
+            Assert.True(Library.Get(name).Samples.SequenceEqual(again.Get(name).Samples), $"{name} differs between builds");
+        Assert.Same(again.Get(SoundNames.Tap), again.Get(SoundNames.Tap));
+    }
+
+    [Fact]
+    public void MusicSitsBelowTheEffects()
+    {
+        static float Peak(AudioClip clip)
+        {
+            float peak = 0f;
+            foreach (float s in clip.Samples)
+                peak = MathF.Max(peak, MathF.Abs(s));
+            return peak;
+        }
+        float loudestMusic = Library.Names.Where(n => n.StartsWith("music_", StringComparison.Ordinal)).Max(n => Peak(Library.Get(n)));
+        Assert.True(loudestMusic < Peak(Library.Get(SoundNames.LevelComplete)) * 0.7f);
+    }
+
+    [Fact]
+    public void UnknownNameIsRefused()
+    {
+        var error = Assert.Throws<KeyNotFoundException>(() => Library.Get("no_such_sound"));
+        Assert.Contains("no_such_sound", error.Message);
+    }
+}
