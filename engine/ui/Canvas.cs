@@ -1,0 +1,69 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+
+namespace NetCafe.Engine.UI;
+
+/// <summary>
+/// A screen-space root of UI. Its children are laid out in reference units (1920x1080 by default)
+/// and scaled to the window by the log-average of the width and height ratios, weighted by
+/// <see cref="MatchWidthOrHeight"/> (0 follows the width, 1 the height). Canvases draw and take
+/// the pointer by <see cref="SortOrder"/>, higher on top; a canvas inside another canvas is a root
+/// of its own. Creating a canvas puts the engine's <see cref="EventSystem"/> in place, and the
+/// canvas steps it once per frame.
+/// </summary>
+public sealed class Canvas : Component
+{
+    private Vector2 referenceResolution = new(1920f, 1080f);
+    private float matchWidthOrHeight = 0.5f;
+    private EventSystem? events;
+
+    public Vector2 ReferenceResolution
+    {
+        get => referenceResolution;
+        set => referenceResolution = value.X > 0f && value.Y > 0f
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "A reference resolution needs a positive width and height.");
+    }
+
+    public float MatchWidthOrHeight
+    {
+        get => matchWidthOrHeight;
+        set => matchWidthOrHeight = float.IsNaN(value) ? 0.5f : Math.Clamp(value, 0f, 1f);
+    }
+
+    public int SortOrder { get; set; }
+
+    /// <summary>The camera the game associates with this canvas; layout does not use it.</summary>
+    public SceneObject? WorldCamera { get; set; }
+
+    /// <summary>Window pixels per reference unit.</summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            var logWidth = MathF.Log2(UiScreen.Width / referenceResolution.X);
+            var logHeight = MathF.Log2(UiScreen.Height / referenceResolution.Y);
+            return MathF.Pow(2f, logWidth + (logHeight - logWidth) * matchWidthOrHeight);
+        }
+    }
+
+    /// <summary>The whole window, in reference units, with the scaling to pixels.</summary>
+    public UiFrame RootFrame
+    {
+        get
+        {
+            var scale = ScaleFactor;
+            return new UiFrame(new UiRect(0f, 0f, UiScreen.Width / scale, UiScreen.Height / scale), Vector2.Zero, new Vector2(scale, scale));
+        }
+    }
+
+    protected override void Awake()
+    {
+        var engine = GameEngine.Current;
+        if (engine is null) return;
+        events = EventSystem.Ensure(engine);
+        events.Register(this);
+    }
+
+    protected override void Update() => events?.Tick();
+}

@@ -1,0 +1,10 @@
+namespace NetCafe.Engine.UI;
+
+/// <summary>What the pointer is doing to a control, for its tint.</summary>
+public enum SelectionState
+{
+    Normal,
+    Hover,
+    Pressed,
+    Disabled,
+}
