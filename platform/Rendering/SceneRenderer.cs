@@ -1,0 +1,176 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Render;
+using NetCafe.Platform.Diagnostics;
+using NetCafe.Platform.Ui;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace NetCafe.Platform.Rendering;
+
+/// <summary>
+/// Draws the world as the main camera sees it: the sky, opaque surfaces (static ones merged),
+/// see-through surfaces back to front, then particles. Everything out of view is culled by its
+/// bounds; meshes and textures go to the GPU once per version.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly LitShader shader = new();
+    private readonly TextureCache textures = new();
+    private readonly GpuMeshCache meshes = new();
+    private readonly StaticGeometry statics = new();
+    private readonly LightingFrame lighting = new();
+    private readonly SurfaceDrawer surfaces;
+    private readonly SkyRenderer sky;
+    private readonly ParticleRenderer particles = new();
+    private TransparentItem[] transparent = new TransparentItem[64];
+    private int transparentCount;
+    private Scene? drawnScene;
+    private long sceneChangedFrame = -1;
+    private long frame;
+
+    public SceneRenderer()
+    {
+        surfaces = new SurfaceDrawer(shader, textures);
+        sky = new SkyRenderer(textures);
+    }
+
+    /// <summary>Milliseconds the last merge of the static geometry took.</summary>
+    public double LastStaticBuildMs => statics.LastBuildMs;
+
+    public int StaticBatchCount => statics.Drawables.Count;
+
+    /// <summary>Draws the world into the current target, <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public void Draw(GameEngine engine, int width, int height, RenderStats stats)
+    {
+        frame++;
+        TrackScene(engine.ActiveScene);
+        var registry = engine.GetSystem<RenderRegistry>();
+        var camera = registry?.MainCamera;
+        if (registry is null || camera is null || width <= 0 || height <= 0)
+        {
+            Raylib.ClearBackground(Color.Black);
+            return;
+        }
+        var skyMaterial = RenderSettings.Skybox;
+        var drawSky = camera.ClearMode == CameraClearMode.Skybox && skyMaterial is not null;
+        Raylib.ClearBackground(camera.ClearMode == CameraClearMode.DepthOnly ? Color.Black : camera.ClearColor.WithAlpha(1f).ToNative());
+
+        var aspect = width / (float)height;
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix(aspect);
+        var frustum = Frustum.FromViewProjection(view * projection);
+        var cameraTransform = camera.Transform;
+        var eye = cameraTransform.Position;
+        BeginCamera(view, projection);
+        if (drawSky) sky.Draw(skyMaterial!, eye, stats);
+
+        LightGatherer.Fill(registry, eye, lighting);
+        shader.Apply(lighting);
+        statics.Refresh(registry);
+        DrawOpaque(registry, frustum, eye, stats);
+        DrawTransparent(stats);
+        surfaces.EndPass();
+        particles.Draw(registry, frustum, cameraTransform.Right, cameraTransform.Up, stats);
+        Raylib.EndMode3D();
+
+        if (sceneChangedFrame >= 0 && frame > sceneChangedFrame)
+        {
+            meshes.ReleaseUnusedSince(sceneChangedFrame);
+            sceneChangedFrame = -1;
+        }
+    }
+
+    public void Dispose()
+    {
+        statics.Dispose();
+        meshes.Dispose();
+        particles.Dispose();
+        sky.Dispose();
+        surfaces.Dispose();
+        textures.Dispose();
+        shader.Dispose();
+    }
+
+    private void DrawOpaque(RenderRegistry registry, Frustum frustum, Vector3 eye, RenderStats stats)
+    {
+        transparentCount = 0;
+        var merged = statics.Drawables;
+        for (var i = 0; i < merged.Count; i++)
+        {
+            var drawable = merged[i];
+            if (!frustum.Intersects(drawable.Bounds)) continue;
+            if (drawable.Material.IsTransparent)
+            {
+                Enqueue(new TransparentItem { Distance = Vector3.Distance(drawable.Bounds.Center, eye), Static = drawable });
+                continue;
+            }
+            surfaces.Draw(drawable.Parts, drawable.Triangles, drawable.Material, Matrix4x4.Identity, stats);
+        }
+        var renderers = registry.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var mesh = renderer.Mesh;
+            var material = renderer.Material;
+            if (mesh is null || material is null || mesh.TriangleCount == 0) continue;
+            var bounds = renderer.WorldBounds;
+            if (!frustum.Intersects(bounds)) continue;
+            if (material.IsTransparent)
+            {
+                Enqueue(new TransparentItem { Distance = Vector3.Distance(bounds.Center, eye), Renderer = renderer });
+                continue;
+            }
+            var gpu = meshes.Get(mesh, frame);
+            surfaces.Draw(gpu.Parts, gpu.Triangles, material, renderer.Transform.LocalToWorld, stats);
+        }
+    }
+
+    private void DrawTransparent(RenderStats stats)
+    {
+        if (transparentCount == 0) return;
+        Array.Sort(transparent, 0, transparentCount, FarthestFirst.Instance);
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < transparentCount; i++)
+        {
+            ref var item = ref transparent[i];
+            if (item.Static is { } drawable)
+                surfaces.Draw(drawable.Parts, drawable.Triangles, drawable.Material, Matrix4x4.Identity, stats);
+            else if (item.Renderer is { Mesh: { } mesh, Material: { } material } renderer)
+            {
+                var gpu = meshes.Get(mesh, frame);
+                surfaces.Draw(gpu.Parts, gpu.Triangles, material, renderer.Transform.LocalToWorld, stats);
+            }
+            item = default;
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    private void Enqueue(TransparentItem item)
+    {
+        if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
+        transparent[transparentCount++] = item;
+    }
+
+    private void TrackScene(Scene? scene)
+    {
+        if (ReferenceEquals(scene, drawnScene)) return;
+        drawnScene = scene;
+        textures.Clear();
+        sceneChangedFrame = frame;
+    }
+
+    /// <summary>Sets the native matrix stacks to the camera's (raylib reads matrices column-vector style: transpose).</summary>
+    private static void BeginCamera(Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+    }
+}
