@@ -22,10 +22,14 @@ internal static class TextureNoise
         var y0 = (int)MathF.Floor(y);
         var fx = Smooth(x - x0);
         var fy = Smooth(y - y0);
-        var a = Hash(Wrap(x0, period), Wrap(y0, period), seed);
-        var b = Hash(Wrap(x0 + 1, period), Wrap(y0, period), seed);
-        var c = Hash(Wrap(x0, period), Wrap(y0 + 1, period), seed);
-        var d = Hash(Wrap(x0 + 1, period), Wrap(y0 + 1, period), seed);
+        var xa = Wrap(x0, period);
+        var ya = Wrap(y0, period);
+        var xb = xa + 1 == period ? 0 : xa + 1;
+        var yb = ya + 1 == period ? 0 : ya + 1;
+        var a = Hash(xa, ya, seed);
+        var b = Hash(xb, ya, seed);
+        var c = Hash(xa, yb, seed);
+        var d = Hash(xb, yb, seed);
         return Lerp(Lerp(a, b, fx), Lerp(c, d, fx), fy);
     }
 

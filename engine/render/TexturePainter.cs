@@ -71,7 +71,7 @@ internal static class TexturePainter
         var plank = (int)pv;
         var bend = TextureNoise.Fractal(u, v, repeats, t.Seed + plank) - 0.5f;
         var rings = 0.5f + 0.5f * MathF.Sin((v * repeats * 6f + bend * 3f) * 2f * MathF.PI);
-        var fibre = TextureNoise.Fractal(u, v * 4f, repeats * 8, t.Seed + 11);
+        var fibre = TextureNoise.Value(u * repeats * 8, v * repeats * 32, repeats * 8, t.Seed + 11);
         var tone = 0.9f + 0.2f * TextureNoise.Hash(plank, 0, t.Seed);
         var mix = Math.Clamp(rings * rings * rings * 0.7f + (fibre - 0.5f) * 0.4f, 0f, 1f);
         return Color.Lerp(t.Primary, t.Secondary, mix).Scaled(tone).WithAlpha(t.Primary.A);
