@@ -13,13 +13,17 @@ public sealed class RenderRegistry : IFrameSystem
 {
     private long enableCounter;
 
-    /// <summary>The registry of <paramref name="engine"/>, added on first call.</summary>
+    /// <summary>The registry of <paramref name="engine"/>, added on first call (taking in what a loaded scene already has enabled).</summary>
     public static RenderRegistry EnsureFor(GameEngine engine)
     {
         var existing = engine.GetSystem<RenderRegistry>();
         if (existing is not null) return existing;
         var registry = new RenderRegistry();
         engine.AddSystem(registry);
+        if (engine.ActiveScene is { } scene)
+            foreach (var obj in scene.AllObjects())
+                foreach (var component in obj.Components)
+                    if (component.EnableNotified) registry.Add(component);
         return registry;
     }
 

@@ -47,6 +47,19 @@ public class RenderRegistryTests
     }
 
     [Fact]
+    public void A_registry_added_to_a_running_scene_takes_in_what_is_enabled_there()
+    {
+        using var host = new GameHost();
+        host.LoadFixture(scene =>
+        {
+            scene.CreateObject("Camera").AddComponent<Camera>();
+            scene.CreateObject("Off").AddComponent<Light>().Enabled = false;
+        });
+        var registry = RenderRegistry.EnsureFor(host.Engine);
+        Assert.Equal((0, 0, 0, 1), Counts(registry));
+    }
+
+    [Fact]
     public void Static_renderers_have_their_own_list_and_every_change_to_it_is_counted()
     {
         using var host = new GameHost();
