@@ -1,6 +1,8 @@
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Kits.Analytics;
 using NetCafe.Engine.Prefs;
+using NetCafe.Engine.Render;
 using NetCafe.Game.Shell;
 
 namespace NetCafe.App;
@@ -23,8 +25,11 @@ public static class GameLauncher
             CollectorUri = options.AnalyticsCollector ?? CollectorFromEnvironment(),
         });
 
+        AdKit.Initialize();
+
         var engine = new GameEngine(GameScenes.Create());
         GameEngine.Current = engine;
+        RenderRegistry.EnsureFor(engine);
         try
         {
             engine.LoadNow(engine.Registry.Get(0)!, 0);

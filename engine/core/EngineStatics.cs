@@ -1,6 +1,8 @@
 using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Kits.Analytics;
 using NetCafe.Engine.Prefs;
+using NetCafe.Engine.Render;
+using NetCafe.Engine.UI;
 
 namespace NetCafe.Engine.Core;
 
@@ -21,6 +23,9 @@ public static class EngineStatics
         PrefStore.Reset();
         AnalyticsSdk.Reset();
         AdKit.Reset();
+        UiScreen.Reset();
+        TextMeasurement.Reset();
+        RenderSettings.Reset();
         resetGame?.Invoke();
     }
 }

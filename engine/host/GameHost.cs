@@ -2,6 +2,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Input;
 using NetCafe.Engine.Kits.Analytics;
 using NetCafe.Engine.Prefs;
+using NetCafe.Engine.Render;
 
 namespace NetCafe.Engine.Host;
 
@@ -24,6 +25,7 @@ public sealed class GameHost : IDisposable
         Input = new TestInputSource();
         NetCafe.Engine.Input.Input.SetSource(Input);
         Engine.PollInput = NetCafe.Engine.Input.Input.Poll;
+        RenderRegistry.EnsureFor(Engine);
     }
 
     public GameEngine Engine { get; }

@@ -1,5 +1,6 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
+using NetCafe.Engine.Kits.Ads;
 
 namespace NetCafe.Game.Shell;
 
@@ -10,7 +11,12 @@ public static class GameStatics
     public static void ResetAll() => EngineStatics.ResetAll(ResetGame);
 
     /// <summary>A headless host running the game's own scenes, as a fresh launch would.</summary>
-    public static GameHost CreateHost(float frameSeconds = 1f / 60f) => new(GameScenes.Create(), ResetGame, frameSeconds);
+    public static GameHost CreateHost(float frameSeconds = 1f / 60f)
+    {
+        var host = new GameHost(GameScenes.Create(), ResetGame, frameSeconds);
+        AdKit.Initialize();
+        return host;
+    }
 
     private static void ResetGame()
     {

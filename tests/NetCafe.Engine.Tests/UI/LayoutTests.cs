@@ -28,8 +28,8 @@ public class LayoutTests : UiTest
     public void A_box_pinned_to_a_corner_lands_on_the_expected_pixels(int screenWidth, int screenHeight,
         float anchorX, float anchorY, float x, float y, float width, float height)
     {
-        UiScreen.Resize(screenWidth, screenHeight);
         using var host = new GameHost();
+        UiScreen.Resize(screenWidth, screenHeight);
         RectTransform box = null!;
         host.LoadFixture(scene =>
         {
@@ -45,8 +45,8 @@ public class LayoutTests : UiTest
     [Fact]
     public void Children_are_placed_inside_their_parent_and_scaled_about_the_pivot()
     {
-        UiScreen.Resize(1920, 1080);
         using var host = new GameHost();
+        UiScreen.Resize(1920, 1080);
         SceneObject panel = null!;
         RectTransform fill = null!, centred = null!, bar = null!;
         host.LoadFixture(scene =>
@@ -77,8 +77,8 @@ public class LayoutTests : UiTest
     [Fact]
     public void Matching_the_width_alone_follows_the_width_ratio()
     {
-        UiScreen.Resize(1280, 1024);
         using var host = new GameHost();
+        UiScreen.Resize(1280, 1024);
         Canvas canvas = null!;
         host.LoadFixture(scene => canvas = UiBuilder.Canvas(scene).GetComponent<Canvas>()!);
         canvas.MatchWidthOrHeight = 0f;

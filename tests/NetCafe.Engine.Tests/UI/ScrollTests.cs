@@ -10,8 +10,8 @@ public class ScrollTests : UiTest
     // A 400-unit viewport over a label 60 lines tall (48 units a line) with a button just below the fold.
     private static (GameHost Host, ScrollRect Scroll, Func<int> Clicks) Build()
     {
-        UiScreen.Resize(1920, 1080);
         var host = new GameHost();
+        UiScreen.Resize(1920, 1080);
         ScrollRect scroll = null!;
         var clicks = 0;
         host.LoadFixture(scene =>
