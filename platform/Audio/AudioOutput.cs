@@ -1,0 +1,61 @@
+using NetCafe.Engine.Audio;
+using NetCafe.Engine.Core;
+using Raylib_cs;
+
+namespace NetCafe.Platform.Audio;
+
+/// <summary>
+/// The sound device. Each frame it plays exactly the voices the game's <see cref="Scene"/> says
+/// are audible, at their volumes. Without a device the game runs silent and says so once.
+/// Losing the window's focus pauses everything until it comes back.
+/// </summary>
+public sealed class AudioOutput : IDisposable
+{
+    private readonly DeviceVoiceSink? sink;
+    private readonly VoiceReconciler reconciler = new();
+    private readonly List<AudioVoice> wanted = new();
+
+    private AudioOutput(bool ready)
+    {
+        if (ready) sink = new DeviceVoiceSink();
+    }
+
+    /// <summary>The game's audio model; null plays nothing but one-shots.</summary>
+    public IAudioScene? Scene { get; set; }
+
+    public bool IsSilent => sink is null;
+
+    public int PlayingVoices => reconciler.PlayingCount;
+
+    /// <summary>Opens the default sound device, or a silent output when there is none.</summary>
+    public static AudioOutput Open()
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady()) return new AudioOutput(true);
+        Log.Warning("No audio device could be opened; the game runs silent.");
+        return new AudioOutput(false);
+    }
+
+    /// <summary>Brings the device in line with the game's audible voices; call once a frame.</summary>
+    public void Update()
+    {
+        if (sink is null) return;
+        wanted.Clear();
+        Scene?.CollectVoices(wanted);
+        reconciler.Apply(wanted, sink);
+        sink.Sweep();
+    }
+
+    public void PlayOneShot(AudioClip clip, float volume = 1f) => sink?.PlayOneShot(clip, volume);
+
+    /// <summary>Pauses every sound while the window is in the background.</summary>
+    public void SetFocusPaused(bool paused) => sink?.SetPaused(paused);
+
+    public void Dispose()
+    {
+        if (sink is null) return;
+        reconciler.StopAll(sink);
+        sink.Dispose();
+        Raylib.CloseAudioDevice();
+    }
+}
