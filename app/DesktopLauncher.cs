@@ -1,4 +1,5 @@
 using NetCafe.Engine.Core;
+using NetCafe.Platform;
 
 namespace NetCafe.App;
 
@@ -7,8 +8,15 @@ internal static class DesktopLauncher
 {
     public static int Run(GameEngine engine, LaunchOptions options, string dataDir)
     {
-        Log.Warning("The window is not available yet; running 600 headless frames instead.");
-        for (var i = 0; i < (options.Frames ?? 600); i++) engine.Step(GameLauncher.HeadlessFrameSeconds);
-        return 0;
+        var clicks = new ScriptedClicks(options.Clicks);
+        return DesktopHost.Run(engine, new DesktopOptions
+        {
+            DataDir = dataDir,
+            ScreenshotPath = options.ScreenshotPath,
+            ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
+            MaxFrames = options.Frames,
+            Verbose = options.Verbose,
+            BeforeFrame = options.Clicks.Count > 0 ? clicks.BeforeFrame : null,
+        });
     }
 }
