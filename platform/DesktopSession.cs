@@ -1,7 +1,13 @@
 using System.Diagnostics;
 using NetCafe.Engine.Core;
 using NetCafe.Platform.Diagnostics;
+using NetCafe.Engine.Render;
+using NetCafe.Engine.UI;
+using NetCafe.Platform.Audio;
 using NetCafe.Platform.Input;
+using NetCafe.Platform.Rendering;
+using NetCafe.Platform.Text;
+using NetCafe.Platform.Ui;
 using NetCafe.Platform.Window;
 using Raylib_cs;
 using GameInput = NetCafe.Engine.Input.Input;
@@ -16,6 +22,10 @@ internal sealed class DesktopSession : IDisposable
     private readonly RenderStats stats = new();
     private readonly FrameTimeOverlay overlay = new();
     private readonly BuiltInCaptureGuard captureGuard = new();
+    private readonly FontLibrary fonts;
+    private readonly UiRenderer ui;
+    private readonly SceneRenderer world;
+    private readonly AudioOutput audio;
     private bool focused = true;
 
     public DesktopSession(GameEngine engine, DesktopOptions options)
@@ -28,6 +38,15 @@ internal sealed class DesktopSession : IDisposable
         if (options.Fullscreen) WindowControls.ToggleFullscreen();
         GameInput.SetSource(new RaylibInputSource());
         engine.PollInput = GameInput.Poll;
+        UiScreen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        fonts = FontLibrary.Open();
+        TextMeasurement.Measurer = fonts;
+        ui = new UiRenderer(fonts);
+        world = new SceneRenderer();
+        audio = AudioOutput.Open();
+        audio.Scene = options.AudioScene;
+        RenderRegistry.EnsureFor(engine);
+        ui.PrepareText(engine);
     }
 
     public int Run()
@@ -41,14 +60,18 @@ internal sealed class DesktopSession : IDisposable
             HandleWindowKeys();
             HandleFocus();
 
+            UiScreen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var stepStart = Stopwatch.GetTimestamp();
             engine.Step(Raylib.GetFrameTime());
             var stepEnd = Stopwatch.GetTimestamp();
             if (engine.HasQuit) break;
+            audio.Update();
 
             stats.Reset();
+            ui.PrepareText(engine);
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
+            world.Draw(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), stats);
+            ui.Draw(engine, stats);
             overlay.Draw();
             var timedShotDue = options.ScreenshotPath is not null && clock.Elapsed.TotalSeconds >= options.ScreenshotAfterSeconds;
             var timedShotSaved = timedShotDue && ScreenCapture.Save(options.ScreenshotPath!);
@@ -70,6 +93,11 @@ internal sealed class DesktopSession : IDisposable
 
     public void Dispose()
     {
+        audio.Dispose();
+        world.Dispose();
+        ui.Dispose();
+        TextMeasurement.Measurer = null!;
+        fonts.Dispose();
         captureGuard.Dispose();
         GameInput.SetSource(null);
         engine.PollInput = null;
@@ -86,6 +114,7 @@ internal sealed class DesktopSession : IDisposable
         var now = Raylib.IsWindowFocused();
         if (now == focused) return;
         focused = now;
+        audio.SetFocusPaused(!now);
     }
 
     private static void LogFirstFrame()

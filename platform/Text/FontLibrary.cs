@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.UI;
 using Raylib_cs;
 
 namespace NetCafe.Platform.Text;
@@ -11,7 +12,7 @@ namespace NetCafe.Platform.Text;
 /// most once a frame when something new appeared. Sizes are em sizes: a line is
 /// <see cref="LineHeight"/> tall.
 /// </summary>
-public sealed unsafe class FontLibrary : IDisposable
+public sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
 {
     /// <summary>Rasterised line height in pixels: crisp up to large 1080p titles, mipmapped below.</summary>
     public const int AtlasLineHeight = 72;
