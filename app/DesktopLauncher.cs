@@ -16,6 +16,8 @@ internal static class DesktopLauncher
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
             MaxFrames = options.Frames,
             Verbose = options.Verbose,
+            Width = options.WindowWidth,
+            Height = options.WindowHeight,
             BeforeFrame = options.Clicks.Count > 0 ? clicks.BeforeFrame : null,
         });
     }

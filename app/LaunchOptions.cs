@@ -12,6 +12,7 @@ public sealed class LaunchOptions
           --frames N                  stop after N frames
           --screenshot FILE           save a screenshot to FILE ...
           --after SECONDS             ... this many seconds after start, then exit
+          --window WIDTHxHEIGHT       open the window at this size (default 1280x720)
           --click PATH@SECONDS        click the button at PATH at that time (repeatable; for tests)
           --analytics-collector URL   send analytics batches to URL (http or https; off by default)
           --verbose                   echo the log to the console
@@ -24,6 +25,8 @@ public sealed class LaunchOptions
     public string? ScreenshotPath { get; private set; }
     public float ScreenshotAfterSeconds { get; private set; } = 1f;
     public Uri? AnalyticsCollector { get; private set; }
+    public int WindowWidth { get; private set; } = 1280;
+    public int WindowHeight { get; private set; } = 720;
     public bool Verbose { get; private set; }
     public List<(string Path, float AtSeconds)> Clicks { get; } = new();
 
@@ -50,6 +53,7 @@ public sealed class LaunchOptions
                     case "--screenshot": options.ScreenshotPath = Value(); break;
                     case "--after": options.ScreenshotAfterSeconds = NonNegativeFloat(arg, Value()); break;
                     case "--click": options.Clicks.Add(ParseClick(Value())); break;
+                    case "--window": (options.WindowWidth, options.WindowHeight) = ParseSize(Value()); break;
                     case "--analytics-collector": options.AnalyticsCollector = HttpUri(Value()); break;
                     case "--verbose": options.Verbose = true; break;
                     case "--help" or "-h": throw new FormatException("");
@@ -81,6 +85,17 @@ public sealed class LaunchOptions
         var at = text.LastIndexOf('@');
         if (at <= 0) throw new FormatException($"--click takes PATH@SECONDS, not '{text}'.");
         return (text[..at], NonNegativeFloat("--click", text[(at + 1)..]));
+    }
+
+    private static (int, int) ParseSize(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 320 and <= 7680 && h is >= 240 and <= 4320)
+            return (w, h);
+        throw new FormatException($"--window takes WIDTHxHEIGHT such as 1920x1080, not '{text}'.");
     }
 
     private static Uri HttpUri(string text) =>
