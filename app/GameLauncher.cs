@@ -1,3 +1,4 @@
+using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Kits.Analytics;
@@ -30,6 +31,7 @@ public static class GameLauncher
         var engine = new GameEngine(GameScenes.Create());
         GameEngine.Current = engine;
         RenderRegistry.EnsureFor(engine);
+        AudioSystem.Ensure(engine);
         try
         {
             engine.LoadNow(engine.Registry.Get(0)!, 0);

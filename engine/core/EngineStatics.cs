@@ -1,3 +1,4 @@
+using NetCafe.Engine.Audio;
 using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Kits.Analytics;
 using NetCafe.Engine.Prefs;
@@ -26,6 +27,7 @@ public static class EngineStatics
         UiScreen.Reset();
         TextMeasurement.Reset();
         RenderSettings.Reset();
+        AudioListener.Reset();
         resetGame?.Invoke();
     }
 }

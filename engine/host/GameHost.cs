@@ -1,3 +1,4 @@
+using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Input;
 using NetCafe.Engine.Kits.Analytics;
@@ -26,6 +27,7 @@ public sealed class GameHost : IDisposable
         NetCafe.Engine.Input.Input.SetSource(Input);
         Engine.PollInput = NetCafe.Engine.Input.Input.Poll;
         RenderRegistry.EnsureFor(Engine);
+        AudioSystem.Ensure(Engine);
     }
 
     public GameEngine Engine { get; }

@@ -36,7 +36,7 @@ public static class ConsentScene
     {
         var form = Fill(scene, canvas, "AgreeForm");
         Fill(scene, form, "Shade").AddComponent<Image>().Color = Palette.Shade;
-        var panel = Panel(scene, form, "Panel", Centre, new Vector2(0f, 40f), new Vector2(1280f, 840f), Palette.Paper, 28f).GameObject;
+        var panel = Panel(scene, form, "Panel", Centre, new Vector2(0f, 80f), new Vector2(1280f, 820f), Palette.Paper, 28f).GameObject;
         Label(scene, panel, "Title", "隐私政策与用户协议", Top, new Vector2(0f, 44f), new Vector2(1100f, 70f), 50f, Palette.Ink).Bold = true;
         Label(scene, panel, "Hint", "请您仔细阅读以下条款，点击“同意”即表示您已阅读并同意全部内容。", Top, new Vector2(0f, 122f), new Vector2(1100f, 40f), 26f, Palette.InkSoft);
 

@@ -16,17 +16,17 @@ public class ConsentScreenTests
         Assert.Equal((width, height), (shot.Width, shot.Height));
         Assert.True(Screens.Variety(shot, 0, 0, width, height) > 20, "The screen is nearly one colour.");
 
-        // The policy scroll box, in reference units x 380..1540, y 340..810 of 1920x1080.
+        // The policy scroll box, in reference units x 380..1540, y 390..860 of 1920x1080.
         var s = width / 1920f;
-        var (x0, y0, x1, y1) = ((int)(400 * s), (int)(360 * s), (int)(1520 * s), (int)(790 * s));
+        var (x0, y0, x1, y1) = ((int)(400 * s), (int)(410 * s), (int)(1520 * s), (int)(840 * s));
         var ink = Screens.FractionWhere(shot, x0, y0, x1, y1, p => p.R + p.G + p.B < 3 * 110);
         var paper = Screens.FractionWhere(shot, x0, y0, x1, y1, p => p.R + p.G + p.B > 3 * 225);
         Assert.InRange(paper, 0.5, 0.99);
         Assert.InRange(ink, 0.01, 0.4);
 
         // The panel is inside the window at both sizes: its corners are not cut off.
-        Assert.True(Screens.FractionWhere(shot, (int)(340 * s), (int)(200 * s), (int)(380 * s), (int)(240 * s), p => p.R + p.G + p.B > 3 * 225) > 0.5);
-        Assert.True(Screens.FractionWhere(shot, (int)(1540 * s), (int)(960 * s), (int)(1580 * s), (int)(990 * s), p => p.R + p.G + p.B > 3 * 225) > 0.5);
+        Assert.True(Screens.FractionWhere(shot, (int)(340 * s), (int)(240 * s), (int)(380 * s), (int)(280 * s), p => p.R + p.G + p.B > 3 * 225) > 0.5);
+        Assert.True(Screens.FractionWhere(shot, (int)(1540 * s), (int)(980 * s), (int)(1580 * s), (int)(1010 * s), p => p.R + p.G + p.B > 3 * 225) > 0.5);
     }
 
     [SkippableFact]

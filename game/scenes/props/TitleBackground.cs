@@ -40,9 +40,9 @@ public static class TitleBackground
             }
         }
 
-        var titleLabel = Label(scene, root, "Title", title, Top, new Vector2(0f, 36f), new Vector2(1200f, 150f), 120f, Palette.Neon);
+        var titleLabel = Label(scene, root, "Title", title, Top, new Vector2(0f, 24f), new Vector2(1200f, 130f), 104f, Palette.Neon);
         titleLabel.Bold = true;
-        Label(scene, root, "Subtitle", "NETCAFE", Top, new Vector2(0f, 176f), new Vector2(600f, 50f), 36f, Palette.NeonCyan);
+        Label(scene, root, "Subtitle", "NETCAFE", Top, new Vector2(0f, 150f), new Vector2(600f, 44f), 30f, Palette.NeonCyan);
         return root;
     }
 }
