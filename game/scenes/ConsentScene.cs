@@ -1,5 +1,6 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.UI;
 using NetCafe.Game.Helpers;
@@ -29,6 +30,7 @@ public static class ConsentScene
         agreeButton.OnClick.AddListener(manage.OnClickAgree);
         refuseButton.OnClick.AddListener(manage.OnClickRefuse);
 
+        scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();
         scene.CreateObject("GameScene").AddComponent<GameScene>();
     }
 

@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Render;
+using NetCafe.Engine.UI;
+
+namespace NetCafe.Engine.Kits.Ads;
+
+/// <summary>
+/// Draws what the ad kit shows, above every other canvas: the age-verification loading panel, the
+/// log canvas, house interstitials with a countdown and a close control, and the publisher's
+/// pages. A scene that uses the kit places one; it builds its widgets when created.
+/// </summary>
+public sealed class AdKitOverlay : Component
+{
+    public const int SortOrder = 1000;
+
+    private SceneObject? ageVerification;
+    private SceneObject? logCanvas;
+    private Label? logText;
+    private SceneObject? page;
+    private Label? pageTitle;
+    private Label? pageBody;
+    private Label? countdown;
+    private SceneObject? closeButton;
+    private int shownCalls = -1;
+    private AdKitPage shownPage = (AdKitPage)(-1);
+    private int shownSeconds = -1;
+
+    protected override void Awake()
+    {
+        var scene = GameObject.Scene!;
+        var canvas = scene.CreateObject("AdKitCanvas", GameObject);
+        canvas.AddComponent<Canvas>().SortOrder = SortOrder;
+        canvas.AddComponent<RectTransform>().Stretch();
+
+        ageVerification = AdKitWidgets.Cover(scene, canvas, "AgeVerification", new Color(0.08f, 0.09f, 0.14f, 0.96f));
+        AdKitWidgets.Text(scene, ageVerification, "Title", AdKitTexts.AgeVerificationTitle, new Vector2(0f, -60f), new Vector2(1200f, 90f), 64f, Color.White);
+        AdKitWidgets.Text(scene, ageVerification, "Body", AdKitTexts.AgeVerificationBody, new Vector2(0f, 50f), new Vector2(1400f, 60f), 34f, new Color(0.8f, 0.82f, 0.9f));
+
+        logCanvas = AdKitWidgets.Box(scene, canvas, "LogCanvas", new Vector2(0f, 1f), new Vector2(16f, -16f), new Vector2(620f, 220f), new Color(0f, 0f, 0f, 0.6f));
+        logCanvas.GetComponent<Image>()!.RaycastTarget = false;
+        logText = AdKitWidgets.Text(scene, logCanvas, "Lines", "", Vector2.Zero, new Vector2(590f, 200f), 22f, new Color(0.7f, 1f, 0.7f));
+        logText.Alignment = TextAlignment.LowerLeft;
+
+        page = AdKitWidgets.Cover(scene, canvas, "Page", new Color(0f, 0f, 0f, 0.7f));
+        var card = AdKitWidgets.Box(scene, page, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200f, 720f), new Color(0.97f, 0.96f, 0.94f));
+        card.GetComponent<Image>()!.CornerRadius = 28f;
+        pageTitle = AdKitWidgets.Text(scene, card, "Title", "", new Vector2(0f, -270f), new Vector2(1100f, 90f), 56f, new Color(0.17f, 0.17f, 0.2f));
+        pageBody = AdKitWidgets.Text(scene, card, "Body", "", new Vector2(0f, 10f), new Vector2(1060f, 420f), 34f, new Color(0.3f, 0.3f, 0.36f));
+        pageBody.Alignment = TextAlignment.UpperCenter;
+        countdown = AdKitWidgets.Text(scene, card, "Countdown", "", new Vector2(500f, -310f), new Vector2(120f, 60f), 34f, new Color(0.45f, 0.45f, 0.5f));
+        closeButton = AdKitWidgets.Button(scene, card, "CloseButton", AdKitTexts.Close, new Vector2(0f, 290f), new Vector2(360f, 96f), AdKit.State.Close);
+    }
+
+    protected override void Update() => Refresh();
+
+    // Also on the first frame, before anything draws.
+    protected override void Start() => Refresh();
+
+    private void Refresh()
+    {
+        var state = AdKit.State;
+        ageVerification!.SetActive(state.AgeVerificationLoadingVisible);
+        logCanvas!.SetActive(state.LogCanvasVisible);
+        if (state.Calls.Count != shownCalls)
+        {
+            shownCalls = state.Calls.Count;
+            logText!.Text = AdKitTexts.LogOf(state.Calls);
+        }
+
+        page!.SetActive(state.Page != AdKitPage.None);
+        if (state.Page != shownPage)
+        {
+            shownPage = state.Page;
+            shownSeconds = -1;
+            pageTitle!.Text = AdKitTexts.TitleOf(state.Page);
+            pageBody!.Text = AdKitTexts.BodyOf(state.Page);
+        }
+        if (state.Page == AdKitPage.None) return;
+
+        // Interstitials count down before they can be closed; pages close at once.
+        var isAd = state.Page is AdKitPage.Interstitial or AdKitPage.InterstitialVariant2;
+        var remaining = isAd ? AdKitAds.InterstitialCountdownSeconds - (GameClock.RealtimeSinceStartup - state.PageOpenedAt) : 0f;
+        var seconds = remaining > 0f ? (int)MathF.Ceiling(remaining) : 0;
+        closeButton!.SetActive(seconds == 0);
+        if (seconds != shownSeconds)
+        {
+            shownSeconds = seconds;
+            countdown!.Text = seconds > 0 ? seconds.ToString(CultureInfo.InvariantCulture) : "";
+        }
+    }
+}
