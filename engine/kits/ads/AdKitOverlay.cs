@@ -23,6 +23,8 @@ public sealed class AdKitOverlay : Component
     private Label? pageBody;
     private Label? countdown;
     private SceneObject? closeButton;
+    private SceneObject? adBanner;
+    private SceneObject? adBadge;
     private int shownCalls = -1;
     private AdKitPage shownPage = (AdKitPage)(-1);
     private int shownSeconds = -1;
@@ -49,6 +51,10 @@ public sealed class AdKitOverlay : Component
         pageTitle = AdKitWidgets.Text(scene, card, "Title", "", new Vector2(0f, -270f), new Vector2(1100f, 90f), 56f, new Color(0.17f, 0.17f, 0.2f));
         pageBody = AdKitWidgets.Text(scene, card, "Body", "", new Vector2(0f, 10f), new Vector2(1060f, 420f), 34f, new Color(0.3f, 0.3f, 0.36f));
         pageBody.Alignment = TextAlignment.UpperCenter;
+        adBanner = AdKitWidgets.Box(scene, card, "AdBanner", new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(1000f, 220f), new Color(0.16f, 0.12f, 0.3f));
+        adBanner.GetComponent<Image>()!.CornerRadius = 20f;
+        AdKitWidgets.Text(scene, adBanner, "Slogan", AdKitTexts.AdSlogan, Vector2.Zero, new Vector2(960f, 200f), 72f, new Color(1f, 0.37f, 0.64f));
+        adBadge = AdKitWidgets.Text(scene, card, "AdBadge", AdKitTexts.AdBadge, new Vector2(-530f, -320f), new Vector2(100f, 44f), 26f, new Color(0.45f, 0.45f, 0.5f)).GameObject;
         countdown = AdKitWidgets.Text(scene, card, "Countdown", "", new Vector2(500f, -310f), new Vector2(120f, 60f), 34f, new Color(0.45f, 0.45f, 0.5f));
         closeButton = AdKitWidgets.Button(scene, card, "CloseButton", AdKitTexts.Close, new Vector2(0f, 290f), new Vector2(360f, 96f), AdKit.State.Close);
     }
@@ -84,6 +90,8 @@ public sealed class AdKitOverlay : Component
         var remaining = isAd ? AdKitAds.InterstitialCountdownSeconds - (GameClock.RealtimeSinceStartup - state.PageOpenedAt) : 0f;
         var seconds = remaining > 0f ? (int)MathF.Ceiling(remaining) : 0;
         closeButton!.SetActive(seconds == 0);
+        adBanner!.SetActive(isAd);
+        adBadge!.SetActive(isAd);
         if (seconds != shownSeconds)
         {
             shownSeconds = seconds;

@@ -8,6 +8,8 @@ internal static class AdKitTexts
     public const string AgeVerificationTitle = "适龄提示";
     public const string AgeVerificationBody = "本游戏适合8岁以上玩家，正在加载…";
     public const string Close = "关闭";
+    public const string AdBadge = "广告";
+    public const string AdSlogan = "扭力网咖 等你开张";
     private const int LogLines = 6;
 
     public static string TitleOf(AdKitPage page) => page switch
