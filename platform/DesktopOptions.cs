@@ -25,7 +25,7 @@ public sealed class DesktopOptions
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
 
-    /// <summary>Ask for 4x multisampling (smooth edges; costs fill rate under software rendering).</summary>
+    /// <summary>Ask for 4x multisampling (smooth edges); left off when rendering looks like software.</summary>
     public bool Multisample { get; init; } = true;
 
     public bool VSync { get; init; } = true;

@@ -28,7 +28,7 @@ internal sealed class DesktopSession : IDisposable
     private readonly AudioOutput audio;
     private bool focused = true;
 
-    public DesktopSession(GameEngine engine, DesktopOptions options)
+    public DesktopSession(GameEngine engine, DesktopOptions options, FontLibrary fonts)
     {
         this.engine = engine;
         this.options = options;
@@ -39,7 +39,7 @@ internal sealed class DesktopSession : IDisposable
         GameInput.SetSource(new RaylibInputSource());
         engine.PollInput = GameInput.Poll;
         UiScreen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        fonts = FontLibrary.Open();
+        this.fonts = fonts;
         TextMeasurement.Measurer = fonts;
         ui = new UiRenderer(fonts);
         world = new SceneRenderer();

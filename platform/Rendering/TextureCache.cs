@@ -55,11 +55,21 @@ internal sealed unsafe class TextureCache : IDisposable
         fixed (byte* data = pixels.Rgba)
         {
             var image = new Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
+            if (repeat)
+            {
+                // Mip levels on the CPU: the GPU's own mipmapping is slow to start under software rendering.
+                var owned = Raylib.ImageCopy(image);
+                Raylib.ImageMipmaps(&owned);
+                texture = Raylib.LoadTextureFromImage(owned);
+                Raylib.UnloadImage(owned);
+            }
+            else
+            {
+                texture = Raylib.LoadTextureFromImage(image);
+            }
         }
         if (repeat)
         {
-            Raylib.GenTextureMipmaps(&texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         }

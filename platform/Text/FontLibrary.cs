@@ -26,6 +26,7 @@ public sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     private Font font;
     private bool ownsFont;
     private bool dirty;
+    private Task<GlyphRaster?>? pending;
 
     private FontLibrary(byte[]? fileData, FontCoverage coverage)
     {
@@ -33,7 +34,6 @@ public sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         this.coverage = coverage;
         metrics = fileData is null ? FontFileMetrics.Fallback : FontFileMetrics.Read(fileData);
         for (var c = 32; c < 127; c++) wanted.Add(c);
-        dirty = true;
     }
 
     /// <summary>Number of atlas rebuilds so far.</summary>
@@ -51,35 +51,45 @@ public sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     public FontFileMetrics Metrics => metrics;
 
     /// <summary>
-    /// Loads the shipped font from <paramref name="fontPath"/> (found beside the program when null).
-    /// Without it the native built-in font is used (Latin only) and an error is logged.
-    /// Needs the window to be open.
+    /// Loads the shipped font from <paramref name="fontPath"/> (found beside the program when null)
+    /// and starts rasterising the characters of <paramref name="initialTexts"/> on a worker thread,
+    /// so that work overlaps opening the window. Without the font the native built-in font is
+    /// used (Latin only) and an error is logged. Draw only after the window is open.
     /// </summary>
-    public static FontLibrary Open(string? fontPath = null)
+    public static FontLibrary Begin(IEnumerable<string>? initialTexts = null, string? fontPath = null)
     {
         fontPath ??= AssetLocator.Find(AssetLocator.FontRelativePath);
-        if (fontPath is not null)
+        FontLibrary library;
+        if (fontPath is null)
+        {
+            Log.Error($"The game font {AssetLocator.FontRelativePath} was not found beside the program; Chinese text will not show.");
+            library = new FontLibrary(null, FontCoverage.Everything);
+        }
+        else
         {
             try
             {
                 var data = File.ReadAllBytes(fontPath);
-                var list = Path.ChangeExtension(fontPath, ".codepoints.txt");
-                var library = new FontLibrary(data, FontCoverage.Load(list));
-                library.Commit();
-                return library;
+                library = new FontLibrary(data, FontCoverage.Load(Path.ChangeExtension(fontPath, ".codepoints.txt")));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"The game font {fontPath} could not be read ({e.Message}); Chinese text will not show.");
+                library = new FontLibrary(null, FontCoverage.Everything);
             }
         }
-        else
-        {
-            Log.Error($"The game font {AssetLocator.FontRelativePath} was not found beside the program; Chinese text will not show.");
-        }
-        var fallback = new FontLibrary(null, FontCoverage.Everything);
-        fallback.Commit();
-        return fallback;
+        if (initialTexts is not null)
+            foreach (var text in initialTexts) library.Require(text);
+        library.StartRaster();
+        return library;
+    }
+
+    /// <summary>Loads the font with the window already open and rasterises at once.</summary>
+    public static FontLibrary Open(string? fontPath = null)
+    {
+        var library = Begin(null, fontPath);
+        library.Commit();
+        return library;
     }
 
     /// <summary>Notes every character of <paramref name="text"/>; new ones are rasterised at the next <see cref="Commit"/>.</summary>
@@ -99,44 +109,25 @@ public sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         }
     }
 
-    /// <summary>Rebuilds the atlas when new characters were required; true when it did.</summary>
+    /// <summary>Rebuilds the atlas when new characters were required (or takes the one rasterised ahead); true when it did.</summary>
     public bool Commit()
     {
-        if (!dirty) return false;
-        dirty = false;
+        if (pending is null && !dirty) return false;
         var started = Stopwatch.GetTimestamp();
-        var previous = font;
-        var ownedPrevious = ownsFont;
-        if (fileData is null)
+        GlyphRaster? raster;
+        if (pending is not null && !dirty)
         {
-            font = Raylib.GetFontDefault();
-            ownsFont = false;
+            raster = pending.Result;
         }
         else
         {
-            var codepoints = new int[wanted.Count];
-            wanted.CopyTo(codepoints);
-            Array.Sort(codepoints);
-            var loaded = Raylib.LoadFontFromMemory(".otf", fileData, AtlasLineHeight, codepoints, codepoints.Length);
-            if (loaded.GlyphCount == 0 || loaded.Texture.Id == 0)
-            {
-                Log.Error("The game font could not be rasterised; the built-in font is used instead.");
-                font = Raylib.GetFontDefault();
-                ownsFont = false;
-            }
-            else
-            {
-                font = loaded;
-                ownsFont = true;
-                var texture = font.Texture;
-                Raylib.GenTextureMipmaps(&texture);
-                font.Texture = texture;
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            }
+            // Characters arrived after the ahead-of-time raster started: rasterise the lot again.
+            pending?.Result?.Discard();
+            raster = fileData is null ? null : GlyphRaster.Rasterize(fileData, TakeWanted(), AtlasLineHeight);
         }
-        if (ownedPrevious) Raylib.UnloadFont(previous);
-        glyphIndex.Clear();
-        for (var i = 0; i < font.GlyphCount; i++) glyphIndex[font.Glyphs[i].Value] = i;
+        pending = null;
+        dirty = false;
+        Install(raster);
         Rebuilds++;
         LastRebuildMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         return true;
@@ -186,10 +177,54 @@ public sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
+        pending?.Result?.Discard();
+        pending = null;
         if (ownsFont) Raylib.UnloadFont(font);
         ownsFont = false;
         font = default;
         glyphIndex.Clear();
+    }
+
+    private void StartRaster()
+    {
+        dirty = false;
+        if (fileData is null)
+        {
+            pending = Task.FromResult<GlyphRaster?>(null);
+            return;
+        }
+        var data = fileData;
+        var codepoints = TakeWanted();
+        pending = Task.Run(() => GlyphRaster.Rasterize(data, codepoints, AtlasLineHeight));
+    }
+
+    private int[] TakeWanted()
+    {
+        var codepoints = new int[wanted.Count];
+        wanted.CopyTo(codepoints);
+        Array.Sort(codepoints);
+        return codepoints;
+    }
+
+    private void Install(GlyphRaster? raster)
+    {
+        var previous = font;
+        var ownedPrevious = ownsFont;
+        if (raster is null)
+        {
+            if (fileData is not null) Log.Error("The game font could not be rasterised; the built-in font is used instead.");
+            font = Raylib.GetFontDefault();
+            ownsFont = false;
+        }
+        else
+        {
+            font = raster.ToFont();
+            ownsFont = true;
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        }
+        if (ownedPrevious) Raylib.UnloadFont(previous);
+        glyphIndex.Clear();
+        for (var i = 0; i < font.GlyphCount; i++) glyphIndex[font.Glyphs[i].Value] = i;
     }
 
     private float PixelScale(float emSize) => font.BaseSize == 0 ? 0f : emSize * metrics.LineHeightEm / font.BaseSize;
