@@ -1,5 +1,3 @@
-using NetCafe.Platform.Audio;
-
 namespace NetCafe.Platform;
 
 /// <summary>How the desktop window runs the game.</summary>
@@ -32,9 +30,6 @@ public sealed class DesktopOptions
 
     /// <summary>Frame cap; 0 leaves pacing to the display's sync.</summary>
     public int TargetFps { get; init; }
-
-    /// <summary>What the game says is audible each frame; null plays nothing.</summary>
-    public IAudioScene? AudioScene { get; init; }
 
     /// <summary>Called before every frame with the real seconds since the window opened (scripted clicks).</summary>
     public Action<double>? BeforeFrame { get; init; }

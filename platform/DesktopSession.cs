@@ -44,7 +44,6 @@ internal sealed class DesktopSession : IDisposable
         ui = new UiRenderer(fonts);
         world = new SceneRenderer();
         audio = AudioOutput.Open();
-        audio.Scene = options.AudioScene;
         RenderRegistry.EnsureFor(engine);
         ui.PrepareText(engine);
     }
@@ -65,7 +64,7 @@ internal sealed class DesktopSession : IDisposable
             engine.Step(Raylib.GetFrameTime());
             var stepEnd = Stopwatch.GetTimestamp();
             if (engine.HasQuit) break;
-            audio.Update();
+            audio.Update(engine);
 
             stats.Reset();
             ui.PrepareText(engine);

@@ -5,23 +5,19 @@ using Raylib_cs;
 namespace NetCafe.Platform.Audio;
 
 /// <summary>
-/// The sound device. Each frame it plays exactly the voices the game's <see cref="Scene"/> says
-/// are audible, at their volumes. Without a device the game runs silent and says so once.
+/// The sound device. Each frame it plays exactly the voices the engine's audio system lists, at
+/// their gains, pitches and pauses. Without a device the game runs silent and says so once.
 /// Losing the window's focus pauses everything until it comes back.
 /// </summary>
 public sealed class AudioOutput : IDisposable
 {
     private readonly DeviceVoiceSink? sink;
     private readonly VoiceReconciler reconciler = new();
-    private readonly List<AudioVoice> wanted = new();
 
     private AudioOutput(bool ready)
     {
         if (ready) sink = new DeviceVoiceSink();
     }
-
-    /// <summary>The game's audio model; null plays nothing but one-shots.</summary>
-    public IAudioScene? Scene { get; set; }
 
     public bool IsSilent => sink is null;
 
@@ -36,13 +32,12 @@ public sealed class AudioOutput : IDisposable
         return new AudioOutput(false);
     }
 
-    /// <summary>Brings the device in line with the game's audible voices; call once a frame.</summary>
-    public void Update()
+    /// <summary>Brings the device in line with the engine's voices; call once a frame after the step.</summary>
+    public void Update(GameEngine engine)
     {
         if (sink is null) return;
-        wanted.Clear();
-        Scene?.CollectVoices(wanted);
-        reconciler.Apply(wanted, sink);
+        var system = engine.GetSystem<AudioSystem>();
+        reconciler.Apply(system is null ? ReadOnlySpan<PlayingVoice>.Empty : system.GetVoices(), sink);
         sink.Sweep();
     }
 

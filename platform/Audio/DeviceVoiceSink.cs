@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace NetCafe.Platform.Audio;
 
 /// <summary>
-/// Voices on the sound device. One-shots play an instance of the clip's sound (clips load once);
-/// loops stream the clip from an in-memory WAV so they repeat without a gap.
+/// Voices on the sound device. Voices from the start of a clip play an instance of the clip's
+/// sound (clips load once); loops and late starts stream the clip from an in-memory WAV, so loops
+/// repeat without a gap and a start can seek.
 /// </summary>
 internal sealed unsafe class DeviceVoiceSink : IVoiceSink, IDisposable
 {
@@ -14,39 +15,45 @@ internal sealed unsafe class DeviceVoiceSink : IVoiceSink, IDisposable
 
     private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioClip, (nint Data, int Length)> waves = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<object, NativeVoice> voices = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<long, NativeVoice> voices = new();
     private readonly List<Sound> oneShots = new();
     private bool paused;
 
-    public void Start(AudioVoice voice)
+    /// <summary>Voices starting later than this into their clip stream, since sounds cannot seek.</summary>
+    public const float StreamFromSeconds = 0.05f;
+
+    public void Start(in PlayingVoice voice)
     {
         NativeVoice native;
-        if (voice.Loop)
+        if (voice.Loop || voice.Position > StreamFromSeconds)
         {
             var (data, length) = WaveOf(voice.Clip);
             Music stream;
             fixed (byte* fileType = WaveFileType)
                 stream = Raylib.LoadMusicStreamFromMemory((sbyte*)fileType, (byte*)data, length);
-            stream.Looping = true;
-            Raylib.SetMusicVolume(stream, voice.Volume);
+            stream.Looping = voice.Loop;
+            Raylib.SetMusicVolume(stream, voice.Gain);
+            Raylib.SetMusicPitch(stream, voice.Pitch);
             Raylib.PlayMusicStream(stream);
-            if (paused) Raylib.PauseMusicStream(stream);
-            native = new NativeVoice { IsStream = true, Stream = stream };
+            if (voice.Position > 0f) Raylib.SeekMusicStream(stream, voice.Position % MathF.Max(voice.Clip.Length, 1e-3f));
+            native = new NativeVoice { IsStream = true, Stream = stream, Running = true };
         }
         else
         {
             var sound = Raylib.LoadSoundAlias(SoundOf(voice.Clip));
-            Raylib.SetSoundVolume(sound, voice.Volume);
+            Raylib.SetSoundVolume(sound, voice.Gain);
+            Raylib.SetSoundPitch(sound, voice.Pitch);
             Raylib.PlaySound(sound);
-            if (paused) Raylib.PauseSound(sound);
-            native = new NativeVoice { Sound = sound };
+            native = new NativeVoice { Sound = sound, Running = true };
         }
-        voices[voice.Source] = native;
+        voices[voice.VoiceId] = native;
+        if (!voice.IsRunning) SetRunning(voice.VoiceId, false);
+        else if (paused) Hold(native);
     }
 
-    public void Stop(object source)
+    public void Stop(long voiceId)
     {
-        if (!voices.Remove(source, out var native)) return;
+        if (!voices.Remove(voiceId, out var native)) return;
         if (native.IsStream)
         {
             Raylib.StopMusicStream(native.Stream);
@@ -59,16 +66,33 @@ internal sealed unsafe class DeviceVoiceSink : IVoiceSink, IDisposable
         }
     }
 
-    public void SetVolume(object source, float volume)
+    public void SetGain(long voiceId, float gain)
     {
-        if (!voices.TryGetValue(source, out var native)) return;
-        if (native.IsStream) Raylib.SetMusicVolume(native.Stream, volume);
-        else Raylib.SetSoundVolume(native.Sound, volume);
+        if (!voices.TryGetValue(voiceId, out var native)) return;
+        if (native.IsStream) Raylib.SetMusicVolume(native.Stream, gain);
+        else Raylib.SetSoundVolume(native.Sound, gain);
     }
 
-    public void Keep(object source)
+    public void SetPitch(long voiceId, float pitch)
     {
-        if (voices.TryGetValue(source, out var native) && native.IsStream) Raylib.UpdateMusicStream(native.Stream);
+        if (!voices.TryGetValue(voiceId, out var native)) return;
+        if (native.IsStream) Raylib.SetMusicPitch(native.Stream, pitch);
+        else Raylib.SetSoundPitch(native.Sound, pitch);
+    }
+
+    public void SetRunning(long voiceId, bool running)
+    {
+        if (!voices.TryGetValue(voiceId, out var native) || native.Running == running) return;
+        native.Running = running;
+        voices[voiceId] = native;
+        if (paused) return;
+        if (running) Release(native);
+        else Hold(native);
+    }
+
+    public void Keep(long voiceId)
+    {
+        if (voices.TryGetValue(voiceId, out var native) && native.IsStream) Raylib.UpdateMusicStream(native.Stream);
     }
 
     /// <summary>Plays a clip once, outside any source; the instance is freed when it ends.</summary>
@@ -91,25 +115,34 @@ internal sealed unsafe class DeviceVoiceSink : IVoiceSink, IDisposable
         }
     }
 
+    /// <summary>Holds every voice while the window is in the background; on return only the running ones go on.</summary>
     public void SetPaused(bool value)
     {
         if (paused == value) return;
         paused = value;
         foreach (var native in voices.Values)
         {
-            if (native.IsStream)
-            {
-                if (value) Raylib.PauseMusicStream(native.Stream);
-                else Raylib.ResumeMusicStream(native.Stream);
-            }
-            else if (value) Raylib.PauseSound(native.Sound);
-            else Raylib.ResumeSound(native.Sound);
+            if (!native.Running) continue;
+            if (value) Hold(native);
+            else Release(native);
         }
         foreach (var sound in oneShots)
         {
             if (value) Raylib.PauseSound(sound);
             else Raylib.ResumeSound(sound);
         }
+    }
+
+    private static void Hold(NativeVoice native)
+    {
+        if (native.IsStream) Raylib.PauseMusicStream(native.Stream);
+        else Raylib.PauseSound(native.Sound);
+    }
+
+    private static void Release(NativeVoice native)
+    {
+        if (native.IsStream) Raylib.ResumeMusicStream(native.Stream);
+        else Raylib.ResumeSound(native.Sound);
     }
 
     public void Dispose()

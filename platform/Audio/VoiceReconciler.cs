@@ -1,55 +1,56 @@
+using NetCafe.Engine.Audio;
+
 namespace NetCafe.Platform.Audio;
 
 /// <summary>
-/// Turns the voices wanted this frame into starts, stops and volume changes against what is
-/// already playing: a source keeps its sound while it plays the same clip under the same play
-/// count, restarts on a new count or clip, and stops when it is no longer listed.
+/// Turns the engine's voices of this frame into starts, stops and changes against what already
+/// plays: a voice id starts once, follows its gain, pitch and pause from then on, and stops when
+/// the engine no longer lists it.
 /// </summary>
 public sealed class VoiceReconciler
 {
-    private readonly Dictionary<object, AudioVoice> playing = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
-    private readonly List<object> gone = new();
+    private readonly Dictionary<long, (float Gain, float Pitch, bool Running)> playing = new();
+    private readonly HashSet<long> seen = new();
+    private readonly List<long> gone = new();
 
     public int PlayingCount => playing.Count;
 
-    public void Apply(List<AudioVoice> wanted, IVoiceSink sink)
+    public void Apply(ReadOnlySpan<PlayingVoice> wanted, IVoiceSink sink)
     {
         seen.Clear();
-        for (var i = 0; i < wanted.Count; i++)
+        for (var i = 0; i < wanted.Length; i++)
         {
             var voice = wanted[i];
-            var volume = float.IsFinite(voice.Volume) ? Math.Clamp(voice.Volume, 0f, 1f) : 0f;
-            voice = voice with { Volume = volume };
-            if (!seen.Add(voice.Source)) continue;
-            if (playing.TryGetValue(voice.Source, out var current))
+            var gain = float.IsFinite(voice.Gain) ? Math.Clamp(voice.Gain, 0f, 1f) : 0f;
+            var pitch = float.IsFinite(voice.Pitch) && voice.Pitch > 0f ? voice.Pitch : 1f;
+            if (!seen.Add(voice.VoiceId)) continue;
+            if (playing.TryGetValue(voice.VoiceId, out var state))
             {
-                if (ReferenceEquals(current.Clip, voice.Clip) && current.PlayCount == voice.PlayCount && current.Loop == voice.Loop)
-                {
-                    if (current.Volume != volume) sink.SetVolume(voice.Source, volume);
-                    sink.Keep(voice.Source);
-                    playing[voice.Source] = voice;
-                    continue;
-                }
-                sink.Stop(voice.Source);
+                if (state.Gain != gain) sink.SetGain(voice.VoiceId, gain);
+                if (state.Pitch != pitch) sink.SetPitch(voice.VoiceId, pitch);
+                if (state.Running != voice.IsRunning) sink.SetRunning(voice.VoiceId, voice.IsRunning);
+                sink.Keep(voice.VoiceId);
             }
-            sink.Start(voice);
-            playing[voice.Source] = voice;
+            else
+            {
+                sink.Start(voice with { Gain = gain, Pitch = pitch });
+            }
+            playing[voice.VoiceId] = (gain, pitch, voice.IsRunning);
         }
-        foreach (var source in playing.Keys)
-            if (!seen.Contains(source)) gone.Add(source);
-        foreach (var source in gone)
+        foreach (var id in playing.Keys)
+            if (!seen.Contains(id)) gone.Add(id);
+        foreach (var id in gone)
         {
-            sink.Stop(source);
-            playing.Remove(source);
+            sink.Stop(id);
+            playing.Remove(id);
         }
         gone.Clear();
     }
 
-    /// <summary>Stops everything (the device closes, a new scene starts silent).</summary>
+    /// <summary>Stops everything (the device closes).</summary>
     public void StopAll(IVoiceSink sink)
     {
-        foreach (var source in playing.Keys) sink.Stop(source);
+        foreach (var id in playing.Keys) sink.Stop(id);
         playing.Clear();
     }
 }

@@ -9,47 +9,42 @@ public class AudioMixingTests
     private sealed class RecordingSink : IVoiceSink
     {
         public List<string> Events { get; } = new();
-        public void Start(AudioVoice voice) => Events.Add($"start {voice.Source} {voice.Clip.Name} {voice.Volume}");
-        public void Stop(object source) => Events.Add($"stop {source}");
-        public void SetVolume(object source, float volume) => Events.Add($"volume {source} {volume}");
-        public void Keep(object source) { }
+        public void Start(in PlayingVoice voice) => Events.Add($"start {voice.VoiceId} {voice.Clip.Name} {voice.Gain}{(voice.IsRunning ? "" : " held")}");
+        public void Stop(long voiceId) => Events.Add($"stop {voiceId}");
+        public void SetGain(long voiceId, float gain) => Events.Add($"gain {voiceId} {gain}");
+        public void SetPitch(long voiceId, float pitch) => Events.Add($"pitch {voiceId} {pitch}");
+        public void SetRunning(long voiceId, bool running) => Events.Add($"{(running ? "run" : "hold")} {voiceId}");
+        public void Keep(long voiceId) { }
     }
 
     private static readonly AudioClip Beep = new("beep", new float[] { 0f, 0.5f, -0.5f, 1f });
     private static readonly AudioClip Hum = new("hum", new float[] { 0.25f, -0.25f });
 
-    [Fact]
-    public void Sources_start_once_change_volume_in_place_and_stop_when_no_longer_audible()
-    {
-        var reconciler = new VoiceReconciler();
-        var sink = new RecordingSink();
-        reconciler.Apply(new() { new("door", Beep, 1f, false, 1), new("radio", Hum, 0.5f, true, 1) }, sink);
-        reconciler.Apply(new() { new("door", Beep, 1f, false, 1), new("radio", Hum, 0.25f, true, 1) }, sink);
-        reconciler.Apply(new() { new("radio", Hum, 0.25f, true, 1) }, sink);
-        Assert.Equal(new[] { "start door beep 1", "start radio hum 0.5", "volume radio 0.25", "stop door" }, sink.Events);
-        Assert.Equal(1, reconciler.PlayingCount);
-    }
+    private static PlayingVoice Voice(long id, AudioClip clip, float gain, bool running = true, float pitch = 1f) =>
+        new(id, 1, null!, clip, 0f, gain, pitch, Loop: false, IsRunning: running, IsAudible: running && gain > 0f);
 
     [Fact]
-    public void Playing_again_or_another_clip_restarts_the_source()
+    public void Voices_start_once_follow_their_gain_pitch_and_pause_and_stop_when_unlisted()
     {
         var reconciler = new VoiceReconciler();
         var sink = new RecordingSink();
-        reconciler.Apply(new() { new("door", Beep, 1f, false, 1) }, sink);
-        reconciler.Apply(new() { new("door", Beep, 1f, false, 2) }, sink);
-        reconciler.Apply(new() { new("door", Hum, 1f, false, 2) }, sink);
-        Assert.Equal(new[] { "start door beep 1", "stop door", "start door beep 1", "stop door", "start door hum 1" }, sink.Events);
+        reconciler.Apply(new[] { Voice(1, Beep, 1f), Voice(2, Hum, 0.5f, running: false) }, sink);
+        reconciler.Apply(new[] { Voice(1, Beep, 1f, pitch: 1.5f), Voice(2, Hum, 0.25f) }, sink);
+        reconciler.Apply(new[] { Voice(2, Hum, 0.25f) }, sink);
+        reconciler.Apply(new[] { Voice(3, Beep, 1f) }, sink);
+        Assert.Equal(new[] { "start 1 beep 1", "start 2 hum 0.5 held", "pitch 1 1.5", "gain 2 0.25", "run 2", "stop 1", "start 3 beep 1", "stop 2" }, sink.Events);
+        Assert.Equal(1, reconciler.PlayingCount);
     }
 
     [Theory]
     [InlineData(2f, 1f)]
     [InlineData(-1f, 0f)]
     [InlineData(float.NaN, 0f)]
-    public void Volumes_outside_the_range_are_held_to_it(float asked, float played)
+    public void Gains_outside_the_range_are_held_to_it(float asked, float played)
     {
         var sink = new RecordingSink();
-        new VoiceReconciler().Apply(new() { new("door", Beep, asked, false, 1) }, sink);
-        Assert.Equal($"start door beep {played}", sink.Events.Single());
+        new VoiceReconciler().Apply(new[] { Voice(7, Beep, asked) }, sink);
+        Assert.Equal($"start 7 beep {played}", sink.Events.Single());
     }
 
     [Fact]
