@@ -31,6 +31,9 @@ public sealed class DesktopOptions
     /// <summary>Frame cap; 0 leaves pacing to the display's sync.</summary>
     public int TargetFps { get; init; }
 
+    /// <summary>Start with the F3 frame-time panel shown.</summary>
+    public bool ShowFrameTimes { get; init; }
+
     /// <summary>Called before every frame with the real seconds since the window opened (scripted clicks).</summary>
     public Action<double>? BeforeFrame { get; init; }
 }

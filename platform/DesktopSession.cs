@@ -36,6 +36,7 @@ internal sealed class DesktopSession : IDisposable
         Raylib.SetWindowMinSize(480, 270);
         if (options.TargetFps > 0) Raylib.SetTargetFPS(options.TargetFps);
         if (options.Fullscreen) WindowControls.ToggleFullscreen();
+        overlay.Visible = options.ShowFrameTimes;
         GameInput.SetSource(new RaylibInputSource());
         engine.PollInput = GameInput.Poll;
         UiScreen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
