@@ -9,8 +9,8 @@ using Color = Raylib_cs.Color;
 namespace NetCafe.Platform.Rendering;
 
 /// <summary>
-/// Draws the world as the main camera sees it: the sky, opaque surfaces (static ones merged),
-/// see-through surfaces back to front, then particles. Everything out of view is culled by its
+/// Draws the world as the main camera sees it (and first, as each render-texture camera sees it):
+/// the sky, opaque surfaces (static ones merged), see-through surfaces back to front, then particles. Everything out of view is culled by its
 /// bounds; meshes and textures go to the GPU once per version.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -23,6 +23,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly SurfaceDrawer surfaces;
     private readonly SkyRenderer sky;
     private readonly ParticleRenderer particles = new();
+    private readonly RenderTargetCache targets = new();
     private TransparentItem[] transparent = new TransparentItem[64];
     private int transparentCount;
     private Scene? drawnScene;
@@ -40,18 +41,69 @@ public sealed class SceneRenderer : IDisposable
 
     public int StaticBatchCount => statics.Drawables.Count;
 
-    /// <summary>Draws the world into the current target, <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    /// <summary>
+    /// Draws the world into the current target, <paramref name="width"/> by <paramref name="height"/>
+    /// pixels, after drawing every camera that has a render texture into it.
+    /// </summary>
     public void Draw(GameEngine engine, int width, int height, RenderStats stats)
     {
         frame++;
         TrackScene(engine.ActiveScene);
         var registry = engine.GetSystem<RenderRegistry>();
-        var camera = registry?.MainCamera;
-        if (registry is null || camera is null || width <= 0 || height <= 0)
+        if (registry is null)
         {
             Raylib.ClearBackground(Color.Black);
             return;
         }
+        statics.Refresh(registry);
+        DrawTargets(registry, stats);
+        var camera = registry.MainCamera;
+        if (camera is null || width <= 0 || height <= 0) Raylib.ClearBackground(Color.Black);
+        else DrawCamera(registry, camera, width, height, stats);
+
+        if (sceneChangedFrame >= 0 && frame > sceneChangedFrame)
+        {
+            meshes.ReleaseUnusedSince(sceneChangedFrame);
+            sceneChangedFrame = -1;
+        }
+    }
+
+    /// <summary>The GPU picture a render texture's camera drew this frame (stored upside down, as render targets are), if any.</summary>
+    public bool TryGetTargetTexture(NetCafe.Engine.Render.RenderTexture texture, out Texture2D gpuTexture)
+    {
+        var found = targets.TryGet(texture, out var target);
+        gpuTexture = found ? target.Texture : default;
+        return found;
+    }
+
+    public void Dispose()
+    {
+        targets.Dispose();
+        statics.Dispose();
+        meshes.Dispose();
+        particles.Dispose();
+        sky.Dispose();
+        surfaces.Dispose();
+        textures.Dispose();
+        shader.Dispose();
+    }
+
+    private void DrawTargets(RenderRegistry registry, RenderStats stats)
+    {
+        var cameras = registry.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.TargetTexture is not { } texture) continue;
+            var target = targets.Get(texture);
+            Raylib.BeginTextureMode(target);
+            DrawCamera(registry, camera, texture.Width, texture.Height, stats);
+            Raylib.EndTextureMode();
+        }
+    }
+
+    private void DrawCamera(RenderRegistry registry, Camera camera, int width, int height, RenderStats stats)
+    {
         var skyMaterial = RenderSettings.Skybox;
         var drawSky = camera.ClearMode == CameraClearMode.Skybox && skyMaterial is not null;
         Raylib.ClearBackground(camera.ClearMode == CameraClearMode.DepthOnly ? Color.Black : camera.ClearColor.WithAlpha(1f).ToNative());
@@ -67,29 +119,11 @@ public sealed class SceneRenderer : IDisposable
 
         LightGatherer.Fill(registry, eye, lighting);
         shader.Apply(lighting);
-        statics.Refresh(registry);
         DrawOpaque(registry, frustum, eye, stats);
         DrawTransparent(stats);
         surfaces.EndPass();
         particles.Draw(registry, frustum, cameraTransform.Right, cameraTransform.Up, stats);
         Raylib.EndMode3D();
-
-        if (sceneChangedFrame >= 0 && frame > sceneChangedFrame)
-        {
-            meshes.ReleaseUnusedSince(sceneChangedFrame);
-            sceneChangedFrame = -1;
-        }
-    }
-
-    public void Dispose()
-    {
-        statics.Dispose();
-        meshes.Dispose();
-        particles.Dispose();
-        sky.Dispose();
-        surfaces.Dispose();
-        textures.Dispose();
-        shader.Dispose();
     }
 
     private void DrawOpaque(RenderRegistry registry, Frustum frustum, Vector3 eye, RenderStats stats)
@@ -157,6 +191,7 @@ public sealed class SceneRenderer : IDisposable
         if (ReferenceEquals(scene, drawnScene)) return;
         drawnScene = scene;
         textures.Clear();
+        targets.Clear();
         sceneChangedFrame = frame;
     }
 
