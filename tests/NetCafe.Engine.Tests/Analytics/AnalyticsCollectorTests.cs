@@ -6,35 +6,18 @@ using NetCafe.TestSupport;
 
 namespace NetCafe.Engine.Tests.Analytics;
 
-public sealed class AnalyticsCollectorTests : IDisposable
+public sealed class AnalyticsCollectorTests : AnalyticsQueueFileTest
 {
-    private readonly TempFolder folder = new();
-    private readonly string path;
-
-    public AnalyticsCollectorTests()
-    {
-        AnalyticsSdk.Reset();
-        Log.Reset();
-        path = folder.File(AnalyticsOptions.DefaultQueueFileName);
-    }
-
-    public void Dispose()
-    {
-        AnalyticsSdk.Reset();
-        Log.Reset();
-        folder.Dispose();
-    }
-
     [Fact]
     public void QueuedEventsOfAnEarlierRunAndNewOnesAreDeliveredAndLeaveTheQueue()
     {
-        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = path });
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = QueueFile });
         AnalyticsSdk.DesignEvent("MainMenu:QuitGame:1");
         var earlierSession = AnalyticsSdk.SessionId;
         AnalyticsSdk.Reset();
         using var server = new LoopbackCollector();
 
-        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = path, CollectorUri = server.Address });
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = QueueFile, CollectorUri = server.Address });
         AnalyticsSdk.ProgressionEvent(ProgressionStatus.Start, "GamePlay", "Level", 3);
         AnalyticsSdk.AdEvent(AdAction.FailedShow, AdType.RewardedVideo, "Cafe", "1");
 
@@ -57,13 +40,13 @@ public sealed class AnalyticsCollectorTests : IDisposable
     [Fact]
     public void BacklogLargerThanOneBatchGoesOutInOrderWithoutFurtherEvents()
     {
-        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = path });
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = QueueFile });
         for (var i = 0; i < 5; i++)
             AnalyticsSdk.Initialize();
         AnalyticsSdk.Reset();
         using var server = new LoopbackCollector();
 
-        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = path, CollectorUri = server.Address, BatchSize = 2 });
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = QueueFile, CollectorUri = server.Address, BatchSize = 2 });
 
         Assert.True(Eventually.Holds(() => AnalyticsSdk.Queue!.Count == 0));
         Assert.Equal([2, 2, 1], server.BatchIds.Select(ids => ids.Length));
@@ -74,7 +57,7 @@ public sealed class AnalyticsCollectorTests : IDisposable
     [Fact]
     public void FailedAnswersKeepTheBatchUntilARetrySucceeds()
     {
-        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = path });
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = QueueFile });
         AnalyticsSdk.DesignEvent("Gameplay:Paused:1");
         AnalyticsSdk.DesignEvent("Gameplay:Resume:1");
         using var server = new LoopbackCollector(500, 503);
@@ -82,7 +65,7 @@ public sealed class AnalyticsCollectorTests : IDisposable
 
         AnalyticsSdk.Configure(new AnalyticsOptions
         {
-            QueuePath = path,
+            QueuePath = QueueFile,
             CollectorUri = secretAddress,
             RetryDelay = TimeSpan.FromMilliseconds(50),
         });
@@ -104,7 +87,7 @@ public sealed class AnalyticsCollectorTests : IDisposable
     public void UnreachableCollectorKeepsEventsQueued()
     {
         var nobody = new Uri($"http://127.0.0.1:{LoopbackCollector.FreePort()}/collect?token=SECRET");
-        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = path, CollectorUri = nobody, RetryDelay = TimeSpan.FromSeconds(30) });
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = QueueFile, CollectorUri = nobody, RetryDelay = TimeSpan.FromSeconds(30) });
         AnalyticsSdk.DesignEvent("Gameplay:QuitGame:1");
 
         Assert.True(Eventually.Holds(() =>
@@ -122,7 +105,7 @@ public sealed class AnalyticsCollectorTests : IDisposable
     [InlineData("collect?key=SECRET")]
     public void AddressThatIsNotHttpIsRejectedWithAWarning(string address)
     {
-        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = path, CollectorUri = new Uri(address, UriKind.RelativeOrAbsolute) });
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = QueueFile, CollectorUri = new Uri(address, UriKind.RelativeOrAbsolute) });
         AnalyticsSdk.DesignEvent("A:B:1");
 
         Assert.Null(AnalyticsSdk.Collector);

@@ -5,29 +5,12 @@ using NetCafe.TestSupport;
 
 namespace NetCafe.Engine.Tests.Analytics;
 
-public sealed class SqliteAnalyticsQueueTests : IDisposable
+public sealed class SqliteAnalyticsQueueTests : AnalyticsQueueFileTest
 {
-    private readonly TempFolder folder = new();
-    private readonly string path;
-
-    public SqliteAnalyticsQueueTests()
-    {
-        AnalyticsSdk.Reset();
-        Log.Reset();
-        path = folder.File(AnalyticsOptions.DefaultQueueFileName);
-    }
-
-    public void Dispose()
-    {
-        AnalyticsSdk.Reset();
-        Log.Reset();
-        folder.Dispose();
-    }
-
     [Fact]
     public void UnsentEventsSurviveReopeningTheQueue()
     {
-        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = path });
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = QueueFile });
         AnalyticsSdk.Initialize();
         AnalyticsSdk.DesignEvent("Gameplay:RewardGiven On LevelFailed:1");
         AnalyticsSdk.DesignEvent("x'); DROP TABLE events; --");
@@ -37,10 +20,10 @@ public sealed class SqliteAnalyticsQueueTests : IDisposable
         var sent = AnalyticsSdk.Memory.Events.ToArray();
         AnalyticsSdk.Reset();
 
-        using var reopened = SqliteAnalyticsQueue.Open(path)!;
+        using var reopened = SqliteAnalyticsQueue.Open(QueueFile)!;
 
         Assert.Equal(sent, reopened.ReadOldest(100).Select(q => q.Event));
-        Assert.Equal("wal", JournalMode(path));
+        Assert.Equal("wal", JournalMode(QueueFile));
         Assert.DoesNotContain(Log.Lines, l => l.Level >= LogLevel.Warning);
     }
 
@@ -49,12 +32,12 @@ public sealed class SqliteAnalyticsQueueTests : IDisposable
     {
         var probe = ChildProcess.Run(
             ChildProcess.BakedPath(typeof(SqliteAnalyticsQueueTests).Assembly, "AnalyticsProbePath"),
-            [path, "Gameplay:Paused:1"],
+            [QueueFile, "Gameplay:Paused:1"],
             TimeSpan.FromSeconds(30));
 
         Assert.True(probe.Output.Contains("recorded"), $"probe did not record (exit {probe.ExitCode}):\n{probe.Output}{probe.Error}");
         Assert.NotEqual(0, probe.ExitCode);
-        using var queue = SqliteAnalyticsQueue.Open(path)!;
+        using var queue = SqliteAnalyticsQueue.Open(QueueFile)!;
         Assert.Equal(
             [(AnalyticsEventKind.Initialize, null), (AnalyticsEventKind.Design, "Gameplay:Paused:1")],
             queue.ReadOldest(10).Select(q => (q.Event.Kind, q.Event.EventId)));
@@ -63,7 +46,7 @@ public sealed class SqliteAnalyticsQueueTests : IDisposable
     [Fact]
     public void DeletingABatchKeepsEventsQueuedWhileItWasInFlight()
     {
-        using var queue = SqliteAnalyticsQueue.Open(path)!;
+        using var queue = SqliteAnalyticsQueue.Open(QueueFile)!;
         for (var i = 1; i <= 5; i++)
             queue.Append(Design($"E:{i}:1"));
 
@@ -79,14 +62,14 @@ public sealed class SqliteAnalyticsQueueTests : IDisposable
     public void UnreadableFileIsMovedAsideAndAFreshQueueStarts()
     {
         var garbage = "this is not a database, just some text that got written over it"u8.ToArray();
-        File.WriteAllBytes(path, garbage);
+        File.WriteAllBytes(QueueFile, garbage);
 
-        using var queue = SqliteAnalyticsQueue.Open(path);
+        using var queue = SqliteAnalyticsQueue.Open(QueueFile);
 
         Assert.NotNull(queue);
         Assert.True(queue.Append(Design("A:B:1")));
         Assert.Equal(1, queue.Count);
-        var aside = Assert.Single(Directory.GetFiles(folder.Path, "analytics.db.unreadable-*"));
+        var aside = Assert.Single(Directory.GetFiles(Folder.Path, "analytics.db.unreadable-*"));
         Assert.Equal(garbage, File.ReadAllBytes(aside));
         Assert.Contains(Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("moved to"));
     }
@@ -94,7 +77,7 @@ public sealed class SqliteAnalyticsQueueTests : IDisposable
     [Fact]
     public void QueueThatCannotBeCreatedLeavesEventsInMemory()
     {
-        var blocker = folder.File("not-a-folder");
+        var blocker = Folder.File("not-a-folder");
         File.WriteAllText(blocker, "");
 
         AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = Path.Combine(blocker, "analytics.db") });
