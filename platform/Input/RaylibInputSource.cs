@@ -9,6 +9,7 @@ namespace NetCafe.Platform.Input;
 /// WASD/arrows and the left stick move, the mouse and the right stick look, E, the right mouse
 /// button and the pad's west button are "Use", the left mouse button and the right trigger are
 /// "Fire", the wheel and the shoulders scroll, the pad's south button jumps and start is back.
+/// The game's cursor wish is applied first; a locked cursor points at the window's centre.
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
 {
@@ -18,6 +19,8 @@ public sealed class RaylibInputSource : IInputSource
     public const string FireAxis = "Fire";
     public const string ScrollAxis = "Mouse Scroll Wheel";
 
+    private readonly CursorState cursor = new(new RaylibCursorDevice());
+
     /// <summary>Which gamepad to read.</summary>
     public int GamepadIndex { get; set; }
 
@@ -26,6 +29,7 @@ public sealed class RaylibInputSource : IInputSource
 
     public void Poll(InputState state)
     {
+        cursor.Apply(Cursor.LockState, Cursor.Visible, Raylib.IsWindowFocused());
         var pad = GamepadIndex;
         var padReady = Raylib.IsGamepadAvailable(pad);
         var bindings = DesktopKeyMap.All;
@@ -64,7 +68,10 @@ public sealed class RaylibInputSource : IInputSource
         state.SetAxis(ScrollAxis, scroll);
         state.ScrollDelta = scroll;
         state.LookDelta = Raylib.GetMouseDelta() + look * (StickLookPixelsPerSecond * Raylib.GetFrameTime());
-        state.PointerPosition = Raylib.GetMousePosition();
+        // A locked pointer's position runs off without bound; the game aims at the centre.
+        state.PointerPosition = cursor.IsLocked
+            ? new Vector2(Raylib.GetScreenWidth() * 0.5f, Raylib.GetScreenHeight() * 0.5f)
+            : Raylib.GetMousePosition();
     }
 
     private static bool IsDown(KeyBinding binding, int pad, bool padReady) => binding.Device switch
