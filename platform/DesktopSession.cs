@@ -42,8 +42,8 @@ internal sealed class DesktopSession : IDisposable
         UiScreen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         this.fonts = fonts;
         TextMeasurement.Measurer = fonts;
-        ui = new UiRenderer(fonts);
         world = new SceneRenderer();
+        ui = new UiRenderer(fonts, world);
         audio = AudioOutput.Open();
         RenderRegistry.EnsureFor(engine);
         ui.PrepareText(engine);

@@ -2,6 +2,7 @@ using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.UI;
 using NetCafe.Platform.Diagnostics;
+using NetCafe.Platform.Rendering;
 using NetCafe.Platform.Text;
 using Raylib_cs;
 using Image = NetCafe.Engine.UI.Image;
@@ -11,21 +12,27 @@ namespace NetCafe.Platform.Ui;
 /// <summary>
 /// Draws the canvases, lowest sort order first, each subtree in hierarchy order (later siblings
 /// and children on top): images as flat or rounded panels, sprites and fills, labels from their
-/// wrapped lines, all in the colours the UI model gives them (tints and group alpha included),
-/// scroll views clipped to their viewports.
+/// wrapped lines, raw images from the world's render textures, all in the colours the UI model
+/// gives them (tints and group alpha included), scroll views clipped to their viewports.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
     private const int CornerSegments = 8;
 
     private readonly FontLibrary fonts;
+    private readonly SceneRenderer? world;
     private readonly SpriteTextureCache sprites = new();
     private readonly ClipStack clips = new();
     private readonly Dictionary<Label, string> requiredText = new(ReferenceEqualityComparer.Instance);
     private readonly Vector2[] fanEdge = new Vector2[RadialFillShape.MaxEdgePoints];
     private Scene? preparedScene;
 
-    public UiRenderer(FontLibrary fonts) => this.fonts = fonts;
+    /// <param name="world">Where raw images find their render textures; without it they show nothing.</param>
+    public UiRenderer(FontLibrary fonts, SceneRenderer? world = null)
+    {
+        this.fonts = fonts;
+        this.world = world;
+    }
 
     /// <summary>
     /// Makes sure the font has every character the scene's labels show, before anything is laid
@@ -120,6 +127,7 @@ public sealed class UiRenderer : IDisposable
             var component = components[i];
             if (!component.Enabled || component.IsDestroyed) continue;
             if (component is Image image) DrawImage(image);
+            else if (component is RawImage raw) DrawRawImage(raw);
             else if (component is Label label) DrawLabel(label);
         }
         var t = obj.Transform;
@@ -160,6 +168,27 @@ public sealed class UiRenderer : IDisposable
             Raylib.DrawRectangleRounded(ToRectangle(fill), MathF.Min(1f, 2f * radius / shortest), CornerSegments, tint);
         else
             Raylib.DrawRectangleRec(ToRectangle(fill), tint);
+    }
+
+    private void DrawRawImage(RawImage image)
+    {
+        var color = image.GetDisplayColor();
+        if (color.A <= 0f) return;
+        var rect = image.GetScreenRect();
+        if (rect.Width <= 0f || rect.Height <= 0f) return;
+        var tint = color.ToNative();
+        if (image.Texture is not { } picture)
+        {
+            Raylib.DrawRectangleRec(ToRectangle(rect), tint);
+            return;
+        }
+        if (world is null || !world.TryGetTargetTexture(picture, out var texture)) return;
+        // Render targets hold their bottom row first: a negative height reads the rows upwards.
+        var uv = image.UvRect;
+        var source = new Rectangle(
+            uv.X * texture.Width, (1f - uv.Y - uv.Height) * texture.Height,
+            uv.Width * texture.Width, -uv.Height * texture.Height);
+        Raylib.DrawTexturePro(texture, source, ToRectangle(rect), Vector2.Zero, 0f, tint);
     }
 
     private void DrawRadial(Image image, UiRect rect, Color tint, bool hasTexture)
