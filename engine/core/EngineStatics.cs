@@ -21,6 +21,7 @@ public static class EngineStatics
         GameClock.Reset();
         GameRandom.Reset();
         Input.Input.Reset();
+        Input.Cursor.Reset();
         PrefStore.Reset();
         AnalyticsSdk.Reset();
         AdKit.Reset();

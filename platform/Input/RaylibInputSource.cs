@@ -29,7 +29,8 @@ public sealed class RaylibInputSource : IInputSource
 
     public void Poll(InputState state)
     {
-        cursor.Apply(Cursor.LockState, Cursor.Visible, Raylib.IsWindowFocused());
+        var focused = Raylib.IsWindowFocused();
+        cursor.Apply(Cursor.LockState, Cursor.Visible, focused);
         var pad = GamepadIndex;
         var padReady = Raylib.IsGamepadAvailable(pad);
         var bindings = DesktopKeyMap.All;
@@ -67,7 +68,9 @@ public sealed class RaylibInputSource : IInputSource
         state.SetAxis(FireAxis, fire ? 1f : 0f);
         state.SetAxis(ScrollAxis, scroll);
         state.ScrollDelta = scroll;
-        state.LookDelta = Raylib.GetMouseDelta() + look * (StickLookPixelsPerSecond * Raylib.GetFrameTime());
+        // A mouse passing over a window in the background must not turn the camera.
+        var mouseLook = focused ? Raylib.GetMouseDelta() : Vector2.Zero;
+        state.LookDelta = mouseLook + look * (StickLookPixelsPerSecond * Raylib.GetFrameTime());
         // A locked pointer's position runs off without bound; the game aims at the centre.
         state.PointerPosition = cursor.IsLocked
             ? new Vector2(Raylib.GetScreenWidth() * 0.5f, Raylib.GetScreenHeight() * 0.5f)
