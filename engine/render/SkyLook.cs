@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace NetCafe.Engine.Render;
 
@@ -24,31 +25,45 @@ public readonly record struct SkyLook(Color Top, Color Horizon, Color Bottom, fl
         if (width is < 1 or > GeneratedTexture.MaxSize || height is < 1 or > GeneratedTexture.MaxSize)
             throw new ArgumentOutOfRangeException(nameof(width), $"Sky size {width}x{height} is outside 1..{GeneratedTexture.MaxSize}.");
         var pixels = new TexturePixels(width, height);
-        for (var y = 0; y < height; y++)
-        {
-            var elevation = ((y + 0.5f) / height - 0.5f) * MathF.PI;
-            var up = MathF.Sin(elevation);
-            for (var x = 0; x < width; x++)
-            {
-                var u = (x + 0.5f) / width;
-                var color = Sample(new Vector3(0f, up, MathF.Cos(elevation)));
-                if (up > 0f) color = AddSkyDetail(color, u, (y + 0.5f) / height, up, x, y);
-                pixels.SetPixel(x, y, color.WithAlpha(1f));
-            }
-        }
+        PaintPanorama(pixels, Clouds > 0f ? new float[width * height] : null);
         return pixels;
     }
 
-    private Color AddSkyDetail(Color color, float u, float v, float up, int x, int y)
+    // Skips tiering: painted once per sky at scene build, where unoptimised code would cost more than compiling it well.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void PaintPanorama(TexturePixels pixels, float[]? clouds)
     {
-        if (Stars > 0f && TextureNoise.Hash(x, y, 917) < Stars * 0.004f)
-            color = Color.Lerp(color, Color.White, 0.6f + 0.4f * TextureNoise.Hash(y, x, 31));
-        if (Clouds > 0f)
+        int width = pixels.Width, height = pixels.Height;
+        // The gradient only changes with elevation; stars and clouds only above the horizon, which starts at this row.
+        var firstSkyRow = height;
+        for (var y = height - 1; y >= 0 && MathF.Sin(Elevation(y, height)) > 0f; y--) firstSkyRow = y;
+        if (clouds is not null) TextureNoise.FillFractal(clouds, width, height, firstSkyRow, height, 8, 4242, stretchV: 0.5f);
+        var cloudColor = TexturePixels.Channels(Color.Lerp(Horizon, Color.White, 0.8f));
+        var white = Vector4.One;
+        var starChance = Stars * 0.004f;
+        for (var y = 0; y < height; y++)
         {
-            var density = TextureNoise.Fractal(u, v * 0.5f, 8, 4242);
-            var cover = Math.Clamp((density - (1f - Clouds)) * 3f, 0f, 1f) * MathF.Min(1f, up * 4f);
-            color = Color.Lerp(color, Color.Lerp(Horizon, Color.White, 0.8f), cover);
+            var row = pixels.Row(y);
+            var elevation = Elevation(y, height);
+            var up = MathF.Sin(elevation);
+            var gradient = TexturePixels.Channels(Sample(new Vector3(0f, up, MathF.Cos(elevation))).WithAlpha(1f));
+            var detailed = y >= firstSkyRow;
+            var haze = MathF.Min(1f, up * 4f);
+            for (var x = 0; x < width; x++)
+            {
+                var color = gradient;
+                if (detailed && Stars > 0f && TextureNoise.Hash(x, y, 917) < starChance)
+                    color = TexturePixels.Blend(color, white, 0.6f + 0.4f * TextureNoise.Hash(y, x, 31));
+                if (detailed && clouds is not null)
+                {
+                    var cover = Math.Clamp((clouds[y * width + x] - (1f - Clouds)) * 3f, 0f, 1f) * haze;
+                    color = TexturePixels.Blend(color, cloudColor, cover);
+                }
+                color.W = 1f;
+                TexturePixels.Put(row, x, color);
+            }
         }
-        return color;
     }
+
+    private static float Elevation(int y, int height) => ((y + 0.5f) / height - 0.5f) * MathF.PI;
 }

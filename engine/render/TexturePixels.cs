@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
 namespace NetCafe.Engine.Render;
 
 /// <summary>
@@ -17,6 +20,35 @@ public sealed class TexturePixels
     public int Width { get; }
     public int Height { get; }
     public byte[] Rgba { get; }
+
+    /// <summary>The bytes of row <paramref name="y"/>, for painting a row at a time with <see cref="Put"/>.</summary>
+    internal Span<byte> Row(int y)
+    {
+        if ((uint)y >= (uint)Height) throw new ArgumentOutOfRangeException(nameof(y), $"Row {y} is outside 0..{Height - 1}.");
+        return Rgba.AsSpan(y * Width * 4, Width * 4);
+    }
+
+    /// <summary>
+    /// Writes red, green, blue and alpha (0..1, clamped) as pixel <paramref name="x"/> of a
+    /// <see cref="Row"/>, rounded as <see cref="Color.ToBytes"/> rounds.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void Put(Span<byte> row, int x, Vector4 rgba)
+    {
+        var pixel = row.Slice(x * 4, 4);
+        var scaled = Vector4.Clamp(rgba, Vector4.Zero, Vector4.One) * 255f;
+        pixel[3] = (byte)MathF.Round(scaled.W);
+        pixel[0] = (byte)MathF.Round(scaled.X);
+        pixel[1] = (byte)MathF.Round(scaled.Y);
+        pixel[2] = (byte)MathF.Round(scaled.Z);
+    }
+
+    /// <summary>Blends channels as <see cref="Color.Lerp"/> blends colours, <paramref name="t"/> clamped to 0..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static Vector4 Blend(Vector4 from, Vector4 to, float t) => from + (to - from) * Math.Clamp(t, 0f, 1f);
+
+    /// <summary>A colour's channels in the form <see cref="Put"/> takes.</summary>
+    internal static Vector4 Channels(Color color) => new(color.R, color.G, color.B, color.A);
 
     public Color GetPixel(int x, int y)
     {

@@ -56,4 +56,72 @@ public class TextureTests
         for (var x = 0; x < 64; x++) Assert.Equal(Color.Black, panorama.GetPixel(x, 0));
         Assert.Equal(panorama.Rgba, look.GeneratePanorama(64, 32).Rgba);
     }
+
+    [Theory]
+    [InlineData(268435456f)]
+    [InlineData(float.MaxValue)]
+    [InlineData(float.NaN)]
+    [InlineData(-3f)]
+    public void Any_scale_paints_an_opaque_texture(float scale)
+    {
+        foreach (var kind in Enum.GetValues<TextureKind>())
+        {
+            var pixels = new GeneratedTexture(kind, Color.White, Color.Gray, scale, Seed: 2).Generate(16, 8);
+            for (var i = 3; i < pixels.Rgba.Length; i += 4) Assert.Equal(255, pixels.Rgba[i]);
+        }
+    }
+
+    [Theory]
+    [InlineData(1f, 0)]
+    [InlineData(3f, 11)]
+    [InlineData(4f, -5)]
+    public void Noise_wraps_across_the_edges_as_smoothly_as_inside(float scale, int seed)
+    {
+        var pixels = new GeneratedTexture(TextureKind.Noise, Color.White, Color.Black, scale, seed).Generate(64, 48);
+        AssertSeamless(pixels);
+    }
+
+    [Fact]
+    public void The_cloudy_sky_wraps_round_the_yaw_seam()
+    {
+        var look = new SkyLook(Color.Blue, Color.Gray, Color.Black, Stars: 0f, Clouds: 0.8f);
+        var panorama = look.GeneratePanorama(128, 64);
+        for (var y = 0; y < panorama.Height; y++)
+        {
+            var seam = Difference(panorama.GetPixel(0, y), panorama.GetPixel(panorama.Width - 1, y));
+            Assert.True(seam <= LargestStep(panorama, rows: y..(y + 1)) + 1e-6f, $"row {y} jumps {seam} at the seam");
+        }
+    }
+
+    private static void AssertSeamless(TexturePixels pixels)
+    {
+        var inside = Math.Max(LargestStep(pixels, rows: ..), LargestStep(pixels, columns: ..));
+        for (var y = 0; y < pixels.Height; y++)
+            Assert.True(Difference(pixels.GetPixel(0, y), pixels.GetPixel(pixels.Width - 1, y)) <= inside, $"row {y} jumps at the left/right seam");
+        for (var x = 0; x < pixels.Width; x++)
+            Assert.True(Difference(pixels.GetPixel(x, 0), pixels.GetPixel(x, pixels.Height - 1)) <= inside, $"column {x} jumps at the top/bottom seam");
+    }
+
+    /// <summary>The largest change between neighbours along the given rows (or up the given columns), seams excluded.</summary>
+    private static float LargestStep(TexturePixels pixels, Range? rows = null, Range? columns = null)
+    {
+        var largest = 0f;
+        if (rows is { } r)
+        {
+            var (first, count) = r.GetOffsetAndLength(pixels.Height);
+            for (var y = first; y < first + count; y++)
+            for (var x = 0; x + 1 < pixels.Width; x++)
+                largest = Math.Max(largest, Difference(pixels.GetPixel(x, y), pixels.GetPixel(x + 1, y)));
+        }
+        if (columns is { } c)
+        {
+            var (first, count) = c.GetOffsetAndLength(pixels.Width);
+            for (var x = first; x < first + count; x++)
+            for (var y = 0; y + 1 < pixels.Height; y++)
+                largest = Math.Max(largest, Difference(pixels.GetPixel(x, y), pixels.GetPixel(x, y + 1)));
+        }
+        return largest;
+    }
+
+    private static float Difference(Color a, Color b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
 }
