@@ -1,15 +1,24 @@
 using NetCafe.Engine.Render;
 using Raylib_cs;
+using UploadReadyImage = (byte[] Data, int Width, int Height, int Mipmaps);
 
 namespace NetCafe.Platform.Rendering;
 
 /// <summary>
 /// GPU textures painted from generated-texture descriptions (equal descriptions share one) and
-/// sky panoramas, made on first use and kept until the scene changes.
+/// sky panoramas, made on first use and kept until the scene changes. What is painted, with its
+/// mip levels, stays for the whole process, so a later scene or a reload only uploads it again.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
     public const int SurfaceTextureSize = 128;
+    private const int SkyWidth = 256;
+    private const int SkyHeight = 128;
+
+    // Painting is a pure function of the description, so these never go stale and need no reset.
+    private static readonly Lock PaintedLock = new();
+    private static readonly Dictionary<(GeneratedTexture Description, int Size), UploadReadyImage> PaintedSurfaces = new();
+    private static readonly Dictionary<SkyLook, UploadReadyImage> PaintedSkies = new();
 
     private readonly Dictionary<GeneratedTexture, Texture2D> surfaces = new();
     private readonly Dictionary<SkyLook, Texture2D> skies = new();
@@ -26,7 +35,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         if (description is null) return White;
         if (surfaces.TryGetValue(description, out var texture)) return texture;
-        texture = Upload(description.Generate(SurfaceTextureSize, SurfaceTextureSize), repeat: true);
+        texture = Upload(PaintedSurface(description, SurfaceTextureSize), repeat: true);
         surfaces.Add(description, texture);
         return texture;
     }
@@ -34,7 +43,7 @@ internal sealed unsafe class TextureCache : IDisposable
     public Texture2D GetSky(SkyLook look)
     {
         if (skies.TryGetValue(look, out var texture)) return texture;
-        texture = Upload(look.GeneratePanorama(256, 128), repeat: false);
+        texture = Upload(PaintedSky(look), repeat: false);
         skies.Add(look, texture);
         return texture;
     }
@@ -49,24 +58,54 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public void Dispose() => Clear();
 
-    private static Texture2D Upload(TexturePixels pixels, bool repeat)
+    private static UploadReadyImage PaintedSurface(GeneratedTexture description, int size)
     {
-        Texture2D texture;
+        lock (PaintedLock)
+        {
+            if (PaintedSurfaces.TryGetValue((description, size), out var image)) return image;
+            image = WithMipmaps(description.Generate(size, size));
+            PaintedSurfaces.Add((description, size), image);
+            return image;
+        }
+    }
+
+    private static UploadReadyImage PaintedSky(SkyLook look)
+    {
+        lock (PaintedLock)
+        {
+            if (PaintedSkies.TryGetValue(look, out var image)) return image;
+            var pixels = look.GeneratePanorama(SkyWidth, SkyHeight);
+            image = (pixels.Rgba, pixels.Width, pixels.Height, 1);
+            PaintedSkies.Add(look, image);
+            return image;
+        }
+    }
+
+    /// <summary>The pixels followed by their mip levels, made on the CPU: the GPU's own mipmapping is slow to start under software rendering.</summary>
+    private static UploadReadyImage WithMipmaps(TexturePixels pixels)
+    {
         fixed (byte* data = pixels.Rgba)
         {
             var image = new Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            if (repeat)
-            {
-                // Mip levels on the CPU: the GPU's own mipmapping is slow to start under software rendering.
-                var owned = Raylib.ImageCopy(image);
-                Raylib.ImageMipmaps(&owned);
-                texture = Raylib.LoadTextureFromImage(owned);
-                Raylib.UnloadImage(owned);
-            }
-            else
-            {
-                texture = Raylib.LoadTextureFromImage(image);
-            }
+            var owned = Raylib.ImageCopy(image);
+            Raylib.ImageMipmaps(&owned);
+            var length = 0;
+            for (var level = 0; level < owned.Mipmaps; level++)
+                length += Math.Max(1, owned.Width >> level) * Math.Max(1, owned.Height >> level) * 4;
+            var levels = new ReadOnlySpan<byte>(owned.Data, length).ToArray();
+            UploadReadyImage ready = (levels, owned.Width, owned.Height, owned.Mipmaps);
+            Raylib.UnloadImage(owned);
+            return ready;
+        }
+    }
+
+    private static Texture2D Upload(UploadReadyImage ready, bool repeat)
+    {
+        Texture2D texture;
+        fixed (byte* data = ready.Data)
+        {
+            var image = new Image { Data = data, Width = ready.Width, Height = ready.Height, Mipmaps = ready.Mipmaps, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
         }
         if (repeat)
         {
