@@ -4,27 +4,12 @@ using NetCafe.TestSupport;
 
 namespace NetCafe.Engine.Tests.Prefs;
 
-public sealed class CrashDurabilityTests : IDisposable
+public sealed class CrashDurabilityTests : PrefStoreFileTest
 {
-    private readonly TempFolder temp = new();
-
-    public CrashDurabilityTests()
-    {
-        PrefStore.Reset();
-        Log.Reset();
-    }
-
-    public void Dispose()
-    {
-        PrefStore.Reset();
-        Log.Reset();
-        temp.Dispose();
-    }
-
     [Fact]
     public void WriteAcknowledgedJustBeforeAHardKillIsReadByTheNextOpen()
     {
-        string path = Path.Combine(temp.Path, PrefStore.DefaultFileName);
+        string path = Path.Combine(Temp.Path, PrefStore.DefaultFileName);
         PrefStore.OpenFile(path);
         PrefStore.SetInt("Key: Red", 1);
         PrefStore.SetInt("Coins", 70);

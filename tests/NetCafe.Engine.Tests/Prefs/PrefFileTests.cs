@@ -5,25 +5,10 @@ using NetCafe.TestSupport;
 
 namespace NetCafe.Engine.Tests.Prefs;
 
-public sealed class PrefFileTests : IDisposable
+public sealed class PrefFileTests : PrefStoreFileTest
 {
-    private readonly TempFolder temp = new();
-
-    public PrefFileTests()
-    {
-        PrefStore.Reset();
-        Log.Reset();
-    }
-
     // A folder that does not exist yet, so every test also checks it is created.
-    private string StorePath => Path.Combine(temp.Path, "data", PrefStore.DefaultFileName);
-
-    public void Dispose()
-    {
-        PrefStore.Reset();
-        Log.Reset();
-        temp.Dispose();
-    }
+    private string StorePath => Path.Combine(Temp.Path, "data", PrefStore.DefaultFileName);
 
     [Fact]
     public void ValuesWrittenAreReadAfterReopening()
@@ -105,7 +90,7 @@ public sealed class PrefFileTests : IDisposable
         if (location == BadLocation.FolderUnderAFile)
         {
             // Tests run as root, where permissions stop nothing; a folder below a file can never exist.
-            string blocker = Path.Combine(temp.Path, "blocker");
+            string blocker = Path.Combine(Temp.Path, "blocker");
             File.WriteAllText(blocker, "not a folder");
             path = Path.Combine(blocker, "sub", PrefStore.DefaultFileName);
         }
@@ -121,7 +106,7 @@ public sealed class PrefFileTests : IDisposable
         Assert.Equal(3, PrefStore.GetInt("Coins"));
         LogLine warning = Assert.Single(Log.Lines, line => line.Level == LogLevel.Warning);
         Assert.Contains("memory only", warning.Text);
-        Assert.Empty(Directory.GetFileSystemEntries(temp.Path, "*corrupt*", SearchOption.AllDirectories));
+        Assert.Empty(Directory.GetFileSystemEntries(Temp.Path, "*corrupt*", SearchOption.AllDirectories));
     }
 
     [Fact]
