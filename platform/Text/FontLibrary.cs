@@ -10,23 +10,35 @@ namespace NetCafe.Platform.Text;
 /// The game's one typeface, rasterised for exactly the code points the texts use. Texts announce
 /// their characters with <see cref="Require"/>; <see cref="Commit"/> rebuilds the glyph atlas at
 /// most once a frame when something new appeared. Sizes are em sizes: a line is
-/// <see cref="LineHeight"/> tall.
+/// <see cref="LineHeight"/> tall. Characters drawn in lines taller than
+/// <see cref="LargeTextLinePixels"/> are rasterised again, on a worker, into a second atlas at
+/// <see cref="LargeAtlasLineHeight"/>, so big titles are not blown up from small glyphs.
+/// Pen advances always come from the first atlas, so layout does not shift when the second arrives.
 /// </summary>
 public sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
 {
     /// <summary>Rasterised line height in pixels: crisp up to large 1080p titles, mipmapped below.</summary>
     public const int AtlasLineHeight = 72;
 
+    /// <summary>Line height of the atlas for large text: about the tallest title line at 1080p.</summary>
+    public const int LargeAtlasLineHeight = 256;
+
+    /// <summary>Lines taller than this (in screen pixels) draw from the large atlas once it is ready.</summary>
+    public const float LargeTextLinePixels = 84f;
+
     private readonly byte[]? fileData;
     private readonly FontCoverage coverage;
     private readonly FontFileMetrics metrics;
     private readonly HashSet<int> wanted = new();
     private readonly HashSet<int> warnedMissing = new();
-    private readonly Dictionary<int, int> glyphIndex = new();
-    private Font font;
-    private bool ownsFont;
+    private readonly HashSet<int> wantedLarge = new();
+    private readonly GlyphAtlas atlas = new();
+    private readonly GlyphAtlas largeAtlas = new();
     private bool dirty;
+    private bool largeDirty;
+    private bool largeFailed;
     private Task<GlyphRaster?>? pending;
+    private Task<GlyphRaster?>? largePending;
 
     private FontLibrary(byte[]? fileData, FontCoverage coverage)
     {
@@ -42,11 +54,14 @@ public sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     /// <summary>Milliseconds the last rebuild took.</summary>
     public double LastRebuildMs { get; private set; }
 
-    public int GlyphCount => glyphIndex.Count;
+    public int GlyphCount => atlas.GlyphCount;
+
+    /// <summary>Characters in the large-text atlas so far.</summary>
+    public int LargeGlyphCount => largeAtlas.GlyphCount;
 
     public bool IsShippedFont => fileData is not null;
 
-    public Font Font => font;
+    public Font Font => atlas.Font;
 
     public FontFileMetrics Metrics => metrics;
 
@@ -112,6 +127,7 @@ public sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     /// <summary>Rebuilds the atlas when new characters were required (or takes the one rasterised ahead); true when it did.</summary>
     public bool Commit()
     {
+        CommitLarge();
         if (pending is null && !dirty) return false;
         var started = Stopwatch.GetTimestamp();
         GlyphRaster? raster;
@@ -139,7 +155,7 @@ public sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     /// <summary>Width of <paramref name="text"/> (one line) at <paramref name="emSize"/>.</summary>
     public float MeasureWidth(ReadOnlySpan<char> text, float emSize)
     {
-        var scale = PixelScale(emSize);
+        var scale = atlas.ScaleFor(LineHeight(emSize));
         var width = 0f;
         for (var i = 0; i < text.Length; i++)
             width += Advance(NextCodepoint(text, ref i), scale, emSize);
@@ -149,29 +165,27 @@ public sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     /// <summary>Draws one line with its top-left corner at <paramref name="topLeft"/>.</summary>
     public void DrawLine(ReadOnlySpan<char> text, Vector2 topLeft, float emSize, Color tint)
     {
-        var scale = PixelScale(emSize);
-        var pad = font.GlyphPadding;
+        var linePixels = LineHeight(emSize);
+        var scale = atlas.ScaleFor(linePixels);
+        var large = linePixels > LargeTextLinePixels;
+        if (large) RequireLarge(text);
+        var largeScale = largeAtlas.ScaleFor(linePixels);
         var x = MathF.Round(topLeft.X);
         var y = MathF.Round(topLeft.Y);
-        var texture = font.Texture;
         for (var i = 0; i < text.Length; i++)
         {
             var cp = NextCodepoint(text, ref i);
-            if (!glyphIndex.TryGetValue(cp, out var index))
+            if (!atlas.TryGetGlyph(cp, out var index))
             {
                 x += Advance(cp, scale, emSize);
                 continue;
             }
-            var glyph = font.Glyphs[index];
-            var rec = font.Recs[index];
-            if (cp != ' ' && cp != '\t' && rec.Width > 0)
+            if (cp != ' ' && cp != '\t')
             {
-                var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
-                var dest = new Rectangle(x + (glyph.OffsetX - pad) * scale, y + (glyph.OffsetY - pad) * scale,
-                    (rec.Width + 2 * pad) * scale, (rec.Height + 2 * pad) * scale);
-                Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
+                if (large && largeAtlas.TryGetGlyph(cp, out var largeIndex)) largeAtlas.DrawGlyph(largeIndex, x, y, largeScale, tint);
+                else atlas.DrawGlyph(index, x, y, scale, tint);
             }
-            x += (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale;
+            x += atlas.AdvanceOf(index) * scale;
         }
     }
 
@@ -179,10 +193,10 @@ public sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     {
         pending?.Result?.Discard();
         pending = null;
-        if (ownsFont) Raylib.UnloadFont(font);
-        ownsFont = false;
-        font = default;
-        glyphIndex.Clear();
+        largePending?.Result?.Discard();
+        largePending = null;
+        atlas.Dispose();
+        largeAtlas.Dispose();
     }
 
     private void StartRaster()
@@ -193,9 +207,7 @@ public sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
             pending = Task.FromResult<GlyphRaster?>(null);
             return;
         }
-        var data = fileData;
-        var codepoints = TakeWanted();
-        pending = Task.Run(() => GlyphRaster.Rasterize(data, codepoints, AtlasLineHeight));
+        pending = RasterizeAhead(fileData, TakeWanted(), AtlasLineHeight);
     }
 
     private int[] TakeWanted()
@@ -208,35 +220,64 @@ public sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
 
     private void Install(GlyphRaster? raster)
     {
-        var previous = font;
-        var ownedPrevious = ownsFont;
         if (raster is null)
         {
             if (fileData is not null) Log.Error("The game font could not be rasterised; the built-in font is used instead.");
-            font = Raylib.GetFontDefault();
-            ownsFont = false;
+            atlas.Install(Raylib.GetFontDefault(), owned: false);
+            return;
         }
-        else
-        {
-            font = raster.ToFont();
-            ownsFont = true;
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        }
-        if (ownedPrevious) Raylib.UnloadFont(previous);
-        glyphIndex.Clear();
-        for (var i = 0; i < font.GlyphCount; i++) glyphIndex[font.Glyphs[i].Value] = i;
+        var next = raster.ToFont();
+        Raylib.SetTextureFilter(next.Texture, TextureFilter.Trilinear);
+        atlas.Install(next, owned: true);
     }
 
-    private float PixelScale(float emSize) => font.BaseSize == 0 ? 0f : emSize * metrics.LineHeightEm / font.BaseSize;
+    /// <summary>Notes the characters of a large line that the large atlas lacks; they are rasterised in one batch.</summary>
+    private void RequireLarge(ReadOnlySpan<char> text)
+    {
+        if (fileData is null || largeFailed) return;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var cp = NextCodepoint(text, ref i);
+            if (cp <= ' ' || !atlas.TryGetGlyph(cp, out _)) continue;
+            if (wantedLarge.Add(cp)) largeDirty = true;
+        }
+    }
+
+    /// <summary>Takes a finished large-text raster, and starts the next one when characters were added.</summary>
+    private void CommitLarge()
+    {
+        if (largePending is not null)
+        {
+            if (!largePending.IsCompleted) return;
+            var raster = largePending.Result;
+            largePending = null;
+            if (raster is null)
+            {
+                largeFailed = true;
+                largeDirty = false;
+                Log.Warning("Large text could not be rasterised; it is drawn from the small glyphs.");
+                return;
+            }
+            var next = raster.ToFont();
+            Raylib.SetTextureFilter(next.Texture, TextureFilter.Trilinear);
+            largeAtlas.Install(next, owned: true);
+        }
+        if (!largeDirty || fileData is null) return;
+        largeDirty = false;
+        var codepoints = new int[wantedLarge.Count];
+        wantedLarge.CopyTo(codepoints);
+        Array.Sort(codepoints);
+        largePending = RasterizeAhead(fileData, codepoints, LargeAtlasLineHeight);
+    }
+
+    // Its own method: a lambda's captures would otherwise be allocated on every call of the caller.
+    private static Task<GlyphRaster?> RasterizeAhead(byte[] data, int[] codepoints, int lineHeight) =>
+        Task.Run(() => GlyphRaster.Rasterize(data, codepoints, lineHeight));
 
     private float Advance(int cp, float scale, float emSize)
     {
         if (cp < 32) return 0f;
-        if (glyphIndex.TryGetValue(cp, out var index))
-        {
-            var glyph = font.Glyphs[index];
-            return (glyph.AdvanceX == 0 ? font.Recs[index].Width : glyph.AdvanceX) * scale;
-        }
+        if (atlas.TryGetGlyph(cp, out var index)) return atlas.AdvanceOf(index) * scale;
         // Not rasterised yet: ideographs and full-width forms are one em, the rest about half.
         return cp >= 0x2E80 ? emSize : emSize * 0.5f;
     }

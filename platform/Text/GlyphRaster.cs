@@ -35,6 +35,13 @@ internal sealed unsafe class GlyphRaster
         if (glyphs is null) return null;
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        if (!AllPlaced(glyphs, recs, codepoints.Length, atlas))
+        {
+            // The native packer guessed too small an atlas (a few tall glyphs): pack them ourselves.
+            if (atlas.Data is not null) Raylib.UnloadImage(atlas);
+            if (recs is not null) Raylib.MemFree(recs);
+            atlas = GlyphAtlasPacker.Pack(glyphs, codepoints.Length, Padding, out recs);
+        }
         if (atlas.Data is null)
         {
             Raylib.UnloadFontData(glyphs, codepoints.Length);
@@ -43,6 +50,19 @@ internal sealed unsafe class GlyphRaster
         // Mip levels made here, off the main thread: the GPU's own mipmapping is slow to start under software rendering.
         Raylib.ImageMipmaps(&atlas);
         return new GlyphRaster(glyphs, recs, codepoints.Length, atlas, size);
+    }
+
+    private static bool AllPlaced(GlyphInfo* glyphs, Rectangle* recs, int count, Image atlas)
+    {
+        if (atlas.Data is null || recs is null) return false;
+        for (var i = 0; i < count; i++)
+        {
+            var rec = recs[i];
+            var image = glyphs[i].Image;
+            if (rec.Width != image.Width || rec.Height != image.Height || rec.X < 0 || rec.Y < 0
+                || rec.X + rec.Width > atlas.Width || rec.Y + rec.Height > atlas.Height) return false;
+        }
+        return true;
     }
 
     /// <summary>Frees a raster that will not be used.</summary>
