@@ -239,7 +239,9 @@ public sealed class UiRenderer : IDisposable
         // Each line sits centred in its line box; the font's own line is a little taller or shorter.
         var inset = (lineHeight - fonts.LineHeight(size)) * 0.5f;
         var horizontal = HorizontalPosition(label.Alignment);
-        var boldOffset = label.Bold ? MathF.Max(1f, size * 0.04f) : 0f;
+        // Faux bold: the line again at small steps to the right, so wide offsets leave no notches.
+        var boldOffset = label.Bold ? MathF.Max(1f, size * 0.035f) : 0f;
+        var boldSteps = label.Bold ? Math.Min(MaxBoldSteps, (int)MathF.Ceiling(boldOffset / BoldStepPixels)) : 0;
         for (var i = 0; i < lines.Count; i++)
         {
             var y = top + i * lineHeight + inset;
@@ -253,9 +255,13 @@ public sealed class UiRenderer : IDisposable
             };
             var span = label.GetLineSpan(i);
             fonts.DrawLine(span, new Vector2(x, y), size, tint);
-            if (boldOffset > 0f) fonts.DrawLine(span, new Vector2(x + boldOffset, y), size, tint);
+            for (var step = 1; step <= boldSteps; step++)
+                fonts.DrawLine(span, new Vector2(x + boldOffset * step / boldSteps, y), size, tint);
         }
     }
+
+    private const float BoldStepPixels = 1.25f;
+    private const int MaxBoldSteps = 6;
 
     private static float UiScreenBottom => UiScreen.Height;
 
