@@ -1,16 +1,16 @@
 using System.Diagnostics;
 using NetCafe.Engine.Core;
 using NetCafe.Platform.Diagnostics;
+using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.UI;
 using NetCafe.Platform.Audio;
-using NetCafe.Platform.Input;
+using NetCafe.Platform.Inputs;
 using NetCafe.Platform.Rendering;
 using NetCafe.Platform.Text;
 using NetCafe.Platform.Ui;
 using NetCafe.Platform.Window;
 using Raylib_cs;
-using GameInput = NetCafe.Engine.Input.Input;
 
 namespace NetCafe.Platform;
 
@@ -37,8 +37,8 @@ internal sealed class DesktopSession : IDisposable
         if (options.TargetFps > 0) Raylib.SetTargetFPS(options.TargetFps);
         if (options.Fullscreen) WindowControls.ToggleFullscreen();
         overlay.Visible = options.ShowFrameTimes;
-        GameInput.SetSource(new RaylibInputSource());
-        engine.PollInput = GameInput.Poll;
+        Input.SetSource(new RaylibInputSource());
+        engine.PollInput = Input.Poll;
         UiScreen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         this.fonts = fonts;
         TextMeasurement.Measurer = fonts;
@@ -99,7 +99,7 @@ internal sealed class DesktopSession : IDisposable
         TextMeasurement.Measurer = null!;
         fonts.Dispose();
         captureGuard.Dispose();
-        GameInput.SetSource(null);
+        Input.SetSource(null);
         engine.PollInput = null;
     }
 

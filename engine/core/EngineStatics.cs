@@ -20,8 +20,8 @@ public static class EngineStatics
         Log.Reset();
         GameClock.Reset();
         GameRandom.Reset();
-        Input.Input.Reset();
-        Input.Cursor.Reset();
+        Inputs.Input.Reset();
+        Inputs.Cursor.Reset();
         PrefStore.Reset();
         AnalyticsSdk.Reset();
         AdKit.Reset();

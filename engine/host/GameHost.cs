@@ -1,6 +1,6 @@
 using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
-using NetCafe.Engine.Input;
+using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Kits.Analytics;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
@@ -24,8 +24,8 @@ public sealed class GameHost : IDisposable
         Engine = new GameEngine(registry ?? new SceneRegistry());
         GameEngine.Current = Engine;
         Input = new TestInputSource();
-        NetCafe.Engine.Input.Input.SetSource(Input);
-        Engine.PollInput = NetCafe.Engine.Input.Input.Poll;
+        Inputs.Input.SetSource(Input);
+        Engine.PollInput = Inputs.Input.Poll;
         RenderRegistry.EnsureFor(Engine);
         AudioSystem.Ensure(Engine);
     }

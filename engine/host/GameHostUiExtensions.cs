@@ -1,5 +1,5 @@
 using NetCafe.Engine.Core;
-using NetCafe.Engine.Input;
+using NetCafe.Engine.Inputs;
 using NetCafe.Engine.UI;
 
 namespace NetCafe.Engine.Host;

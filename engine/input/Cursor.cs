@@ -1,4 +1,4 @@
-namespace NetCafe.Engine.Input;
+namespace NetCafe.Engine.Inputs;
 
 /// <summary>
 /// What the game wants of the mouse cursor. The backend applies it once a frame; while the

@@ -1,4 +1,4 @@
-namespace NetCafe.Engine.Input;
+namespace NetCafe.Engine.Inputs;
 
 /// <summary>How the mouse cursor is held by the game window.</summary>
 public enum CursorLockMode

@@ -1,4 +1,4 @@
-namespace NetCafe.Engine.Input;
+namespace NetCafe.Engine.Inputs;
 
 /// <summary>A device layer that fills the frame's <see cref="InputState"/> (keyboard and mouse, a test script).</summary>
 public interface IInputSource

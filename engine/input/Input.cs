@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace NetCafe.Engine.Input;
+namespace NetCafe.Engine.Inputs;
 
 /// <summary>The game's view of input: named axes, keys, pointer, look and scroll.</summary>
 public static class Input

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace NetCafe.Engine.Input;
+namespace NetCafe.Engine.Inputs;
 
 /// <summary>What the input devices say this frame: axes, held keys, pointer.</summary>
 public sealed class InputState

@@ -1,4 +1,4 @@
-namespace NetCafe.Engine.Input;
+namespace NetCafe.Engine.Inputs;
 
 /// <summary>Keys and buttons the game reads; mouse buttons are keys too.</summary>
 public enum Key

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace NetCafe.Engine.Input;
+namespace NetCafe.Engine.Inputs;
 
 /// <summary>Input for tests and autoplay: axes and keys held until released, taps lasting one frame.</summary>
 public sealed class TestInputSource : IInputSource

@@ -1,6 +1,6 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
-using NetCafe.Engine.Input;
+using NetCafe.Engine.Inputs;
 
 namespace NetCafe.Engine.UI;
 
@@ -90,19 +90,19 @@ public sealed class EventSystem : IFrameSystem
         if (engine.FrameIndex == lastTickFrame) return;
         lastTickFrame = engine.FrameIndex;
 
-        var pointer = Input.Input.PointerPosition;
+        var pointer = Inputs.Input.PointerPosition;
         var hit = Raycast(pointer);
         PointerTarget = hit;
         var control = hit is null ? null : NearestEnabled<Selectable>(hit);
         var scroll = hit is null ? null : NearestEnabled<ScrollRect>(hit);
         SetHovered(control);
 
-        var wheel = Input.Input.ScrollDelta;
+        var wheel = Inputs.Input.ScrollDelta;
         if (wheel != 0f && scroll is not null) scroll.ScrollByWheel(wheel);
 
-        if (Input.Input.GetKeyDown(Key.MouseLeft)) PressBegin(control, scroll, pointer);
-        else if (Input.Input.GetKey(Key.MouseLeft)) PressHold(pointer);
-        if (Input.Input.GetKeyUp(Key.MouseLeft)) PressEnd(control);
+        if (Inputs.Input.GetKeyDown(Key.MouseLeft)) PressBegin(control, scroll, pointer);
+        else if (Inputs.Input.GetKey(Key.MouseLeft)) PressHold(pointer);
+        if (Inputs.Input.GetKeyUp(Key.MouseLeft)) PressEnd(control);
         lastPointer = pointer;
     }
 

@@ -1,6 +1,6 @@
-using NetCafe.Engine.Input;
+using NetCafe.Engine.Inputs;
 
-namespace NetCafe.Platform.Input;
+namespace NetCafe.Platform.Inputs;
 
 /// <summary>
 /// Brings the window's cursor to what the game wants, touching the device only when that changes.

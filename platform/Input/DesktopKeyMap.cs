@@ -1,7 +1,7 @@
-using NetCafe.Engine.Input;
+using NetCafe.Engine.Inputs;
 using Raylib_cs;
 
-namespace NetCafe.Platform.Input;
+namespace NetCafe.Platform.Inputs;
 
 /// <summary>The desktop binding of every game key: keyboard keys, mouse buttons and gamepad buttons.</summary>
 public static class DesktopKeyMap

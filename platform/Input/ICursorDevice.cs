@@ -1,4 +1,4 @@
-namespace NetCafe.Platform.Input;
+namespace NetCafe.Platform.Inputs;
 
 /// <summary>The window system's mouse cursor.</summary>
 public interface ICursorDevice

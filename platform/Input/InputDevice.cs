@@ -1,4 +1,4 @@
-namespace NetCafe.Platform.Input;
+namespace NetCafe.Platform.Inputs;
 
 /// <summary>Which device a game key is read from.</summary>
 public enum InputDevice

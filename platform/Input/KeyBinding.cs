@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace NetCafe.Platform.Input;
+namespace NetCafe.Platform.Inputs;
 
 /// <summary>The device button behind one game key.</summary>
 public readonly record struct KeyBinding(InputDevice Device, int Code)

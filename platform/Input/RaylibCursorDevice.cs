@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace NetCafe.Platform.Input;
+namespace NetCafe.Platform.Inputs;
 
 /// <summary>The desktop window's cursor.</summary>
 public sealed class RaylibCursorDevice : ICursorDevice

@@ -1,8 +1,8 @@
 using System.Numerics;
-using NetCafe.Engine.Input;
+using NetCafe.Engine.Inputs;
 using Raylib_cs;
 
-namespace NetCafe.Platform.Input;
+namespace NetCafe.Platform.Inputs;
 
 /// <summary>
 /// Keyboard, mouse and the first gamepad, read once a frame into the game's input state:

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace NetCafe.Platform.Input;
+namespace NetCafe.Platform.Inputs;
 
 /// <summary>Turns raw gamepad stick and trigger readings into the game's axis values.</summary>
 public static class StickShaping

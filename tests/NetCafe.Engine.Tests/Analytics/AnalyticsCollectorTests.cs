@@ -9,7 +9,7 @@ namespace NetCafe.Engine.Tests.Analytics;
 public sealed class AnalyticsCollectorTests : AnalyticsQueueFileTest
 {
     [Fact]
-    public void QueuedEventsOfAnEarlierRunAndNewOnesAreDeliveredAndLeaveTheQueue()
+    public void Queued_events_of_an_earlier_run_and_new_ones_are_delivered_and_leave_the_queue()
     {
         AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = QueueFile });
         AnalyticsSdk.DesignEvent("MainMenu:QuitGame:1");
@@ -38,7 +38,7 @@ public sealed class AnalyticsCollectorTests : AnalyticsQueueFileTest
     }
 
     [Fact]
-    public void BacklogLargerThanOneBatchGoesOutInOrderWithoutFurtherEvents()
+    public void Backlog_larger_than_one_batch_goes_out_in_order_without_further_events()
     {
         AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = QueueFile });
         for (var i = 0; i < 5; i++)
@@ -55,7 +55,7 @@ public sealed class AnalyticsCollectorTests : AnalyticsQueueFileTest
     }
 
     [Fact]
-    public void FailedAnswersKeepTheBatchUntilARetrySucceeds()
+    public void Failed_answers_keep_the_batch_until_a_retry_succeeds()
     {
         AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = QueueFile });
         AnalyticsSdk.DesignEvent("Gameplay:Paused:1");
@@ -84,7 +84,7 @@ public sealed class AnalyticsCollectorTests : AnalyticsQueueFileTest
     }
 
     [Fact]
-    public void UnreachableCollectorKeepsEventsQueued()
+    public void Unreachable_collector_keeps_events_queued()
     {
         var nobody = new Uri($"http://127.0.0.1:{LoopbackCollector.FreePort()}/collect?token=SECRET");
         AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = QueueFile, CollectorUri = nobody, RetryDelay = TimeSpan.FromSeconds(30) });
@@ -103,7 +103,7 @@ public sealed class AnalyticsCollectorTests : AnalyticsQueueFileTest
     [InlineData("ftp://127.0.0.1/collect?key=SECRET")]
     [InlineData("file:///tmp/collect?key=SECRET")]
     [InlineData("collect?key=SECRET")]
-    public void AddressThatIsNotHttpIsRejectedWithAWarning(string address)
+    public void Address_that_is_not_http_is_rejected_with_a_warning(string address)
     {
         AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = QueueFile, CollectorUri = new Uri(address, UriKind.RelativeOrAbsolute) });
         AnalyticsSdk.DesignEvent("A:B:1");

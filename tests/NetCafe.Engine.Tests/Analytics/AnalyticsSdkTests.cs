@@ -18,7 +18,7 @@ public sealed class AnalyticsSdkTests : IDisposable
     }
 
     [Fact]
-    public void EachCallBecomesOneEventOfTheSession()
+    public void Each_call_becomes_one_event_of_the_session()
     {
         var before = DateTime.UtcNow;
 
@@ -46,7 +46,7 @@ public sealed class AnalyticsSdkTests : IDisposable
     }
 
     [Fact]
-    public void RepeatedInitializeKeepsTheSessionAndResetStartsANewOne()
+    public void Repeated_initialize_keeps_the_session_and_reset_starts_a_new_one()
     {
         var session = AnalyticsSdk.SessionId;
         AnalyticsSdk.Initialize();
@@ -65,7 +65,7 @@ public sealed class AnalyticsSdkTests : IDisposable
     [Theory]
     [InlineData(null)]
     [InlineData("")]
-    public void DesignEventWithoutIdIsDroppedWithAWarning(string? eventId)
+    public void Design_event_without_id_is_dropped_with_a_warning(string? eventId)
     {
         AnalyticsSdk.DesignEvent(eventId!);
 
@@ -74,7 +74,7 @@ public sealed class AnalyticsSdkTests : IDisposable
     }
 
     [Fact]
-    public void CollectorWithoutQueueIsIgnoredWithAWarning()
+    public void Collector_without_queue_is_ignored_with_a_warning()
     {
         AnalyticsSdk.Configure(new AnalyticsOptions { CollectorUri = new Uri("http://127.0.0.1:9/collect") });
         AnalyticsSdk.DesignEvent("A:B:1");

@@ -8,7 +8,7 @@ namespace NetCafe.Engine.Tests.Analytics;
 public sealed class SqliteAnalyticsQueueTests : AnalyticsQueueFileTest
 {
     [Fact]
-    public void UnsentEventsSurviveReopeningTheQueue()
+    public void Unsent_events_survive_reopening_the_queue()
     {
         AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = QueueFile });
         AnalyticsSdk.Initialize();
@@ -28,7 +28,7 @@ public sealed class SqliteAnalyticsQueueTests : AnalyticsQueueFileTest
     }
 
     [Fact]
-    public void EventRecordedJustBeforeTheProcessIsKilledIsQueued()
+    public void Event_recorded_just_before_the_process_is_killed_is_queued()
     {
         var probe = ChildProcess.Run(
             ChildProcess.BakedPath(typeof(SqliteAnalyticsQueueTests).Assembly, "AnalyticsProbePath"),
@@ -44,7 +44,7 @@ public sealed class SqliteAnalyticsQueueTests : AnalyticsQueueFileTest
     }
 
     [Fact]
-    public void DeletingABatchKeepsEventsQueuedWhileItWasInFlight()
+    public void Deleting_a_batch_keeps_events_queued_while_it_was_in_flight()
     {
         using var queue = SqliteAnalyticsQueue.Open(QueueFile)!;
         for (var i = 1; i <= 5; i++)
@@ -59,7 +59,7 @@ public sealed class SqliteAnalyticsQueueTests : AnalyticsQueueFileTest
     }
 
     [Fact]
-    public void UnreadableFileIsMovedAsideAndAFreshQueueStarts()
+    public void Unreadable_file_is_moved_aside_and_a_fresh_queue_starts()
     {
         var garbage = "this is not a database, just some text that got written over it"u8.ToArray();
         File.WriteAllBytes(QueueFile, garbage);
@@ -75,7 +75,7 @@ public sealed class SqliteAnalyticsQueueTests : AnalyticsQueueFileTest
     }
 
     [Fact]
-    public void QueueThatCannotBeCreatedLeavesEventsInMemory()
+    public void Queue_that_cannot_be_created_leaves_events_in_memory()
     {
         var blocker = Folder.File("not-a-folder");
         File.WriteAllText(blocker, "");

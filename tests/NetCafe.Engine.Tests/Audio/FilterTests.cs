@@ -22,7 +22,7 @@ public class FilterTests
 
     [Theory]
     [MemberData(nameof(Responses))]
-    public void FiltersPassAndStopTheRightFrequencies(Filter filter, float frequency, float minGain, float maxGain)
+    public void Filters_pass_and_stop_the_right_frequencies(Filter filter, float frequency, float minGain, float maxGain)
     {
         var dry = new SoundBuffer(0.5f);
         dry.Add(Tone.Sine(frequency, 0.5f) with { Envelope = Envelope.Flat });
@@ -36,7 +36,7 @@ public class FilterTests
     }
 
     [Fact]
-    public void FilteringALoopLeavesNoSeam()
+    public void Filtering_a_loop_leaves_no_seam()
     {
         var loop = new SoundBuffer(0.1f, isLoop: true);
         loop.AddThroughout(Tone.Saw(100f, 0f)); // ten whole cycles

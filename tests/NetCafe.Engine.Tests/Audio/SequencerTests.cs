@@ -37,7 +37,7 @@ public class SequencerTests
     }
 
     [Fact]
-    public void PitchIsEqualTemperedFromA440()
+    public void Pitch_is_equal_tempered_from_a_440()
     {
         Assert.Equal(440f, Pitch.Frequency(69), 3);
         Assert.Equal(220f, Pitch.Frequency("A3"), 3);
@@ -45,7 +45,7 @@ public class SequencerTests
     }
 
     [Fact]
-    public void PatternTimesNotesChordsAndRests()
+    public void Pattern_times_notes_chords_and_rests()
     {
         var pattern = NotePattern.Parse("C4:2 r E4+G4 | A4:0.5");
 
@@ -64,14 +64,14 @@ public class SequencerTests
     [InlineData("C4:x")]
     [InlineData("C4 Q4")]
     [InlineData("C4+")]
-    public void MalformedPatternsSayWhichToken(string text)
+    public void Malformed_patterns_say_which_token(string text)
     {
         var error = Assert.Throws<FormatException>(() => NotePattern.Parse(text));
         Assert.Contains("'", error.Message);
     }
 
     [Fact]
-    public void NotesAndDrumsLandOnTheirBeats()
+    public void Notes_and_drums_land_on_their_beats()
     {
         var buffer = new SoundBuffer(2f);
         new Sequencer(buffer, 120f).Play(Pluck, "r:1 A4");
@@ -85,7 +85,7 @@ public class SequencerTests
     }
 
     [Fact]
-    public void RepeatingAPatternSoundsLikePlayingItAgainAndAgain()
+    public void Repeating_a_pattern_sounds_like_playing_it_again_and_again()
     {
         var repeated = Sequencer.LoopBuffer(100f, 12f);
         new Sequencer(repeated, 100f).Play(Pluck, "C4 E4+G4:2", atBeat: 1f, times: 4);

@@ -5,7 +5,7 @@ namespace NetCafe.Engine.Tests.Audio;
 public class SoundBufferTests
 {
     [Fact]
-    public void EchoRepeatsAtTheDelayEachQuieterByTheFeedback()
+    public void Echo_repeats_at_the_delay_each_quieter_by_the_feedback()
     {
         var buffer = new SoundBuffer(1f);
         buffer.Samples[100] = 1f;
@@ -20,7 +20,7 @@ public class SoundBufferTests
     }
 
     [Fact]
-    public void EchoOfALoopComesRoundToItsStart()
+    public void Echo_of_a_loop_comes_round_to_its_start()
     {
         var loop = new SoundBuffer(1f, isLoop: true);
         int last = loop.Length - 10;
@@ -31,7 +31,7 @@ public class SoundBufferTests
     }
 
     [Fact]
-    public void CrossFadedBedKeepsItsLoudnessOverTheSeam()
+    public void Cross_faded_bed_keeps_its_loudness_over_the_seam()
     {
         var loop = new SoundBuffer(2f, isLoop: true);
         loop.AddThroughout(Tone.Noise(0f), crossfade: 0.5f);
@@ -42,7 +42,7 @@ public class SoundBufferTests
     }
 
     [Fact]
-    public void ToClipLevelsThePeakFadesTheEndAndUsesTheBufferUp()
+    public void To_clip_levels_the_peak_fades_the_end_and_uses_the_buffer_up()
     {
         var buffer = new SoundBuffer(0.2f);
         buffer.Add(Tone.Square(300f, 0.5f, 3f) with { Envelope = Envelope.Hold() });
@@ -55,7 +55,7 @@ public class SoundBufferTests
     }
 
     [Fact]
-    public void AToneThroughoutNeedsALoop()
+    public void A_tone_throughout_needs_a_loop()
     {
         Assert.Throws<InvalidOperationException>(() => new SoundBuffer(1f).AddThroughout(Tone.Noise(0f)));
     }

@@ -28,14 +28,14 @@ public class SoundLibraryTests
             .Select(f => (string)f.GetRawConstantValue()!);
 
     [Fact]
-    public void EveryDeclaredNameHasASoundAndNoSoundIsUnnamed()
+    public void Every_declared_name_has_a_sound_and_no_sound_is_unnamed()
     {
         Assert.Equal(DeclaredNames().Order(), Library.Names.Order());
     }
 
     [Theory]
     [MemberData(nameof(AllNames))]
-    public void ClipIsAudibleWithinFullScaleAndShapedForItsUse(string name)
+    public void Clip_is_audible_within_full_scale_and_shaped_for_its_use(string name)
     {
         var clip = Library.Get(name);
         var samples = clip.Samples;
@@ -68,7 +68,7 @@ public class SoundLibraryTests
     }
 
     [Fact]
-    public void EveryClipComesOutTheSameOnEveryBuild()
+    public void Every_clip_comes_out_the_same_on_every_build()
     {
         var again = new SoundLibrary();
         foreach (string name in Library.Names)
@@ -77,7 +77,7 @@ public class SoundLibraryTests
     }
 
     [Fact]
-    public void MusicSitsBelowTheEffects()
+    public void Music_sits_below_the_effects()
     {
         static float Peak(AudioClip clip)
         {
@@ -91,7 +91,7 @@ public class SoundLibraryTests
     }
 
     [Fact]
-    public void UnknownNameIsRefused()
+    public void Unknown_name_is_refused()
     {
         var error = Assert.Throws<KeyNotFoundException>(() => Library.Get("no_such_sound"));
         Assert.Contains("no_such_sound", error.Message);

@@ -11,7 +11,7 @@ public class ToneTests
     [InlineData(Waveform.Triangle)]
     [InlineData(Waveform.Saw)]
     [InlineData(Waveform.Square)]
-    public void WaveformsRepeatAtTheirFrequencyWithinFullScale(Waveform wave)
+    public void Waveforms_repeat_at_their_frequency_within_full_scale(Waveform wave)
     {
         var buffer = new SoundBuffer(1.2f);
         buffer.Add(new Tone(wave, 441f, 1.1f) { Envelope = Envelope.Flat });
@@ -26,7 +26,7 @@ public class ToneTests
     }
 
     [Fact]
-    public void SweepGlidesFromTheStartFrequencyToTheEndFrequency()
+    public void Sweep_glides_from_the_start_frequency_to_the_end_frequency()
     {
         var buffer = new SoundBuffer(1f);
         buffer.Add(Tone.Sine(200f, 1f) with { EndFrequency = 800f, Envelope = Envelope.Flat });
@@ -37,7 +37,7 @@ public class ToneTests
     }
 
     [Fact]
-    public void EnvelopeRisesFromSilenceSettlesAtSustainAndEndsAtSilence()
+    public void Envelope_rises_from_silence_settles_at_sustain_and_ends_at_silence()
     {
         var buffer = new SoundBuffer(0.5f);
         buffer.Add(Tone.Sine(2000f, 0.3f) with { Envelope = new Envelope(0.02f, 0.05f, 0.5f, 0.05f) });
@@ -52,7 +52,7 @@ public class ToneTests
     }
 
     [Fact]
-    public void ToneRunningPastTheEndOfALoopCarriesOnAtItsStart()
+    public void Tone_running_past_the_end_of_a_loop_carries_on_at_its_start()
     {
         var tone = Tone.Saw(330f, 0.3f) with { Filter = Filter.LowPass(2000f), VibratoRate = 5f, VibratoDepth = 0.5f };
         var straight = new SoundBuffer(0.6f);
@@ -68,7 +68,7 @@ public class ToneTests
     }
 
     [Fact]
-    public void OneShotCutsOffWhatRunsPastItsEnd()
+    public void One_shot_cuts_off_what_runs_past_its_end()
     {
         var buffer = new SoundBuffer(0.1f);
         buffer.Add(Tone.Sine(440f, 1f), 0.05f);
@@ -76,7 +76,7 @@ public class ToneTests
     }
 
     [Fact]
-    public void NoiseIsSeededSoTheSameBuildGivesTheSameSamples()
+    public void Noise_is_seeded_so_the_same_build_gives_the_same_samples()
     {
         static float[] Build(uint seed)
         {

@@ -1,5 +1,5 @@
-using NetCafe.Engine.Input;
-using NetCafe.Platform.Input;
+using NetCafe.Engine.Inputs;
+using NetCafe.Platform.Inputs;
 
 namespace NetCafe.Engine.Tests.Platform;
 

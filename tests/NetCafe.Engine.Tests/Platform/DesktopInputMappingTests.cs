@@ -1,6 +1,6 @@
 using System.Numerics;
-using NetCafe.Engine.Input;
-using NetCafe.Platform.Input;
+using NetCafe.Engine.Inputs;
+using NetCafe.Platform.Inputs;
 using Raylib_cs;
 
 namespace NetCafe.Engine.Tests.Platform;

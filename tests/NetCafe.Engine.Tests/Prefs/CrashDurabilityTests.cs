@@ -7,7 +7,7 @@ namespace NetCafe.Engine.Tests.Prefs;
 public sealed class CrashDurabilityTests : PrefStoreFileTest
 {
     [Fact]
-    public void WriteAcknowledgedJustBeforeAHardKillIsReadByTheNextOpen()
+    public void Write_acknowledged_just_before_a_hard_kill_is_read_by_the_next_open()
     {
         string path = Path.Combine(Temp.Path, PrefStore.DefaultFileName);
         PrefStore.OpenFile(path);

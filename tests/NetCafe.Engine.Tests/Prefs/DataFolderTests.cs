@@ -22,13 +22,13 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void RelativeOverrideBecomesAFullPath()
+    public void Relative_override_becomes_a_full_path()
     {
         Assert.Equal(Path.GetFullPath("saves"), DataFolder.Resolve("saves", null, Home, AppData, onWindows: false));
     }
 
     [Fact]
-    public void ReadsXdgDataHomeFromTheEnvironment()
+    public void Reads_xdg_data_home_from_the_environment()
     {
         if (OperatingSystem.IsWindows())
             return;

@@ -11,7 +11,7 @@ public sealed class PrefFileTests : PrefStoreFileTest
     private string StorePath => Path.Combine(Temp.Path, "data", PrefStore.DefaultFileName);
 
     [Fact]
-    public void ValuesWrittenAreReadAfterReopening()
+    public void Values_written_are_read_after_reopening()
     {
         PrefStore.OpenFile(StorePath);
         PrefStore.SetInt("Coins", 5);
@@ -34,7 +34,7 @@ public sealed class PrefFileTests : PrefStoreFileTest
     }
 
     [Fact]
-    public void WriteAfterCloseStaysReadableInMemoryAndWarnsOnce()
+    public void Write_after_close_stays_readable_in_memory_and_warns_once()
     {
         PrefStore.OpenFile(StorePath);
         PrefStore.SetInt("Coins", 5);
@@ -54,7 +54,7 @@ public sealed class PrefFileTests : PrefStoreFileTest
     [Theory]
     [InlineData(Damage.Garbage)]
     [InlineData(Damage.Truncated)]
-    public void DamagedFileIsMovedAsideAndTheStoreStartsFresh(Damage damage)
+    public void Damaged_file_is_moved_aside_and_the_store_starts_fresh(Damage damage)
     {
         byte[] damagedBytes = damage == Damage.Garbage ? WriteGarbageFile() : WriteTruncatedFile();
         byte[]? staleWal = File.Exists(StorePath + "-wal") ? File.ReadAllBytes(StorePath + "-wal") : null;
@@ -84,7 +84,7 @@ public sealed class PrefFileTests : PrefStoreFileTest
     [Theory]
     [InlineData(BadLocation.FolderUnderAFile)]
     [InlineData(BadLocation.PathIsAFolder)]
-    public void UnusableLocationLeavesTheStoreWorkingInMemoryWithAWarning(BadLocation location)
+    public void Unusable_location_leaves_the_store_working_in_memory_with_a_warning(BadLocation location)
     {
         string path;
         if (location == BadLocation.FolderUnderAFile)
@@ -110,7 +110,7 @@ public sealed class PrefFileTests : PrefStoreFileTest
     }
 
     [Fact]
-    public void StoredValueOutsideTheIntRangeIsIgnoredWithAWarning()
+    public void Stored_value_outside_the_int_range_is_ignored_with_a_warning()
     {
         PrefStore.OpenFile(StorePath);
         PrefStore.SetInt("Coins", 1);

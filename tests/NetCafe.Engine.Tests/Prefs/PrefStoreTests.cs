@@ -18,7 +18,7 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
-    public void MissingKeyReadsZeroOrTheGivenDefault()
+    public void Missing_key_reads_zero_or_the_given_default()
     {
         Assert.Equal(0, PrefStore.GetInt("Coins"));
         Assert.Equal(7, PrefStore.GetInt("SaveBikeValue", 7));
@@ -29,7 +29,7 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
-    public void KeysAreMatchedExactlyIncludingCaseSpacesAndColons()
+    public void Keys_are_matched_exactly_including_case_spaces_and_colons()
     {
         string[] keys = ["Key: Red", "key: red", "Key:Red", "Key: Red ", "KEY: RED"];
         for (int i = 0; i < keys.Length; i++)
@@ -41,7 +41,7 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
-    public void ResetForgetsEverything()
+    public void Reset_forgets_everything()
     {
         PrefStore.SetInt("Coins", 300);
 
@@ -51,7 +51,7 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
-    public void FailedWriteKeepsTheValueAndCarriesOnInMemoryWithAWarning()
+    public void Failed_write_keeps_the_value_and_carries_on_in_memory_with_a_warning()
     {
         var failing = new FailingPrefBackend();
         PrefStore.UseBackend(failing);

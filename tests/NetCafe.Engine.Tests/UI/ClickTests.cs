@@ -1,6 +1,7 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
+using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.UI;
 
@@ -123,11 +124,11 @@ public class ClickTests : UiTest
         host.Step();
 
         host.Input.PointerPosition = widgets.Play.GetComponent<Image>()!.GetScreenRect().Center;
-        host.Input.Hold(Input.Key.MouseLeft);
+        host.Input.Hold(Key.MouseLeft);
         host.Step();
         host.Input.PointerPosition = other.GetComponent<Image>()!.GetScreenRect().Center;
         host.Step();
-        host.Input.Release(Input.Key.MouseLeft);
+        host.Input.Release(Key.MouseLeft);
         host.Step();
 
         Assert.Equal(0, clicks());
@@ -140,10 +141,10 @@ public class ClickTests : UiTest
         var (host, clicks, widgets) = Build();
         using var _host = host;
         host.Input.PointerPosition = widgets.Play.GetComponent<Image>()!.GetScreenRect().Center;
-        host.Input.Hold(Input.Key.MouseLeft);
+        host.Input.Hold(Key.MouseLeft);
         host.Step();
         widgets.Group.GetComponent<CanvasGroup>()!.Interactable = false;
-        host.Input.Release(Input.Key.MouseLeft);
+        host.Input.Release(Key.MouseLeft);
         host.Step();
 
         Assert.Equal(0, clicks());
@@ -195,10 +196,10 @@ public class ClickTests : UiTest
         Assert.Equal(SelectionState.Hover, play.State);
         Assert.Equal(new Color(0.5f, 0.25f, 0f), image.GetDisplayColor());
 
-        host.Input.Hold(Input.Key.MouseLeft);
+        host.Input.Hold(Key.MouseLeft);
         host.Step();
         Assert.Equal(SelectionState.Pressed, play.State);
-        host.Input.Release(Input.Key.MouseLeft);
+        host.Input.Release(Key.MouseLeft);
         host.Step();
 
         widgets.Group.GetComponent<CanvasGroup>()!.Interactable = false;

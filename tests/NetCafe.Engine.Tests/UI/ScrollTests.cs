@@ -1,6 +1,6 @@
 using System.Numerics;
 using NetCafe.Engine.Host;
-using NetCafe.Engine.Input;
+using NetCafe.Engine.Inputs;
 using NetCafe.Engine.UI;
 
 namespace NetCafe.Engine.Tests.UI;

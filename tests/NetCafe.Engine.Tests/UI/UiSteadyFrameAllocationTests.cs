@@ -1,7 +1,7 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
-using NetCafe.Engine.Input;
+using NetCafe.Engine.Inputs;
 using NetCafe.Engine.UI;
 
 namespace NetCafe.Engine.Tests.UI;

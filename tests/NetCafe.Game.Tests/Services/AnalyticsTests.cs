@@ -29,7 +29,7 @@ public sealed class AnalyticsTests : IDisposable
     };
 
     [Fact]
-    public void PauseSendsExactIdentifier()
+    public void Pause_sends_exact_identifier()
     {
         Analytics.LogEvent("Gameplay", "Paused", 1);
 
@@ -38,7 +38,7 @@ public sealed class AnalyticsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(LevelCalls))]
-    public void LevelCallSendsProgressionThenDesignEvent(string operation, string status, string category)
+    public void Level_call_sends_progression_then_design_event(string operation, string status, string category)
     {
         CallLevelOperation(operation, 3);
 
@@ -47,7 +47,7 @@ public sealed class AnalyticsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(LevelCalls))]
-    public void LevelCallTextsIgnoreDecimalCommaLocale(string operation, string status, string category)
+    public void Level_call_texts_ignore_decimal_comma_locale(string operation, string status, string category)
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
 
@@ -63,7 +63,7 @@ public sealed class AnalyticsTests : IDisposable
     [InlineData(-3f, "-3")]
     [InlineData(0.5f, "0.5")]
     [InlineData(16777216f, "1.677722E+07")]
-    public void EventValueIsGeneralFormatWithSevenDigitsInEveryLocale(float value, string text)
+    public void Event_value_is_general_format_with_seven_digits_in_every_locale(float value, string text)
     {
         foreach (var culture in new[] { "en-US", "de-DE", "sv-SE", "fr-FR" })
         {
@@ -82,7 +82,7 @@ public sealed class AnalyticsTests : IDisposable
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(int.MaxValue)]
-    public void InitializeIgnoresItsArgumentAndKeepsTheSession(int val)
+    public void Initialize_ignores_its_argument_and_keeps_the_session(int val)
     {
         var session = AnalyticsSdk.SessionId;
 
@@ -97,7 +97,7 @@ public sealed class AnalyticsTests : IDisposable
     [InlineData(false, "Cafe", 7, "Ad FailedShow RewardedVideo Cafe 7")]
     [InlineData(true, "MainMenu", 1, "Ad RewardReceived RewardedVideo MainMenu 1")]
     [InlineData(true, "Scooter Selection", -25, "Ad RewardReceived RewardedVideo Scooter Selection -25")]
-    public void AdEventsCarryPlacementInDecimal(bool rewarded, string scene, int value, string expected)
+    public void Ad_events_carry_placement_in_decimal(bool rewarded, string scene, int value, string expected)
     {
         // Swedish formats negatives with a minus sign other than '-'.
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("sv-SE");
@@ -111,7 +111,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void ScreenAndGameOverReachTheSdk()
+    public void Screen_and_game_over_reach_the_sdk()
     {
         Analytics.LogScreen("Level Complete");
         Analytics.GameOver();

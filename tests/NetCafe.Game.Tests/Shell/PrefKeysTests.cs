@@ -9,27 +9,27 @@ public sealed class PrefKeysTests
     [InlineData(3, "UnlockBike3")]
     [InlineData(5, "UnlockBike5")]
     [InlineData(12, "UnlockBike12")]
-    public void UnlockBikeAppendsDecimalIndex(int n, string key) => Assert.Equal(key, PrefKeys.UnlockBike(n));
+    public void Unlock_bike_appends_decimal_index(int n, string key) => Assert.Equal(key, PrefKeys.UnlockBike(n));
 
     [Theory]
     [InlineData(0, "UnlockLevelValue0")]
     [InlineData(9, "UnlockLevelValue9")]
     [InlineData(10, "UnlockLevelValue10")]
-    public void LevelSlotAppendsDecimalIndex(int n, string key) => Assert.Equal(key, PrefKeys.UnlockLevelValueSlot(n));
+    public void Level_slot_appends_decimal_index(int n, string key) => Assert.Equal(key, PrefKeys.UnlockLevelValueSlot(n));
 
     [Theory]
     [InlineData("Red", "Key: Red", "Color: Red")]
     [InlineData("Green", "Key: Green", "Color: Green")]
     [InlineData("Blue", "Key: Blue", "Color: Blue")]
     [InlineData("Yellow", "Key: Yellow", "Color: Yellow")]
-    public void ColourKeysPrefixTheColourName(string colour, string key, string door)
+    public void Colour_keys_prefix_the_colour_name(string colour, string key, string door)
     {
         Assert.Equal(key, PrefKeys.KeyColor(colour));
         Assert.Equal(door, PrefKeys.DoorColor(colour));
     }
 
     [Fact]
-    public void BuildersReuseOneStringPerKeyInTheRangesPlayUses()
+    public void Builders_reuse_one_string_per_key_in_the_ranges_play_uses()
     {
         for (var n = 0; n <= 5; n++)
             Assert.Same(PrefKeys.UnlockBike(n), PrefKeys.UnlockBike(n));
@@ -43,7 +43,7 @@ public sealed class PrefKeysTests
     }
 
     [Fact]
-    public void StoredKeyTextsStayAsSaved()
+    public void Stored_key_texts_stay_as_saved()
     {
         // Renaming one of these would orphan what players already saved.
         string[] keys =
