@@ -1,6 +1,8 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Kits.Ads;
+using NetCafe.Game.Menu;
+using NetCafe.Game.Services;
 
 namespace NetCafe.Game.Shell;
 
@@ -20,5 +22,7 @@ public static class GameStatics
 
     private static void ResetGame()
     {
+        MainMenuGame.ResetStatics();
+        EconomySystem.ResetStatics();
     }
 }
