@@ -1,8 +1,10 @@
 using NetCafe.Engine.Audio;
 using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Kits.Analytics;
+using NetCafe.Engine.Kits.Reachability;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
+using NetCafe.Engine.Settings;
 using NetCafe.Engine.UI;
 
 namespace NetCafe.Engine.Core;
@@ -29,6 +31,8 @@ public static class EngineStatics
         TextMeasurement.Reset();
         RenderSettings.Reset();
         AudioListener.Reset();
+        PlayerSettings.Reset();
+        InternetReachability.Reset();
         resetGame?.Invoke();
     }
 }

@@ -1,0 +1,33 @@
+using System.Net.NetworkInformation;
+
+namespace NetCafe.Engine.Kits.Reachability;
+
+/// <summary>
+/// Whether the machine can reach the internet: an up network interface that is not loopback.
+/// Can be forced on or off (the --offline option, tests).
+/// </summary>
+public static class InternetReachability
+{
+    private static bool? forced;
+
+    public static bool IsOnline => forced ?? HasUpInterface();
+
+    /// <summary>Forces the answer; null goes back to asking the machine.</summary>
+    public static void Force(bool? online) => forced = online;
+
+    private static bool HasUpInterface()
+    {
+        try
+        {
+            foreach (var nic in NetworkInterface.GetAllNetworkInterfaces())
+                if (nic.OperationalStatus == OperationalStatus.Up && nic.NetworkInterfaceType != NetworkInterfaceType.Loopback)
+                    return true;
+        }
+        catch (NetworkInformationException)
+        {
+        }
+        return false;
+    }
+
+    internal static void Reset() => forced = null;
+}

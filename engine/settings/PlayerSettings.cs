@@ -1,0 +1,71 @@
+namespace NetCafe.Engine.Settings;
+
+/// <summary>
+/// The player's desktop settings (volumes, display, look). The values live here for the whole run;
+/// the settings page loads and stores them, and the window, the mixer and the look read them.
+/// <see cref="Version"/> rises on every change, so readers re-apply only when it moves.
+/// </summary>
+public static class PlayerSettings
+{
+    public const int DefaultVolume = 100;
+    public const int DefaultFieldOfView = 70;
+    public const int DefaultMouseSensitivity = 100;
+
+    /// <summary>Rises by one on every change of any value.</summary>
+    public static int Version { get; private set; }
+
+    /// <summary>0 to 100.</summary>
+    public static int MasterVolume { get; private set; } = DefaultVolume;
+    public static int MusicVolume { get; private set; } = DefaultVolume;
+    public static int EffectsVolume { get; private set; } = DefaultVolume;
+    public static bool Fullscreen { get; private set; }
+    public static bool VSync { get; private set; } = true;
+
+    /// <summary>Frames per second at most; 0 follows the display's refresh rate (60 when unknown).</summary>
+    public static int FrameRateCap { get; private set; }
+
+    /// <summary>Vertical field of view in degrees, 50 to 110.</summary>
+    public static int FieldOfView { get; private set; } = DefaultFieldOfView;
+
+    /// <summary>Percent of the normal mouse-look speed, 10 to 400.</summary>
+    public static int MouseSensitivity { get; private set; } = DefaultMouseSensitivity;
+    public static bool InvertLook { get; private set; }
+
+    public static void SetMasterVolume(int value) => Set(ref masterVolume, Math.Clamp(value, 0, 100), v => MasterVolume = v);
+    public static void SetMusicVolume(int value) => Set(ref musicVolume, Math.Clamp(value, 0, 100), v => MusicVolume = v);
+    public static void SetEffectsVolume(int value) => Set(ref effectsVolume, Math.Clamp(value, 0, 100), v => EffectsVolume = v);
+    public static void SetFrameRateCap(int value) => Set(ref frameRateCap, Math.Clamp(value, 0, 1000), v => FrameRateCap = v);
+    public static void SetFieldOfView(int value) => Set(ref fieldOfView, Math.Clamp(value, 50, 110), v => FieldOfView = v);
+    public static void SetMouseSensitivity(int value) => Set(ref mouseSensitivity, Math.Clamp(value, 10, 400), v => MouseSensitivity = v);
+
+    public static void SetFullscreen(bool value) { if (Fullscreen != value) { Fullscreen = value; Version++; } }
+    public static void SetVSync(bool value) { if (VSync != value) { VSync = value; Version++; } }
+    public static void SetInvertLook(bool value) { if (InvertLook != value) { InvertLook = value; Version++; } }
+
+    private static int masterVolume = DefaultVolume, musicVolume = DefaultVolume, effectsVolume = DefaultVolume;
+    private static int frameRateCap, fieldOfView = DefaultFieldOfView, mouseSensitivity = DefaultMouseSensitivity;
+
+    private static void Set(ref int field, int value, Action<int> publish)
+    {
+        if (field == value) return;
+        field = value;
+        publish(value);
+        Version++;
+    }
+
+    internal static void Reset()
+    {
+        masterVolume = musicVolume = effectsVolume = DefaultVolume;
+        frameRateCap = 0;
+        fieldOfView = DefaultFieldOfView;
+        mouseSensitivity = DefaultMouseSensitivity;
+        MasterVolume = MusicVolume = EffectsVolume = DefaultVolume;
+        Fullscreen = false;
+        VSync = true;
+        FrameRateCap = 0;
+        FieldOfView = DefaultFieldOfView;
+        MouseSensitivity = DefaultMouseSensitivity;
+        InvertLook = false;
+        Version = 0;
+    }
+}
