@@ -9,6 +9,9 @@ public sealed class AdKitAds
     /// <summary>Seconds an interstitial shows before its close control appears.</summary>
     public const float InterstitialCountdownSeconds = 3f;
 
+    /// <summary>Seconds a rewarded ad runs before it pays; closing it earlier forfeits the reward.</summary>
+    public const float RewardedCountdownSeconds = 5f;
+
     private readonly AdKitState state;
 
     internal AdKitAds(AdKitState state) => this.state = state;
@@ -16,6 +19,13 @@ public sealed class AdKitAds
     public void ShowInterstitialAd() => state.Open(AdKitPage.Interstitial, "ShowInterstitialAd");
 
     public void ShowInterstitialAd2() => state.Open(AdKitPage.InterstitialVariant2, "ShowInterstitialAd2");
+
+    /// <summary>
+    /// Shows a rewarded house ad. Watched to the end it calls <paramref name="onRewarded"/>; closed
+    /// early, <paramref name="onFailed"/>. Exactly one of them runs, on the main thread, unless the
+    /// scene goes away first. A newer request fails an older one still showing.
+    /// </summary>
+    public void ShowRewardedAd(Action onRewarded, Action onFailed) => state.OpenRewarded(onRewarded, onFailed);
 
     public void OpenPrivacyPolicy() => state.Open(AdKitPage.PrivacyPolicy, "OpenPrivacyPolicy");
 

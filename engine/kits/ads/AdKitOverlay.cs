@@ -61,12 +61,16 @@ public sealed class AdKitOverlay : Component
 
     protected override void Update() => Refresh();
 
+    // An ad still running when its scene goes pays no one: its hooks belong to that scene.
+    protected override void OnDestroy() => AdKit.State.Abandon();
+
     // Also on the first frame, before anything draws.
     protected override void Start() => Refresh();
 
     private void Refresh()
     {
         var state = AdKit.State;
+        state.Tick();
         ageVerification!.SetActive(state.AgeVerificationLoadingVisible);
         logCanvas!.SetActive(state.LogCanvasVisible);
         if (state.Calls.Count != shownCalls)
@@ -85,11 +89,14 @@ public sealed class AdKitOverlay : Component
         }
         if (state.Page == AdKitPage.None) return;
 
-        // Interstitials count down before they can be closed; pages close at once.
-        var isAd = state.Page is AdKitPage.Interstitial or AdKitPage.InterstitialVariant2;
-        var remaining = isAd ? AdKitAds.InterstitialCountdownSeconds - (GameClock.RealtimeSinceStartup - state.PageOpenedAt) : 0f;
+        // Interstitials count down before they can be closed; pages close at once; a rewarded ad
+        // can be closed at any time but pays only when its countdown runs out.
+        var isRewarded = state.Page == AdKitPage.Rewarded;
+        var isAd = isRewarded || state.Page is AdKitPage.Interstitial or AdKitPage.InterstitialVariant2;
+        var remaining = isRewarded ? state.RewardedSecondsLeft
+            : isAd ? AdKitAds.InterstitialCountdownSeconds - (GameClock.RealtimeSinceStartup - state.PageOpenedAt) : 0f;
         var seconds = remaining > 0f ? (int)MathF.Ceiling(remaining) : 0;
-        closeButton!.SetActive(seconds == 0);
+        closeButton!.SetActive(seconds == 0 || isRewarded);
         adBanner!.SetActive(isAd);
         adBadge!.SetActive(isAd);
         if (seconds != shownSeconds)

@@ -9,4 +9,7 @@ public enum AdKitPage
     PrivacyPolicy,
     CustomerService,
     MoreGames,
+
+    /// <summary>A house ad that pays a reward when watched to the end.</summary>
+    Rewarded,
 }

@@ -19,6 +19,7 @@ internal static class AdKitTexts
         AdKitPage.PrivacyPolicy => "隐私政策",
         AdKitPage.CustomerService => "客服中心",
         AdKitPage.MoreGames => "更多游戏",
+        AdKitPage.Rewarded => "看广告 领奖励",
         _ => "",
     };
 
@@ -29,6 +30,7 @@ internal static class AdKitTexts
         AdKitPage.PrivacyPolicy => "本游戏的所有存档与设置只保存在您的设备上。\n完整的政策内容在每次启动游戏时展示，您也可以在主菜单中随时查看。",
         AdKitPage.CustomerService => "遇到问题或有建议？\n请在游戏的数据文件夹中找到日志文件 netcafe.log，\n描述您遇到的情况并附上日志，我们会尽快回复。",
         AdKitPage.MoreGames => "更多好玩的单机小游戏正在制作中，敬请期待！",
+        AdKitPage.Rewarded => "看完倒计时即可领取奖励；提前关闭将无法获得奖励。",
         _ => "",
     };
 
