@@ -2,9 +2,11 @@ using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Kits.Analytics;
+using NetCafe.Engine.Kits.Reachability;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
 using NetCafe.Game.Shell;
+using NetCafe.Platform.Window;
 
 namespace NetCafe.App;
 
@@ -15,10 +17,20 @@ public static class GameLauncher
 
     public static int Run(LaunchOptions options)
     {
+        if (!options.Headless && DisplayProbe.WhyNoDisplay() is { } why)
+        {
+            Console.Error.WriteLine(DisplayProbe.NoDisplayMessage(why));
+            return ExitCodes.Failed;
+        }
         GameStatics.ResetAll();
         Log.Verbose = options.Verbose;
         var dataDir = DataFolder.Resolve(options.DataDir);
         Log.OpenFile(Path.Combine(dataDir, "netcafe.log"));
+        if (options.Offline)
+        {
+            InternetReachability.Force(false);
+            Log.Info("Playing offline (--offline): every connectivity test answers no connection.");
+        }
         PrefStore.OpenFile(Path.Combine(dataDir, PrefStore.DefaultFileName));
         AnalyticsSdk.Configure(new AnalyticsOptions
         {
@@ -34,7 +46,8 @@ public static class GameLauncher
         AudioSystem.Ensure(engine);
         try
         {
-            engine.LoadNow(engine.Registry.Get(0)!, 0);
+            var first = options.Scene is null ? 0 : engine.Registry.IndexOf(options.Scene);
+            engine.LoadNow(engine.Registry.Get(first)!, first);
             return options.Headless ? RunHeadless(engine, options) : DesktopLauncher.Run(engine, options, dataDir);
         }
         finally
@@ -50,7 +63,7 @@ public static class GameLauncher
         var frames = options.Frames ?? 600;
         for (var i = 0; i < frames && !engine.QuitRequested; i++) engine.Step(HeadlessFrameSeconds);
         Log.Info($"Headless run finished after {frames} frames in scene '{engine.ActiveScene?.Name}'.");
-        return 0;
+        return ExitCodes.Ok;
     }
 
     private static Uri? CollectorFromEnvironment()

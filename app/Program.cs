@@ -1,10 +1,6 @@
 using NetCafe.App;
 
-var options = LaunchOptions.Parse(args, out var error);
-if (options is null)
-{
-    Console.Error.WriteLine(error);
-    Console.Error.WriteLine(LaunchOptions.Usage);
-    return 2;
-}
-return GameLauncher.Run(options);
+var outcome = LaunchCommandLine.ForGame().Parse(args);
+Console.Out.Write(outcome.Output);
+Console.Error.Write(outcome.Error);
+return outcome.Options is null ? outcome.ExitCode : GameLauncher.Run(outcome.Options);

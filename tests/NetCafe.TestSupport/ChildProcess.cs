@@ -8,8 +8,11 @@ public static class ChildProcess
 {
     public sealed record Result(int ExitCode, string Output, string Error);
 
-    /// <summary>Runs the assembly at <paramref name="dllPath"/> through the dotnet host.</summary>
-    public static Result Run(string dllPath, IEnumerable<string> args, TimeSpan timeout)
+    /// <summary>
+    /// Runs the assembly at <paramref name="dllPath"/> through the dotnet host; <paramref name="environment"/>
+    /// sets (or, with null, removes) variables for the child.
+    /// </summary>
+    public static Result Run(string dllPath, IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -19,6 +22,11 @@ public static class ChildProcess
         };
         start.ArgumentList.Add(dllPath);
         foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();

@@ -1,0 +1,165 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace NetCafe.App;
+
+/// <summary>
+/// The game's command line. An option is one <see cref="Add{T}"/> call in the constructor plus its
+/// property on <see cref="LaunchOptions"/>; its value is copied there only when it was given.
+/// </summary>
+public sealed class LaunchCommandLine
+{
+    private readonly RootCommand command = new("扭力网咖 NetCafe: run an internet cafe, in ten short levels.");
+    private readonly List<Action<ParseResult, LaunchOptions>> binders = new();
+
+    /// <param name="sceneNames">The registered scenes, which --scene accepts.</param>
+    public LaunchCommandLine(IReadOnlyList<string> sceneNames)
+    {
+        Add(Text("--data-dir", "DIR", "keep preferences, the log and screenshots in DIR"), (o, v) => o.DataDir = v);
+        Add(new Option<bool>("--headless") { Description = "run without a window (see --frames)" }, (o, v) => o.Headless = v);
+        Add(Parsed("--frames", "N", "stop after N frames (600 when headless)", PositiveInt), (o, v) => o.Frames = v);
+        Add(Text("--screenshot", "FILE", "save a screenshot to FILE after --after seconds, then exit"), (o, v) => o.ScreenshotPath = v);
+        Add(Parsed("--after", "SECONDS", "when to take the --screenshot (default 1)", Seconds), (o, v) => o.ScreenshotAfterSeconds = v);
+        Add(Parsed("--window", "WIDTHxHEIGHT", "open the window at this size (default 1280x720)", WindowSize), (o, v) => (o.WindowWidth, o.WindowHeight) = v);
+        Add(SceneOption(sceneNames), (o, v) => o.Scene = v);
+        Add(new Option<bool>("--offline") { Description = "play as if there were no internet connection" }, (o, v) => o.Offline = v);
+        Add(Clicks(), (o, v) => o.Clicks.AddRange(v));
+        Add(Parsed("--analytics-collector", "URL", "send analytics batches to URL (http or https; off by default)", HttpUri), (o, v) => o.AnalyticsCollector = v);
+        Add(new Option<bool>("--verbose") { Description = "echo the log to the console" }, (o, v) => o.Verbose = v);
+        command.Validators.Add(NoScreenshotWhenHeadless);
+    }
+
+    /// <summary>The command line of the game as shipped, with its own scenes.</summary>
+    public static LaunchCommandLine ForGame() =>
+        new(Game.Shell.GameScenes.Create().Scenes.Select(s => s.Name).ToArray());
+
+    public CommandLineOutcome Parse(IReadOnlyList<string> args)
+    {
+        var result = command.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            var errors = string.Join(Environment.NewLine, result.Errors.Select(e => e.Message).Distinct());
+            return new CommandLineOutcome(null, ExitCodes.BadCommandLine, "", errors + Environment.NewLine + "Run with --help to see the options." + Environment.NewLine);
+        }
+        // The root command has no action of its own: one here is --help or --version.
+        if (result.Action is not null)
+        {
+            using var output = new StringWriter(CultureInfo.InvariantCulture);
+            using var error = new StringWriter(CultureInfo.InvariantCulture);
+            var code = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return new CommandLineOutcome(null, code, output.ToString(), error.ToString());
+        }
+        var options = new LaunchOptions();
+        foreach (var bind in binders) bind(result, options);
+        return CommandLineOutcome.Run(options);
+    }
+
+    private void Add<T>(Option<T> option, Action<LaunchOptions, T> bind)
+    {
+        command.Options.Add(option);
+        binders.Add((result, options) =>
+        {
+            if (result.GetResult(option) is { Implicit: false }) bind(options, result.GetValue(option)!);
+        });
+    }
+
+    private static Option<string> Text(string name, string valueName, string description)
+    {
+        var option = new Option<string>(name) { Description = description, HelpName = valueName };
+        option.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>()))
+                r.AddError($"{name} needs a {valueName}, not an empty text.");
+        });
+        return option;
+    }
+
+    private static Option<T> Parsed<T>(string name, string valueName, string description, Func<string, string, (T Value, string? Error)> parse) =>
+        new(name)
+        {
+            Description = description,
+            HelpName = valueName,
+            CustomParser = r =>
+            {
+                var (value, error) = parse(name, r.Tokens.Count > 0 ? r.Tokens[^1].Value : "");
+                if (error is not null) r.AddError(error);
+                return value;
+            },
+        };
+
+    private static Option<string> SceneOption(IReadOnlyList<string> sceneNames)
+    {
+        var option = new Option<string>("--scene") { Description = "open this scene instead of the consent scene: " + Quoted(sceneNames), HelpName = "NAME" };
+        option.Validators.Add(r =>
+        {
+            var name = r.GetValueOrDefault<string>();
+            if (!sceneNames.Contains(name, StringComparer.Ordinal))
+                r.AddError($"--scene: there is no scene named '{name}'; the scenes are {Quoted(sceneNames)}.");
+        });
+        return option;
+    }
+
+    private static Option<(string Path, float AtSeconds)[]> Clicks() =>
+        new("--click")
+        {
+            Description = "click the button at PATH that many seconds after start (repeatable; for tests)",
+            HelpName = "PATH@SECONDS",
+            Arity = ArgumentArity.OneOrMore,
+            AllowMultipleArgumentsPerToken = false,
+            CustomParser = r =>
+            {
+                var clicks = new List<(string, float)>();
+                foreach (var token in r.Tokens)
+                {
+                    var (click, error) = Click(token.Value);
+                    if (error is not null) r.AddError(error);
+                    else clicks.Add(click);
+                }
+                return clicks.ToArray();
+            },
+        };
+
+    private static void NoScreenshotWhenHeadless(CommandResult result)
+    {
+        var headless = result.Children.OfType<OptionResult>().Any(o => o.Option.Name == "--headless" && o.GetValueOrDefault<bool>());
+        var screenshot = result.Children.OfType<OptionResult>().Any(o => o.Option.Name == "--screenshot");
+        if (headless && screenshot) result.AddError("--screenshot needs a window; leave out --headless.");
+    }
+
+    private static string Quoted(IEnumerable<string> names) => string.Join(", ", names.Select(n => $"\"{n}\""));
+
+    private static (int, string?) PositiveInt(string name, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? (n, null)
+            : (0, $"{name} takes a whole number above 0, not '{text}'.");
+
+    private static (float, string?) Seconds(string name, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f >= 0 && float.IsFinite(f)
+            ? (f, null)
+            : (0, $"{name} takes a number of seconds, not '{text}'.");
+
+    private static ((string, float), string?) Click(string text)
+    {
+        var at = text.LastIndexOf('@');
+        if (at <= 0) return (default, $"--click takes PATH@SECONDS, not '{text}'.");
+        var (seconds, error) = Seconds("--click", text[(at + 1)..]);
+        return ((text[..at], seconds), error);
+    }
+
+    private static ((int, int), string?) WindowSize(string name, string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 320 and <= 7680 && h is >= 240 and <= 4320)
+            return ((w, h), null);
+        return (default, $"{name} takes WIDTHxHEIGHT such as 1920x1080, not '{text}'.");
+    }
+
+    private static (Uri?, string?) HttpUri(string name, string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? (uri, null)
+            : (null, $"{name} takes an http or https address, not '{text}'.");
+}
