@@ -2,6 +2,8 @@ using NetCafe.Engine.Audio;
 using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Kits.Analytics;
 using NetCafe.Engine.Kits.Reachability;
+using NetCafe.Engine.Kits.Minimap;
+using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Settings;
@@ -33,6 +35,8 @@ public static class EngineStatics
         AudioListener.Reset();
         PlayerSettings.Reset();
         InternetReachability.Reset();
+        TouchInput.Reset();
+        MinimapCamera.Reset();
         resetGame?.Invoke();
     }
 }

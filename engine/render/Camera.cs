@@ -35,6 +35,12 @@ public sealed class Camera : Component
 
     public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>The layers this camera draws, one bit per layer (all by default).</summary>
+    public int CullingMask { get; set; } = ~0;
+
+    /// <summary>True when objects on <paramref name="layer"/> (0..31) show in this camera.</summary>
+    public bool DrawsLayer(int layer) => (CullingMask & (1 << layer)) != 0;
+
     /// <summary>Order of enabling, for picking between cameras of equal depth.</summary>
     internal long EnableOrder { get; set; }
 

@@ -19,7 +19,7 @@ internal sealed class ParticleRenderer : IDisposable
         Raylib.SetTextureFilter(dot, TextureFilter.Bilinear);
     }
 
-    public void Draw(RenderRegistry registry, Frustum frustum, Vector3 cameraRight, Vector3 cameraUp, RenderStats stats)
+    public void Draw(RenderRegistry registry, Camera camera, Frustum frustum, Vector3 cameraRight, Vector3 cameraUp, RenderStats stats)
     {
         var systems = registry.ParticleSystems;
         var quads = 0L;
@@ -30,7 +30,7 @@ internal sealed class ParticleRenderer : IDisposable
         {
             var system = systems[s];
             var particles = system.Particles;
-            if (particles.Length == 0) continue;
+            if (particles.Length == 0 || !camera.DrawsLayer(system.GameObject.Layer)) continue;
             var toWorld = system.SimulationToWorld;
             for (var i = 0; i < particles.Length; i++)
             {

@@ -11,7 +11,7 @@ namespace NetCafe.Platform.Rendering;
 /// <summary>
 /// Draws the world as the main camera sees it (and first, as each render-texture camera sees it):
 /// the sky, opaque surfaces (static ones merged), see-through surfaces back to front, then particles. Everything out of view is culled by its
-/// bounds; meshes and textures go to the GPU once per version.
+/// bounds, and each camera draws only the layers of its culling mask; meshes and textures go to the GPU once per version.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -119,21 +119,21 @@ public sealed class SceneRenderer : IDisposable
 
         LightGatherer.Fill(registry, eye, lighting);
         shader.Apply(lighting);
-        DrawOpaque(registry, frustum, eye, stats);
+        DrawOpaque(registry, camera, frustum, eye, stats);
         DrawTransparent(stats);
         surfaces.EndPass();
-        particles.Draw(registry, frustum, cameraTransform.Right, cameraTransform.Up, stats);
+        particles.Draw(registry, camera, frustum, cameraTransform.Right, cameraTransform.Up, stats);
         Raylib.EndMode3D();
     }
 
-    private void DrawOpaque(RenderRegistry registry, Frustum frustum, Vector3 eye, RenderStats stats)
+    private void DrawOpaque(RenderRegistry registry, Camera camera, Frustum frustum, Vector3 eye, RenderStats stats)
     {
         transparentCount = 0;
         var merged = statics.Drawables;
         for (var i = 0; i < merged.Count; i++)
         {
             var drawable = merged[i];
-            if (!frustum.Intersects(drawable.Bounds)) continue;
+            if (!camera.DrawsLayer(drawable.Layer) || !frustum.Intersects(drawable.Bounds)) continue;
             if (drawable.Material.IsTransparent)
             {
                 Enqueue(new TransparentItem { Distance = Vector3.Distance(drawable.Bounds.Center, eye), Static = drawable });
@@ -147,7 +147,7 @@ public sealed class SceneRenderer : IDisposable
             var renderer = renderers[i];
             var mesh = renderer.Mesh;
             var material = renderer.Material;
-            if (mesh is null || material is null || mesh.TriangleCount == 0) continue;
+            if (mesh is null || material is null || mesh.TriangleCount == 0 || !camera.DrawsLayer(renderer.GameObject.Layer)) continue;
             var bounds = renderer.WorldBounds;
             if (!frustum.Intersects(bounds)) continue;
             if (material.IsTransparent)

@@ -5,7 +5,7 @@ using RlMesh = Raylib_cs.Mesh;
 namespace NetCafe.Platform.Rendering;
 
 /// <summary>
-/// The scene's static renderers merged per material and per area of the floor plan, uploaded
+/// The scene's static renderers merged per material, per layer (cameras draw by layer) and per area of the floor plan, uploaded
 /// once and rebuilt only when the static set changes. Areas keep the merged meshes small
 /// enough to be culled when out of view.
 /// </summary>
@@ -30,21 +30,21 @@ internal sealed class StaticGeometry : IDisposable
         Release();
         builtFor = registry;
         builtVersion = registry.StaticVersion;
-        var cells = new Dictionary<(int, int), List<MeshRenderer>>();
+        var cells = new Dictionary<(int X, int Z, int Layer), List<MeshRenderer>>();
         foreach (var renderer in registry.StaticRenderers)
         {
             if (renderer.Mesh is null || renderer.Material is null) continue;
             var center = renderer.WorldBounds.Center;
-            var key = ((int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize));
+            var key = ((int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize), renderer.GameObject.Layer);
             if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<MeshRenderer>();
             list.Add(renderer);
         }
-        foreach (var list in cells.Values)
+        foreach (var (key, list) in cells)
             foreach (var batch in StaticBatchBuilder.Build(list))
             {
                 var parts = new List<RlMesh>();
                 MeshUploader.Upload(batch.Mesh, parts);
-                drawables.Add(new StaticDrawable(batch.Material, batch.Bounds, parts, batch.Mesh.TriangleCount));
+                drawables.Add(new StaticDrawable(batch.Material, batch.Bounds, parts, batch.Mesh.TriangleCount, key.Layer));
             }
         LastBuildMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
