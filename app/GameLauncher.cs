@@ -14,6 +14,7 @@ namespace NetCafe.App;
 public static class GameLauncher
 {
     public const float HeadlessFrameSeconds = 1f / 60f;
+    public const string LogFileName = "netcafe.log";
 
     public static int Run(LaunchOptions options)
     {
@@ -24,19 +25,12 @@ public static class GameLauncher
         }
         GameStatics.ResetAll();
         Log.Verbose = options.Verbose;
-        var dataDir = DataFolder.Resolve(options.DataDir);
-        Log.OpenFile(Path.Combine(dataDir, "netcafe.log"));
+        var dataDir = OpenStores(options);
         if (options.Offline)
         {
             InternetReachability.Force(false);
             Log.Info("Playing offline (--offline): every connectivity test answers no connection.");
         }
-        PrefStore.OpenFile(Path.Combine(dataDir, PrefStore.DefaultFileName));
-        AnalyticsSdk.Configure(new AnalyticsOptions
-        {
-            QueuePath = Path.Combine(dataDir, AnalyticsOptions.DefaultQueueFileName),
-            CollectorUri = options.AnalyticsCollector ?? CollectorFromEnvironment(),
-        });
 
         AdKit.Initialize();
 
@@ -44,11 +38,15 @@ public static class GameLauncher
         GameEngine.Current = engine;
         RenderRegistry.EnsureFor(engine);
         AudioSystem.Ensure(engine);
+        var scenes = new SceneChangeLog();
         try
         {
             var first = options.Scene is null ? 0 : engine.Registry.IndexOf(options.Scene);
             engine.LoadNow(engine.Registry.Get(first)!, first);
-            return options.Headless ? RunHeadless(engine, options) : DesktopLauncher.Run(engine, options, dataDir);
+            scenes.Check(engine);
+            return options.Headless
+                ? RunHeadless(engine, options, scenes)
+                : DesktopLauncher.Run(engine, options, dataDir, scenes, PrefStore.IsPersistent ? null : NotSavedNotice);
         }
         finally
         {
@@ -58,10 +56,43 @@ public static class GameLauncher
         }
     }
 
-    private static int RunHeadless(GameEngine engine, LaunchOptions options)
+    /// <summary>Shown on screen when settings and progress live in memory only.</summary>
+    public const string NotSavedNotice = "设置和进度不会被保存\nSettings and progress will not be saved this time:\nthe data folder cannot be used (the console says why).";
+
+    /// <summary>Opens the log, the preferences and the analytics queue in the data folder; null when there is none.</summary>
+    private static string? OpenStores(LaunchOptions options)
+    {
+        var dataDir = DataFolder.Resolve(options.DataDir, out var problem);
+        if (dataDir is null)
+        {
+            Log.WarningsToConsole = true;
+            Log.Info(RunHeader.Describe(options, null));
+            Log.Warning($"No data folder: {problem}; preferences, analytics and the log are kept in memory only this run (choose a folder with --data-dir DIR).");
+            PrefStore.UseMemory();
+            AnalyticsSdk.Configure(new AnalyticsOptions { CollectorUri = options.AnalyticsCollector ?? CollectorFromEnvironment() });
+            return null;
+        }
+        Log.OpenFile(Path.Combine(dataDir, LogFileName));
+        Log.Info(RunHeader.Describe(options, dataDir));
+        PrefStore.OpenFile(Path.Combine(dataDir, PrefStore.DefaultFileName));
+        // Nobody reads a log that lives in a folder the game cannot use.
+        if (!PrefStore.IsPersistent) Log.WarningsToConsole = true;
+        AnalyticsSdk.Configure(new AnalyticsOptions
+        {
+            QueuePath = Path.Combine(dataDir, AnalyticsOptions.DefaultQueueFileName),
+            CollectorUri = options.AnalyticsCollector ?? CollectorFromEnvironment(),
+        });
+        return dataDir;
+    }
+
+    private static int RunHeadless(GameEngine engine, LaunchOptions options, SceneChangeLog scenes)
     {
         var frames = options.Frames ?? 600;
-        for (var i = 0; i < frames && !engine.QuitRequested; i++) engine.Step(HeadlessFrameSeconds);
+        for (var i = 0; i < frames && !engine.QuitRequested; i++)
+        {
+            engine.Step(HeadlessFrameSeconds);
+            scenes.Check(engine);
+        }
         Log.Info($"Headless run finished after {frames} frames in scene '{engine.ActiveScene?.Name}'.");
         return ExitCodes.Ok;
     }

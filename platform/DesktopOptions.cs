@@ -34,6 +34,9 @@ public sealed class DesktopOptions
     /// <summary>Start with the F3 frame-time panel shown.</summary>
     public bool ShowFrameTimes { get; init; }
 
+    /// <summary>Shown in the top-left corner for the first seconds (lines split by '\n'); null for none.</summary>
+    public string? Notice { get; init; }
+
     /// <summary>Called before every frame with the real seconds since the window opened (scripted clicks).</summary>
     public Action<double>? BeforeFrame { get; init; }
 }

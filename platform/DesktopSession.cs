@@ -26,6 +26,7 @@ internal sealed class DesktopSession : IDisposable
     private readonly UiRenderer ui;
     private readonly SceneRenderer world;
     private readonly AudioOutput audio;
+    private readonly NoticeBanner notice;
     private bool focused = true;
 
     public DesktopSession(GameEngine engine, DesktopOptions options, FontLibrary fonts)
@@ -46,7 +47,9 @@ internal sealed class DesktopSession : IDisposable
         ui = new UiRenderer(fonts, world);
         audio = AudioOutput.Open();
         RenderRegistry.EnsureFor(engine);
+        notice = new NoticeBanner(options.Notice, fonts);
         ui.PrepareText(engine);
+        Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}; renderer {GraphicsInfo.Describe()}; audio {(audio.IsSilent ? "none (silent)" : "on")}.");
     }
 
     public int Run()
@@ -72,6 +75,7 @@ internal sealed class DesktopSession : IDisposable
             Raylib.BeginDrawing();
             world.Draw(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), stats);
             ui.Draw(engine, stats);
+            notice.Draw(fonts, Raylib.GetFrameTime());
             overlay.Draw();
             var timedShotDue = options.ScreenshotPath is not null && clock.Elapsed.TotalSeconds >= options.ScreenshotAfterSeconds;
             var timedShotSaved = timedShotDue && ScreenCapture.Save(options.ScreenshotPath!);

@@ -9,7 +9,8 @@ public readonly record struct LogLine(LogLevel Level, string Text);
 /// <summary>
 /// The game's one logger. Lines are kept in memory (tests read them; the oldest go past
 /// <see cref="MaxKeptLines"/>), appended to the log file when one is set, and echoed to the
-/// console when verbose. Safe to call from any thread.
+/// console when verbose; errors always reach the console, and so do warnings once the log file
+/// could not be opened (nobody would read them otherwise). Safe to call from any thread.
 /// </summary>
 public static class Log
 {
@@ -19,8 +20,14 @@ public static class Log
     private static readonly object fileLock = new();
     private static StreamWriter? file;
 
+    /// <summary>Earlier runs' log files kept beside the current one.</summary>
+    public const int KeptEarlierRuns = 4;
+
     /// <summary>Echo every line to the console.</summary>
     public static bool Verbose { get; set; }
+
+    /// <summary>Echo warnings to the console: there is no log file for them to go to.</summary>
+    public static bool WarningsToConsole { get; set; }
 
     /// <summary>A copy of the lines written since the last reset, oldest first.</summary>
     public static IReadOnlyList<LogLine> Lines
@@ -36,20 +43,26 @@ public static class Log
     public static void Warning(string text) => Write(LogLevel.Warning, text);
     public static void Error(string text) => Write(LogLevel.Error, text);
 
-    /// <summary>Appends every later line to the file at <paramref name="path"/>.</summary>
+    /// <summary>
+    /// Starts a fresh log file at <paramref name="path"/> for this run, after moving the earlier runs'
+    /// files along (netcafe.log to netcafe.1.log and so on; the oldest beyond
+    /// <see cref="KeptEarlierRuns"/> is deleted). When it cannot be written, warnings go to the console.
+    /// </summary>
     public static void OpenFile(string path)
     {
         lock (fileLock)
         {
             file?.Dispose();
+            file = null;
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                LogFileRotation.Rotate(path, KeptEarlierRuns);
+                file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
-                file = null;
+                WarningsToConsole = true;
                 Write(LogLevel.Warning, $"Cannot write the log file {path}: {e.Message}");
             }
         }
@@ -63,7 +76,7 @@ public static class Log
             lines.Add(new LogLine(level, text));
             file?.WriteLine($"{DateTime.UtcNow:O} [{level}] {text}");
         }
-        if (Verbose || level == LogLevel.Error)
+        if (Verbose || level == LogLevel.Error || (level == LogLevel.Warning && WarningsToConsole))
             Console.Error.WriteLine($"[{level}] {text}");
     }
 
@@ -71,6 +84,7 @@ public static class Log
     internal static void Reset()
     {
         Verbose = false;
+        WarningsToConsole = false;
         lock (fileLock)
         {
             lines.Clear();

@@ -16,6 +16,9 @@ public static class PrefStore
     private static IPrefBackend backend = new MemoryPrefBackend();
     private static bool fileClosed;
 
+    /// <summary>False while writes are kept in memory only and will not survive a restart.</summary>
+    public static bool IsPersistent => backend is not MemoryPrefBackend;
+
     public static int GetInt(string key) => GetInt(key, 0);
 
     public static int GetInt(string key, int defaultValue) =>

@@ -62,6 +62,7 @@ public sealed class SqlitePrefBackend : IPrefBackend
             // half a millisecond each, so a bought vehicle is never lost to a power cut.
             Scalar(connection, "PRAGMA synchronous = FULL");
             Scalar(connection, CreateTableSql);
+            CheckSchema(connection);
             List<KeyValuePair<string, int>> pairs = ReadPairs(connection, path);
             CheckpointOnClose(connection, true);
             return new SqlitePrefBackend(connection, pairs);
@@ -123,16 +124,50 @@ public sealed class SqlitePrefBackend : IPrefBackend
         using SqliteDataReader reader = select.ExecuteReader();
         while (reader.Read())
         {
-            string key = reader.GetString(0);
-            long value = reader.GetInt64(1);
-            if (value is < int.MinValue or > int.MaxValue)
+            // Another program may have stored anything here: only a text key with an integer value is a pair.
+            object key = reader.GetValue(0);
+            object value = reader.GetValue(1);
+            if (key is not string name || value is not long number)
             {
-                Log.Warning($"Preferences file {path}: \"{key}\" holds {value}, outside the int range; ignored.");
+                Log.Warning($"Preferences file {path}: a row with key {Describe(key)} and value {Describe(value)} is not a text key with a whole number; ignored.");
                 continue;
             }
-            pairs.Add(new KeyValuePair<string, int>(key, (int)value));
+            if (number is < int.MinValue or > int.MaxValue)
+            {
+                Log.Warning($"Preferences file {path}: \"{name}\" holds {number}, outside the int range; ignored.");
+                continue;
+            }
+            pairs.Add(new KeyValuePair<string, int>(name, (int)number));
         }
         return pairs;
+    }
+
+    private static string Describe(object value) => value switch
+    {
+        DBNull => "NULL",
+        string text => $"\"{text}\"",
+        byte[] bytes => $"({bytes.Length} bytes)",
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "?",
+    };
+
+    /// <summary>A prefs table made by something else (other columns, no key constraint) cannot hold our pairs.</summary>
+    private static void CheckSchema(SqliteConnection connection)
+    {
+        var columns = new List<string>();
+        var primary = new List<string>();
+        using (SqliteCommand info = connection.CreateCommand())
+        {
+            info.CommandText = "PRAGMA table_info(prefs)";
+            using SqliteDataReader reader = info.ExecuteReader();
+            while (reader.Read())
+            {
+                string name = reader.GetString(1);
+                columns.Add(name);
+                if (reader.GetInt64(5) > 0) primary.Add(name);
+            }
+        }
+        if (columns is not ["key", "value"] || primary is not ["key"])
+            throw new DamagedPrefFileException($"its prefs table is not the game's (columns {string.Join(", ", columns)})");
     }
 
     private static string Scalar(SqliteConnection connection, string sql)

@@ -17,7 +17,11 @@ public sealed class LaunchTests
         if (scene is not null) args.AddRange(["--scene", scene]);
 
         Assert.Equal(ExitCodes.Ok, Launch(args));
-        Assert.Contains($"in scene '{expected}'", File.ReadAllText(data.File("netcafe.log")));
+        var log = File.ReadAllLines(data.File("netcafe.log"));
+        Assert.Matches(@"\[Info\] NetCafe \S+ started \d{4}-\d\d-\d\d .*; data folder .+; display none \(headless\)", log[0]);
+        Assert.Contains(data.Path, log[0]);
+        Assert.Contains(log, line => line.EndsWith($"Scene '{expected}' opened (build index {(scene is null ? 0 : expected == "MainMenu" ? 1 : 3)})."));
+        Assert.Contains($"in scene '{expected}'", log[^1]);
     }
 
     [Fact]

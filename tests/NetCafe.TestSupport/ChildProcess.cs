@@ -10,15 +10,16 @@ public static class ChildProcess
 
     /// <summary>
     /// Runs the assembly at <paramref name="dllPath"/> through the dotnet host; <paramref name="environment"/>
-    /// sets (or, with null, removes) variables for the child.
+    /// sets (or, with null, removes) variables for the child, which starts in <paramref name="workingDirectory"/> when given.
     /// </summary>
-    public static Result Run(string dllPath, IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment = null)
+    public static Result Run(string dllPath, IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment = null, string? workingDirectory = null)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? "",
         };
         start.ArgumentList.Add(dllPath);
         foreach (var a in args) start.ArgumentList.Add(a);

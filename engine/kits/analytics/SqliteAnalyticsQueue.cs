@@ -86,19 +86,38 @@ public sealed class SqliteAnalyticsQueue : IDisposable
         }
     }
 
-    /// <summary>The oldest unsent events, at most <paramref name="maxCount"/>, in send order.</summary>
+    /// <summary>
+    /// The oldest unsent events, at most <paramref name="maxCount"/>, in send order. A row that cannot
+    /// be read back as an event is dropped from the queue with a warning, so it cannot hold back the rest.
+    /// </summary>
     public IReadOnlyList<QueuedAnalyticsEvent> ReadOldest(int maxCount)
     {
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            using var command = connection.CreateCommand();
-            command.CommandText = $"SELECT id, {Columns} FROM events ORDER BY id LIMIT $max";
-            command.Parameters.AddWithValue("$max", maxCount);
-            using var reader = command.ExecuteReader();
             var batch = new List<QueuedAnalyticsEvent>();
-            while (reader.Read())
-                batch.Add(new QueuedAnalyticsEvent(reader.GetInt64(0), ReadEvent(reader)));
+            var unreadable = new List<(long Id, string Reason)>();
+            using (var command = connection.CreateCommand())
+            {
+                command.CommandText = $"SELECT id, {Columns} FROM events ORDER BY id LIMIT $max";
+                command.Parameters.AddWithValue("$max", maxCount);
+                using var reader = command.ExecuteReader();
+                while (reader.Read())
+                {
+                    var id = reader.GetInt64(0);
+                    try
+                    {
+                        batch.Add(new QueuedAnalyticsEvent(id, ReadEvent(reader)));
+                    }
+                    // A NULL where a value belongs reads as InvalidOperationException.
+                    catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException or InvalidOperationException)
+                    {
+                        unreadable.Add((id, e.Message));
+                    }
+                }
+            }
+            foreach (var (id, reason) in unreadable)
+                DropUnreadable(id, reason);
             return batch;
         }
     }
@@ -130,6 +149,15 @@ public sealed class SqliteAnalyticsQueue : IDisposable
             insert.Dispose();
             connection.Dispose();
         }
+    }
+
+    private void DropUnreadable(long id, string reason)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "DELETE FROM events WHERE id = $id";
+        command.Parameters.AddWithValue("$id", id);
+        command.ExecuteNonQuery();
+        Log.Warning($"Analytics queue {Path}: event {id} cannot be read ({reason}); dropped it so the later events go out.");
     }
 
     private static SqliteAnalyticsQueue OpenOrMoveAside(string path)

@@ -37,6 +37,42 @@ public sealed class AnalyticsCollectorTests : AnalyticsQueueFileTest
         Assert.Equal(DateTimeKind.Utc, time.Kind);
     }
 
+    [Theory]
+    [InlineData("UPDATE events SET timestamp_utc = 'last tuesday' WHERE id = 1")]
+    [InlineData("UPDATE events SET session_id = NULL WHERE id = 1")]
+    [InlineData("UPDATE events SET score = 99999999999 WHERE id = 1")]
+    public void An_unreadable_event_at_the_head_of_the_queue_is_dropped_and_the_rest_delivered(string damage)
+    {
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = QueueFile });
+        AnalyticsSdk.ProgressionEvent(ProgressionStatus.Start, "GamePlay", "Level", 1);
+        AnalyticsSdk.DesignEvent("MainMenu:Play:1");
+        AnalyticsSdk.DesignEvent("MainMenu:QuitGame:1");
+        AnalyticsSdk.Reset();
+        // A foreign writer could have stored anything: loosen the table and spoil the oldest row.
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={QueueFile};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA writable_schema = ON; UPDATE sqlite_schema SET sql = replace(sql, 'NOT NULL', '') WHERE name = 'events'; PRAGMA writable_schema = OFF;";
+            command.ExecuteNonQuery();
+        }
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={QueueFile};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = damage;
+            command.ExecuteNonQuery();
+        }
+        using var server = new LoopbackCollector();
+
+        AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = QueueFile, CollectorUri = server.Address });
+
+        Assert.True(Eventually.Holds(() => AnalyticsSdk.Queue!.Count == 0 && server.Bodies.Sum(CountEvents) == 2));
+        var delivered = server.Bodies.SelectMany(b => b.RootElement.GetProperty("events").EnumerateArray());
+        Assert.Equal(["MainMenu:Play:1", "MainMenu:QuitGame:1"], delivered.Select(e => e.GetProperty("eventId").GetString()));
+        Assert.Contains(Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("event 1 cannot be read"));
+    }
+
     [Fact]
     public void Backlog_larger_than_one_batch_goes_out_in_order_without_further_events()
     {

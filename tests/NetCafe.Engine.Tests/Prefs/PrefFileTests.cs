@@ -131,6 +131,61 @@ public sealed class PrefFileTests : PrefStoreFileTest
         Assert.Contains(Log.Lines, line => line.Level == LogLevel.Warning && line.Text.Contains("\"Coins\""));
     }
 
+    [Theory]
+    [InlineData("INSERT INTO prefs VALUES (NULL, 5)", "key NULL")]
+    [InlineData("INSERT INTO prefs VALUES ('Sound', NULL)", "value NULL")]
+    [InlineData("INSERT INTO prefs VALUES ('Sound', 'loud')", "value \"loud\"")]
+    [InlineData("INSERT INTO prefs VALUES ('Sound', 1.5)", "value 1.5")]
+    [InlineData("INSERT INTO prefs VALUES (x'00ff', 1)", "key (2 bytes)")]
+    public void A_row_that_is_not_a_text_key_with_a_number_is_skipped_and_the_rest_loads(string badRow, string described)
+    {
+        // A file from another program: our table's shape without its NOT NULL rules.
+        WriteForeignFile("CREATE TABLE prefs (key TEXT PRIMARY KEY, value INTEGER)", "INSERT INTO prefs VALUES ('Coins', 40)", badRow);
+
+        PrefStore.OpenFile(StorePath);
+
+        Assert.Equal(40, PrefStore.GetInt("Coins"));
+        Assert.Equal(0, PrefStore.GetInt("Sound"));
+        Assert.Contains(Log.Lines, line => line.Level == LogLevel.Warning && line.Text.Contains(described) && line.Text.Contains("ignored"));
+        PrefStore.SetInt("Music", 1);
+        PrefStore.Close();
+        PrefStore.OpenFile(StorePath);
+        Assert.Equal((40, 1), (PrefStore.GetInt("Coins"), PrefStore.GetInt("Music")));
+    }
+
+    [Theory]
+    [InlineData("CREATE TABLE prefs (name TEXT PRIMARY KEY, number INTEGER)")]
+    [InlineData("CREATE TABLE prefs (key TEXT, value INTEGER)")]
+    [InlineData("CREATE TABLE prefs (key TEXT, value INTEGER, PRIMARY KEY (key, value))")]
+    [InlineData("CREATE TABLE prefs (key TEXT PRIMARY KEY, value INTEGER, note TEXT)")]
+    public void A_prefs_table_of_another_shape_is_moved_aside_and_settings_persist_again(string createTable)
+    {
+        WriteForeignFile(createTable);
+
+        PrefStore.OpenFile(StorePath);
+        PrefStore.SetInt("Coins", 7);
+        PrefStore.Close();
+        PrefStore.OpenFile(StorePath);
+
+        Assert.Equal(7, PrefStore.GetInt("Coins"));
+        Assert.Single(Directory.GetFiles(Temp.Path, "prefs.db.corrupt-*", SearchOption.AllDirectories), name => !name.EndsWith("-wal") && !name.EndsWith("-shm"));
+        Assert.Contains(Log.Lines, line => line.Level == LogLevel.Warning && line.Text.Contains("not the game's"));
+        Assert.DoesNotContain(Log.Lines, line => line.Text.Contains("memory only"));
+    }
+
+    private void WriteForeignFile(params string[] statements)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(StorePath)!);
+        using var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        connection.Open();
+        foreach (string sql in statements)
+        {
+            using SqliteCommand command = connection.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
+    }
+
     private byte[] WriteGarbageFile()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(StorePath)!);
