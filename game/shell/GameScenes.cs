@@ -12,7 +12,7 @@ public static class GameScenes
         registry.Add(SceneNames.Consent, ConsentScene.Build);
         registry.Add(SceneNames.MainMenu, scene => PlaceholderScene.Build(scene, "主菜单"));
         registry.Add(SceneNames.ScooterSelection, scene => PlaceholderScene.Build(scene, "选择车辆"));
-        registry.Add(SceneNames.Cafe, scene => PlaceholderScene.Build(scene, "扭力网咖"));
+        registry.Add(SceneNames.Cafe, CafeScene.Build);
         return registry;
     }
 }

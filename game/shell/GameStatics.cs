@@ -24,5 +24,6 @@ public static class GameStatics
     {
         MainMenuGame.ResetStatics();
         EconomySystem.ResetStatics();
+        Play.PlayStatics.Reset();
     }
 }

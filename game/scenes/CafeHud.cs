@@ -1,0 +1,153 @@
+using System.Numerics;
+using NetCafe.Engine.Animation;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Render;
+using NetCafe.Engine.UI;
+using NetCafe.Game.Hud;
+using NetCafe.Game.Play;
+using NetCafe.Game.Scenes.Props;
+using static NetCafe.Game.Scenes.Props.HudProps;
+using static NetCafe.Game.Scenes.Props.UiProps;
+
+namespace NetCafe.Game.Scenes;
+
+/// <summary>
+/// The heads-up display of "Cafe": level number, objective bar, hint panel, key messages, lives,
+/// the held key, timer, health bar, cross-hair, minimap, on-screen controls and the cut-scene bars.
+/// </summary>
+public static class CafeHud
+{
+    public const string HintPulseClip = "Hint_Pulse";
+
+    public static void Build(Scene scene, GamePlay play)
+    {
+        var hud = UiProps.Canvas(scene, "HUD", sortOrder: 10);
+        LevelAndTask(scene, hud, play);
+        Hints(scene, hud, play);
+        Status(scene, hud, play);
+        Controls(scene, hud, play);
+        CutScenes(scene, play);
+    }
+
+    private static void LevelAndTask(Scene scene, SceneObject hud, GamePlay play)
+    {
+        play.LevelNumberUI = Panel(scene, hud, "LevelNumberUI", TopLeft, new Vector2(30f, 30f), new Vector2(260f, 84f), Glass, 20f).GameObject;
+        var number = Label(scene, hud, "LevelNumber", Level_N_TaskManager.LevelNumberPrefix + "1", TopLeft, new Vector2(30f, 30f), new Vector2(260f, 84f), 44f, Gold);
+        number.Bold = true;
+        play.LevelNumber = number.GameObject;
+
+        var bar = Panel(scene, hud, "TaskBar", Top, new Vector2(0f, 30f), new Vector2(980f, 92f), Glass, 24f).GameObject;
+        play.Task_Levels_UI = bar;
+        var group = bar.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        var fade = bar.AddComponent<Animation>();
+        fade.AddClip(new AnimationClip(Task_Bar_Handler.FadeClip, 1f).AddTrack(AnimationTrack.Alpha("", (0f, 0f), (1f, 1f))));
+        bar.AddComponent<Task_Bar_Handler>();
+        Panel(scene, bar, "TaskIcon", Left, new Vector2(16f, 0f), new Vector2(120f, 60f), Palette.Accent, 16f).RaycastTarget = false;
+        Label(scene, bar, "TaskIconText", "任务", Left, new Vector2(16f, 0f), new Vector2(120f, 60f), 34f, Color.White).Bold = true;
+        var task = Label(scene, bar, "TaskText", "", Left, new Vector2(156f, 0f), new Vector2(800f, 80f), 36f, Color.White, TextAlignment.MiddleLeft);
+
+        var manager = scene.CreateObject("TaskManager", hud).AddComponent<Level_N_TaskManager>();
+        manager.Level_Number_Text = number;
+        manager.Task_Descriptions_Text = task;
+        manager.Task_Descriptions.AddRange(LevelObjectives.All);
+    }
+
+    private static void Hints(Scene scene, SceneObject hud, GamePlay play)
+    {
+        var panel = Panel(scene, hud, "Hint_UI", Right, new Vector2(-30f, -60f), new Vector2(560f, 300f), Glass, 24f).GameObject;
+        play.Hint_UI = panel;
+        var pulse = panel.AddComponent<Animation>();
+        pulse.AddClip(new AnimationClip(HintPulseClip, 0.6f, WrapMode.PingPong)
+            .AddTrack(AnimationTrack.LocalScale("", (0f, Vector3.One), (0.6f, new Vector3(1.06f, 1.06f, 1f)))));
+        pulse.PlayAutomatically = true;
+        pulse.Enabled = false;
+        Label(scene, panel, "Title", "提示", Top, new Vector2(0f, 14f), new Vector2(520f, 50f), 34f, Gold).Bold = true;
+        var text = Label(scene, panel, "HintText", "", Top, new Vector2(0f, 70f), new Vector2(520f, 220f), 26f, Color.White, TextAlignment.UpperLeft);
+        play.Hint_Text_Object = text.GameObject;
+        panel.AddComponent<HintText>().Hint_Text = text;
+
+        var message = Label(scene, hud, "KeyMessage", "", Centre, new Vector2(0f, 200f), new Vector2(1400f, 70f), 42f, Color.White);
+        message.Bold = true;
+        scene.CreateObject("TextHandler", hud).AddComponent<Text_Handler>().HintDescription = message;
+    }
+
+    private static void Status(Scene scene, SceneObject hud, GamePlay play)
+    {
+        var lives = Panel(scene, hud, "LivesObject", TopLeft, new Vector2(30f, 130f), new Vector2(260f, 70f), Glass, 20f).GameObject;
+        play.LivesObject = lives;
+        Label(scene, lives, "Caption", "生命", Left, new Vector2(18f, 0f), new Vector2(100f, 60f), 32f, Color.White);
+        play.LivesText = Label(scene, lives, "LivesText", "3", Right, new Vector2(-24f, 0f), new Vector2(100f, 60f), 44f, Danger, TextAlignment.MiddleRight);
+
+        var keyDisplay = Panel(scene, hud, "KeyDisplayImage", TopLeft, new Vector2(306f, 130f), new Vector2(70f, 70f), Color.Clear, 12f);
+        keyDisplay.RaycastTarget = false;
+        play.KeyDisplayImage = keyDisplay.GameObject;
+        var keys = Rect(scene, hud, "KeyImages", TopLeft, Vector2.Zero, Vector2.Zero);
+        keys.SetActive(false);
+        play.KeyImages = new[] { "#ffd25e", "#6fd16f", "#5fa8ff" }.Select((hex, i) =>
+        {
+            var image = Rect(scene, keys, "Key" + i, TopLeft, Vector2.Zero, new Vector2(70f, 70f)).AddComponent<Image>();
+            image.Sprite = Sprites.VerticalGradient("Key" + i, Color.FromHex(hex), Color.FromHex("#8a6a1e"), 64);
+            return image.GameObject;
+        }).ToArray();
+
+        var timerUi = Panel(scene, hud, "TimerUI", Top, new Vector2(0f, 136f), new Vector2(220f, 76f), Glass, 20f).GameObject;
+        var timeValue = Label(scene, timerUi, "TimeValue", "01:00", Centre, Vector2.Zero, new Vector2(200f, 70f), 48f, Color.White);
+        timeValue.Bold = true;
+        timerUi.SetActive(false);
+        play.TimerUI = timerUi;
+        var timer = scene.CreateObject("Timer", hud);
+        timer.AddComponent<TimerGame>().TimeValue = timeValue;
+        timer.SetActive(false);
+        play.Timer = timer;
+
+        var health = ProgressBar(scene, hud, "HealthBar", BottomLeft, new Vector2(40f, -40f), new Vector2(420f, 30f), Palette.BarTrack, Good);
+        health.FillAmount = 1f;
+        play.playerHealthBar = health.GameObject;
+    }
+
+    private static void Controls(Scene scene, SceneObject hud, GamePlay play)
+    {
+        var crossHandler = Rect(scene, hud, "CrossHair_Handler", Centre, Vector2.Zero, new Vector2(40f, 40f));
+        play.CrossHair_Handler = crossHandler;
+        var cross = Panel(scene, crossHandler, "CrossHair", Centre, Vector2.Zero, new Vector2(14f, 14f), Color.White, 7f);
+        cross.RaycastTarget = false;
+        play.CrossHair = cross.GameObject;
+
+        var minimap = Panel(scene, hud, "MiniMap_UI", TopRight, new Vector2(-30f, 130f), new Vector2(300f, 300f), Glass, 24f).GameObject;
+        Fill(scene, minimap, "MiniMapView", 10f).AddComponent<RawImage>().Color = Color.FromHex("#1b2233");
+        play.MiniMap_UI = minimap;
+
+        play.PauseButton = RoundButton(scene, hud, "PauseButton", "II", TopRight, new Vector2(-30f, 30f), 84f, Glass).GameObject;
+
+        var panel = Rect(scene, hud, "TouchControlsPanel", BottomRight, Vector2.Zero, new Vector2(600f, 460f));
+        play.TouchControlsPanel = panel;
+        play.UseButton = RoundButton(scene, panel, "UseButton", "使用", BottomRight, new Vector2(-60f, -250f), 150f, new Color(0.2f, 0.55f, 0.95f, 0.8f)).GameObject;
+        play.AttackButton = RoundButton(scene, panel, "AttackButton", "攻击", BottomRight, new Vector2(-230f, -70f), 170f, new Color(0.9f, 0.3f, 0.25f, 0.8f)).GameObject;
+        var mop = RoundButton(scene, panel, "AttackButtonLevel5", "清扫", BottomRight, new Vector2(-230f, -70f), 170f, new Color(0.3f, 0.7f, 0.4f, 0.8f)).GameObject;
+        mop.SetActive(false);
+        play.AttackButtonLevel5 = mop;
+
+        play.VehicleControlsCanvas = Fill(scene, hud, "VehicleControls");
+        play.SkipCutSceneButton1 = SkipButton(scene, hud, "SkipCutSceneButton1", new Vector2(-40f, 150f));
+        play.SkipCutSceneButton2 = SkipButton(scene, hud, "SkipCutSceneButton2", new Vector2(-40f, 270f));
+    }
+
+    private static SceneObject SkipButton(Scene scene, SceneObject hud, string name, Vector2 position)
+    {
+        var button = Button(scene, hud, name, "跳过", TopRight, position, new Vector2(220f, 90f), Glass, Color.White).GameObject;
+        button.SetActive(false);
+        return button;
+    }
+
+    private static void CutScenes(Scene scene, GamePlay play)
+    {
+        var canvas = UiProps.Canvas(scene, "CutScenes", sortOrder: 15);
+        play.Dreaming_CutScene = Letterbox(scene, canvas, "Dreaming_CutScene", "梦里，扭力网咖焕然一新，座无虚席……");
+        play.WakingUp_CutScene = Letterbox(scene, canvas, "WakingUp_CutScene", "醒来了。今天要把网咖重新开起来！");
+        play.ComingBackFromHome_CutScene = Letterbox(scene, canvas, "ComingBackFromHome_CutScene", "小摩托在门口等着，出发去网咖！");
+        play.FireAI_CutScene = Letterbox(scene, canvas, "FireAI_CutScene", "电线短路，网咖里起火了！");
+        play.LevelCompleteCutScene = Letterbox(scene, canvas, "LevelCompleteCutScene", "任务完成！");
+    }
+}

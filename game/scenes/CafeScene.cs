@@ -1,0 +1,65 @@
+using NetCafe.Engine.Audio;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.Ads;
+using NetCafe.Game.Play;
+using NetCafe.Game.Scenes.Props;
+using NetCafe.Game.Shell;
+
+namespace NetCafe.Game.Scenes;
+
+/// <summary>
+/// "Cafe", the gameplay scene holding all ten levels. The controller's object comes first, so it
+/// starts before every component that reads <see cref="GamePlay.Instance"/> when it starts.
+/// </summary>
+public static class CafeScene
+{
+    public const int StartingLives = 3;
+    public const int LevelCoins = 100;
+
+    /// <summary>Level 8 (the runaway) and level 10 (the fire) run against the clock.</summary>
+    public static readonly int[] TimedLevels = [7, 9];
+
+    public static void Build(Scene scene)
+    {
+        var controller = scene.CreateObject("GamePlay");
+        var play = controller.AddComponent<GamePlay>();
+        play.Lives = StartingLives;
+        play.Final_Coins = LevelCoins;
+        play.TimerLevels = TimedLevels;
+        Sounds(scene, controller, play);
+
+        var materials = new WorldMaterials();
+        CafeWorld.Build(scene, play, materials);
+        play.allCar = PlayerRig.BuildTemplates(scene, materials);
+        play.MainPlayer_Obj = play.allCar[0];
+        PlayerParts.BindTo(play, play.allCar[0]);
+        CafeHud.Build(scene, play);
+        CafePanels.Build(scene, play);
+
+        scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();
+        scene.CreateObject("GameScene").AddComponent<GameScene>();
+    }
+
+    private static void Sounds(Scene scene, SceneObject controller, GamePlay play)
+    {
+        var library = SoundLibrary.Shared;
+        var sounds = scene.CreateObject("Sounds", controller);
+        AudioSource Source(string name, string clip)
+        {
+            var source = scene.CreateObject(name, sounds).AddComponent<AudioSource>();
+            source.Clip = library.Get(clip);
+            return source;
+        }
+        play.ButtonHitSound = Source("ButtonHitSound", SoundNames.Click);
+        play.LevelCompleteSound = Source("LevelCompleteSound", SoundNames.LevelComplete);
+        play.GameOverFailed = Source("GameOverFailed", SoundNames.GameOver);
+        play.Door_Open_Sound = Source("Door_Open_Sound", SoundNames.DoorOpen);
+        play.Door_Closed_Sound = Source("Door_Closed_Sound", SoundNames.DoorClose);
+        play.Drawer_Open_Sound = Source("Drawer_Open_Sound", SoundNames.DrawerOpen);
+        play.Drawer_Close_Sound = Source("Drawer_Close_Sound", SoundNames.DrawerClose);
+        play.Dead_Sound = Source("Dead_Sound", SoundNames.Death);
+        play.Things_PickUpSound = Source("Things_PickUpSound", SoundNames.PickUp);
+        play.AnythingPickUp = Source("AnythingPickUp", SoundNames.Use);
+        play.WoodenChairPlacement = Source("WoodenChairPlacement", SoundNames.PutDown);
+    }
+}

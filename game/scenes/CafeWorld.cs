@@ -1,0 +1,251 @@
+using System.Numerics;
+using NetCafe.Engine.Audio;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Render;
+using NetCafe.Game.Play;
+using NetCafe.Game.Scenes.Props;
+using static NetCafe.Game.Scenes.Props.Blocks;
+
+namespace NetCafe.Game.Scenes;
+
+/// <summary>
+/// The world of "Cafe", blocked out: the apartment at the west end of a street, the cafe at its
+/// east end in its old and new versions, and the ten level containers with their spawn markers.
+/// </summary>
+public static class CafeWorld
+{
+    public const float StreetLength = 160f;
+    public static readonly Vector3 ApartmentOrigin = new(0f, 0f, 8f);
+    public static readonly Vector3 CafeOrigin = new(140f, 0f, 8f);
+
+    /// <summary>Where each level starts, by level index: position and the heading in degrees about Y (0 faces north, +Z).</summary>
+    public static readonly (Vector3 Position, float Heading)[] SpawnPoints =
+    [
+        (new(2.2f, 0f, 13.2f), 90f),
+        (new(5f, 0f, 5.5f), 90f),
+        (new(150f, 0f, 4f), 0f),
+        (new(150f, 0f, 10f), 0f),
+        (new(148f, 0f, 12f), 20f),
+        (new(147f, 0f, 16f), 330f),
+        (new(150f, 0f, 10f), 0f),
+        (new(150f, 0f, 12f), 180f),
+        (new(150f, 0f, 10f), 0f),
+        (new(152f, 0f, 11f), 340f),
+    ];
+
+    public static void Build(Scene scene, GamePlay play, WorldMaterials m)
+    {
+        Environment(scene);
+        var world = scene.CreateObject("World");
+        Street(scene, world, m);
+        Apartment(scene, world, m);
+        CafeShell(scene, world, m, play);
+        Music(scene, world, play);
+        LevelContainers(scene, play, m);
+    }
+
+    private static void Environment(Scene scene)
+    {
+        RenderSettings.AmbientColor = new Color(0.42f, 0.4f, 0.45f);
+        RenderSettings.FogMode = FogMode.Exponential;
+        RenderSettings.FogDensity = 0.012f;
+        RenderSettings.FogColor = Color.FromHex("#8a93a8");
+        RenderSettings.Skybox = Skybox.Create(Color.FromHex("#5c7fb8"), Color.FromHex("#d8c8b0"), Color.FromHex("#6d6a66"), clouds: 0.35f);
+        var sun = scene.CreateObject("Sun");
+        sun.Transform.LocalEulerAngles = new Vector3(50f, 30f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Kind = LightKind.Directional;
+        light.Color = Color.FromHex("#fff0d8");
+        light.Intensity = 0.85f;
+        RenderSettings.Sun = light;
+    }
+
+    private static void Street(Scene scene, SceneObject world, WorldMaterials m)
+    {
+        var street = scene.CreateObject("Street", world);
+        var mid = StreetLength / 2f;
+        Box(scene, street, "Road", new Vector3(mid, -0.05f, 0f), new Vector3(StreetLength + 20f, 0.1f, 8f), m.Asphalt);
+        Box(scene, street, "PavementNorth", new Vector3(mid, 0.05f, 6f), new Vector3(StreetLength + 20f, 0.2f, 4f), m.Pavement);
+        Box(scene, street, "PavementSouth", new Vector3(mid, 0.05f, -6f), new Vector3(StreetLength + 20f, 0.2f, 4f), m.Pavement);
+        for (var x = 0f; x <= StreetLength; x += 8f)
+            Box(scene, street, "Line", new Vector3(x, 0.01f, 0f), new Vector3(3f, 0.02f, 0.2f), m.RoadLine);
+        for (var x = 10f; x < StreetLength; x += 20f)
+        {
+            Box(scene, street, "LampPost", new Vector3(x, 2f, 7.6f), new Vector3(0.15f, 4f, 0.15f), m.Metal);
+            Box(scene, street, "LampHead", new Vector3(x, 4.05f, 7.2f), new Vector3(0.5f, 0.15f, 0.9f), m.Lamp);
+        }
+        // Shop fronts between the apartment and the cafe, and across the road.
+        for (var i = 0; i < 7; i++)
+        {
+            var x = 20f + i * 17f;
+            Box(scene, street, "ShopNorth" + i, new Vector3(x + 7f, 3.5f, 12f), new Vector3(14f, 7f, 8f), i % 2 == 0 ? m.Brick : m.WornPlaster);
+            Box(scene, street, "ShopSouth" + i, new Vector3(x + 4f, 4f, -12f), new Vector3(14f, 8f, 8f), i % 2 == 0 ? m.WornPlaster : m.Brick);
+        }
+        Box(scene, street, "Ramp", new Vector3(80f, 0.35f, -1.5f), new Vector3(4f, 0.7f, 3f), m.OldWood).Transform.LocalRotation =
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.17f);
+    }
+
+    private static void Apartment(Scene scene, SceneObject world, WorldMaterials m)
+    {
+        var o = ApartmentOrigin;
+        var flat = Room(scene, world, "Apartment", o.X, o.Z, 10f, 7f, 2.8f, m.Plaster, m.WoodFloor, m.Ceiling, new Door(Side.South, 5f, 1.1f));
+        // Bedroom to the west behind a partition, living room with the sofa, kitchen corner.
+        Box(scene, flat, "Partition", new Vector3(o.X + 4f, 1.4f, o.Z + 4.5f), new Vector3(0.15f, 2.8f, 5f), m.Plaster);
+        Box(scene, flat, "Bed", new Vector3(o.X + 1.2f, 0.3f, o.Z + 5.5f), new Vector3(1.8f, 0.6f, 2.2f), m.Bed);
+        Box(scene, flat, "Sofa", new Vector3(o.X + 7.5f, 0.4f, o.Z + 5.8f), new Vector3(2.4f, 0.8f, 0.9f), m.Fabric);
+        Box(scene, flat, "Kitchen", new Vector3(o.X + 9.4f, 0.45f, o.Z + 2f), new Vector3(1f, 0.9f, 3f), m.Desk);
+        var lamp = scene.CreateObject("CeilingLight", flat);
+        lamp.Transform.LocalPosition = new Vector3(o.X + 6f, 2.5f, o.Z + 3.5f);
+        var light = lamp.AddComponent<Light>();
+        light.Color = Color.FromHex("#ffe2b0");
+        light.Range = 9f;
+    }
+
+    private static void CafeShell(Scene scene, SceneObject world, WorldMaterials m, GamePlay play)
+    {
+        var o = CafeOrigin;
+        var shell = scene.CreateObject("Cafe", world);
+        Room(scene, shell, "MainHall", o.X, o.Z, 20f, 14f, 3.4f, m.Brick, m.TileFloor, m.Ceiling,
+            new Door(Side.South, 10f, 2.4f), new Door(Side.North, 2.5f, 1.2f), new Door(Side.North, 17f, 1.2f));
+        Room(scene, shell, "Office", o.X, o.Z + 14f, 5f, 5f, 3f, m.WornPlaster, m.WoodFloor, m.Ceiling, new Door(Side.South, 2.5f, 1.2f));
+        Room(scene, shell, "BackRoom", o.X + 14f, o.Z + 14f, 6f, 5f, 3f, m.WornPlaster, m.DarkTiles, m.Ceiling, new Door(Side.South, 3f, 1.2f));
+        Box(scene, shell, "Counter", new Vector3(o.X + 4f, 0.55f, o.Z + 2.5f), new Vector3(3.5f, 1.1f, 0.8f), m.OldWood);
+        Box(scene, shell, "Switchboard", new Vector3(o.X + 19.8f, 1.5f, o.Z + 17f), new Vector3(0.15f, 0.8f, 0.6f), m.Metal);
+        Box(scene, shell, "OfficeDesk", new Vector3(o.X + 2.5f, 0.4f, o.Z + 17.8f), new Vector3(2f, 0.8f, 0.8f), m.Desk);
+
+        var doorOne = Box(scene, shell, "NewShop_Door1", new Vector3(o.X + 9.4f, DoorHeight / 2f, o.Z), new Vector3(1.2f, DoorHeight, 0.08f), m.Glass, isStatic: false);
+        var doorTwo = Box(scene, shell, "NewShop_Door2", new Vector3(o.X + 10.6f, DoorHeight / 2f, o.Z), new Vector3(1.2f, DoorHeight, 0.08f), m.Glass, isStatic: false);
+        play.NewShop_Door1 = doorOne;
+        play.NewShop_Door2 = doorTwo;
+        play.Door_1_Level7 = Box(scene, shell, "Door_1_Level7", new Vector3(o.X + 2.5f, DoorHeight / 2f, o.Z + 14f), new Vector3(1.2f, DoorHeight, 0.08f), m.Door, isStatic: false);
+        play.Door_2_Level7 = Box(scene, shell, "Door_2_Level7", new Vector3(o.X + 17f, DoorHeight / 2f, o.Z + 14f), new Vector3(1.2f, DoorHeight, 0.08f), m.Door, isStatic: false);
+
+        play.Old_House = OldHouse(scene, shell, m);
+        play.New_House = NewHouse(scene, shell, m, play);
+        play.Black_Mat = m.Black_Mat;
+        play.GameScreen1_Mat = m.GameScreen1_Mat;
+        play.GameScreen2_Mat = m.GameScreen2_Mat;
+    }
+
+    /// <summary>The shabby cafe: six worn desks with dark screens, broken blinds, one dim light.</summary>
+    private static SceneObject OldHouse(Scene scene, SceneObject shell, WorldMaterials m)
+    {
+        var o = CafeOrigin;
+        var old = scene.CreateObject("Old_House", shell);
+        for (var i = 0; i < 6; i++)
+        {
+            var x = o.X + 4f + (i % 3) * 5f;
+            var z = o.Z + 7f + (i / 3) * 4f;
+            Box(scene, old, "OldDesk" + i, new Vector3(x, 0.38f, z), new Vector3(1.8f, 0.76f, 0.8f), m.OldWood);
+            Box(scene, old, "OldMonitor" + i, new Vector3(x, 1.0f, z + 0.15f), new Vector3(0.6f, 0.45f, 0.4f), m.Desk);
+        }
+        for (var i = 0; i < 4; i++)
+            Box(scene, old, "Blind" + i, new Vector3(o.X + 3f + i * 4.6f, 2.4f, o.Z + 0.15f), new Vector3(2f, 0.9f, 0.05f), m.WornPlaster)
+                .Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (i - 1.5f) * 0.12f);
+        var dim = scene.CreateObject("DimLight", old);
+        dim.Transform.LocalPosition = new Vector3(o.X + 10f, 3f, o.Z + 7f);
+        var light = dim.AddComponent<Light>();
+        light.Color = Color.FromHex("#c9b58a");
+        light.Intensity = 0.6f;
+        light.Range = 12f;
+        return old;
+    }
+
+    /// <summary>The renovated cafe: four rows of gaming desks with screens, the neon sign; inactive until the levels that show it.</summary>
+    private static SceneObject NewHouse(Scene scene, SceneObject shell, WorldMaterials m, GamePlay play)
+    {
+        var o = CafeOrigin;
+        var fresh = scene.CreateObject("New_House", shell);
+        fresh.SetActive(false);
+        var monitors = new List<SceneObject>();
+        for (var row = 0; row < 4; row++)
+            for (var seat = 0; seat < 4; seat++)
+            {
+                var x = o.X + 5f + seat * 3f;
+                var z = o.Z + 5f + row * 2.2f;
+                Box(scene, fresh, "GamingDesk", new Vector3(x, 0.38f, z), new Vector3(2.4f, 0.76f, 0.8f), m.Desk);
+                Box(scene, fresh, "Chair", new Vector3(x, 0.3f, z - 0.8f), new Vector3(0.6f, 0.6f, 0.6f), m.Fabric);
+                monitors.Add(Box(scene, fresh, $"Monitor{row}{seat}", new Vector3(x, 1.05f, z + 0.2f), new Vector3(0.9f, 0.5f, 0.05f), m.GameScreen1_Mat));
+            }
+        play.Level7_MonitorScreen1 = monitors[0];
+        play.Level7_MonitorScreen2 = monitors[1];
+        play.Level7_MonitorScreen3 = monitors[2];
+        foreach (var monitor in monitors.Take(3)) monitor.GetComponent<MeshRenderer>()!.Static = false;
+        Box(scene, fresh, "NeonSign", new Vector3(o.X + 10f, 3.9f, o.Z - 0.2f), new Vector3(6f, 0.8f, 0.1f), m.Neon);
+        Box(scene, fresh, "NeonStripe", new Vector3(o.X + 10f, 3.4f, o.Z - 0.2f), new Vector3(8f, 0.08f, 0.08f), m.NeonCyan);
+        for (var i = 0; i < 3; i++)
+        {
+            var lamp = scene.CreateObject("BrightLight" + i, fresh);
+            lamp.Transform.LocalPosition = new Vector3(o.X + 4f + i * 6f, 3.1f, o.Z + 7f);
+            var light = lamp.AddComponent<Light>();
+            light.Color = Color.FromHex("#f2f4ff");
+            light.Intensity = 1.1f;
+            light.Range = 10f;
+        }
+        return fresh;
+    }
+
+    private static void Music(Scene scene, SceneObject world, GamePlay play)
+    {
+        var library = SoundLibrary.Shared;
+        play.OldGameplaySound = MusicSource(scene, world, "OldGameplaySound", library.Get(SoundNames.LevelMusicCalm));
+        play.NewGameplaySound = MusicSource(scene, world, "NewGameplaySound", library.Get(SoundNames.LevelMusicBusy));
+        play.GamePlaySound = play.OldGameplaySound.GetComponent<AudioSource>()!;
+    }
+
+    private static SceneObject MusicSource(Scene scene, SceneObject world, string name, AudioClip clip)
+    {
+        var obj = scene.CreateObject(name, world);
+        var source = obj.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = true;
+        source.Volume = 0.5f;
+        return obj;
+    }
+
+    private static void LevelContainers(Scene scene, GamePlay play, WorldMaterials m)
+    {
+        var levels = scene.CreateObject("Levels");
+        for (var i = 0; i < GamePlay.LevelCount; i++)
+        {
+            var container = scene.CreateObject("Level" + (i + 1), levels);
+            container.SetActive(false);
+            play.Levels_Container.Add(container);
+            var (position, heading) = SpawnPoints[i];
+            var marker = scene.CreateObject("SpawnPosition", container);
+            marker.Transform.LocalPosition = position;
+            marker.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180f);
+            SetSpawnMarker(play, i, marker);
+        }
+        var garbage = play.Levels_Container[4];
+        play.Garbage_Level5 = new SceneObject[9];
+        for (var i = 0; i < 9; i++)
+        {
+            var x = CafeOrigin.X + 3f + (i % 3) * 6f;
+            var z = CafeOrigin.Z + 4f + (i / 3) * 3.5f;
+            play.Garbage_Level5[i] = Box(scene, garbage, "Garbage" + (i + 1), new Vector3(x, 0.2f, z), new Vector3(0.7f, 0.4f, 0.6f), m.Rubbish, isStatic: false);
+        }
+        var fires = play.Levels_Container[9];
+        var fire = new SceneObject[5];
+        for (var i = 0; i < 5; i++)
+            fire[i] = Box(scene, fires, "Fire" + (i + 1), new Vector3(CafeOrigin.X + 4f + i * 3f, 0.4f, CafeOrigin.Z + 9f + (i % 2) * 3f), new Vector3(0.6f, 0.8f, 0.6f), m.Flame, isStatic: false);
+        (play.Fire1, play.Fire2, play.Fire3, play.Fire4, play.Fire5) = (fire[0], fire[1], fire[2], fire[3], fire[4]);
+    }
+
+    private static void SetSpawnMarker(GamePlay play, int index, SceneObject marker)
+    {
+        switch (index)
+        {
+            case 0: play.LevelSpawnPosition0 = marker; break;
+            case 1: play.LevelSpawnPosition1 = marker; break;
+            case 2: play.LevelSpawnPosition2 = marker; break;
+            case 3: play.LevelSpawnPosition3 = marker; break;
+            case 4: play.LevelSpawnPosition4 = marker; break;
+            case 5: play.LevelSpawnPosition5 = marker; break;
+            case 6: play.LevelSpawnPosition6 = marker; break;
+            case 7: play.LevelSpawnPosition7 = marker; break;
+            case 8: play.LevelSpawnPosition8 = marker; break;
+            case 9: play.LevelSpawnPosition9 = marker; break;
+        }
+    }
+}
