@@ -39,6 +39,7 @@ public static class GameLauncher
         RenderRegistry.EnsureFor(engine);
         AudioSystem.Ensure(engine);
         var scenes = new SceneChangeLog();
+        NetCafe.Engine.Physics.PhysicsWorld.EnsureFor(engine);
         try
         {
             var first = options.Scene is null ? 0 : engine.Registry.IndexOf(options.Scene);

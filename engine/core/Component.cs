@@ -12,7 +12,7 @@ namespace NetCafe.Engine.Core;
 /// <item><see cref="Start"/> once, at the beginning of the first frame in which it is active and
 /// enabled, before its first <see cref="Update"/>;</item>
 /// <item>per frame: <see cref="FixedUpdate"/> (every 0.02 s of scaled time), <see cref="Update"/>,
-/// routines, <see cref="LateUpdate"/>; <see cref="OnTriggerEnter"/> from the physics step;</item>
+/// routines, <see cref="LateUpdate"/>; <see cref="OnTriggerEnter"/> and <see cref="OnTriggerExit"/> from the physics step;</item>
 /// <item><see cref="OnDisable"/> on deactivation, <see cref="OnDestroy"/> when destroyed,
 /// <see cref="OnApplicationQuit"/> when the game quits.</item>
 /// </list>
@@ -61,6 +61,7 @@ public abstract class Component
     protected virtual void FixedUpdate() { }
     protected virtual void LateUpdate() { }
     protected virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
     protected virtual void OnApplicationQuit() { }
@@ -119,6 +120,7 @@ public abstract class Component
     internal void InvokeFixedUpdate() => FixedUpdate();
     internal void InvokeLateUpdate() => LateUpdate();
     internal void InvokeOnTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void InvokeOnTriggerExit(Collider other) => OnTriggerExit(other);
     internal void InvokeOnDisable() => OnDisable();
     internal void InvokeOnDestroy() => OnDestroy();
     internal void InvokeOnApplicationQuit() => OnApplicationQuit();

@@ -61,6 +61,7 @@ internal sealed class ComponentLifecycle
         if (!component.EnableNotified) return;
         component.EnableNotified = false;
         component.InvokeOnDisable();
+        engine.OnComponentDisabled(component);
     }
 
     /// <summary>Destroys one component now: disable, destroy, forget.</summary>
@@ -122,6 +123,7 @@ internal sealed class ComponentLifecycle
             pendingStart.Add(component);
         }
         component.InvokeOnEnable();
+        if (component.EnableNotified) engine.OnComponentEnabled(component);
     }
 
     private void Register(Component component)

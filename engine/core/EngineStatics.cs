@@ -37,6 +37,7 @@ public static class EngineStatics
         InternetReachability.Reset();
         TouchInput.Reset();
         MinimapCamera.Reset();
+        Physics.Physics.Reset();
         resetGame?.Invoke();
     }
 }

@@ -159,6 +159,16 @@ public sealed class GameEngine
         for (var i = 0; i < systems.Count; i++) systems[i].OnComponentRemoved(component);
     }
 
+    internal void OnComponentEnabled(Component component)
+    {
+        for (var i = 0; i < systems.Count; i++) systems[i].OnComponentEnabled(component);
+    }
+
+    internal void OnComponentDisabled(Component component)
+    {
+        for (var i = 0; i < systems.Count; i++) systems[i].OnComponentDisabled(component);
+    }
+
     private void RunPhysics()
     {
         physicsAccumulator += GameClock.DeltaTime;

@@ -9,6 +9,12 @@ public interface IFrameSystem
     void OnComponentAdded(Component component);
     void OnComponentRemoved(Component component);
 
+    /// <summary>The component became active and enabled (after its OnEnable).</summary>
+    void OnComponentEnabled(Component component) { }
+
+    /// <summary>The component stopped being active and enabled (after its OnDisable).</summary>
+    void OnComponentDisabled(Component component) { }
+
     /// <summary>Called once per physics step after every component's FixedUpdate.</summary>
     void PhysicsStep(float fixedDelta);
 

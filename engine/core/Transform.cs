@@ -19,6 +19,12 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => GameObject = owner;
 
+    /// <summary>
+    /// Grows whenever this transform's world pose may have changed (its own pose, its parent's, a
+    /// re-parenting). Systems keep the value they last saw and compare, so no one has to report a move.
+    /// </summary>
+    public int ChangeVersion { get; private set; }
+
     public SceneObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public int ChildCount => children.Count;
@@ -197,6 +203,7 @@ public sealed class Transform
 
     private void MarkDirty()
     {
+        ChangeVersion++;
         if (worldDirty && children.Count == 0) return;
         worldDirty = true;
         for (var i = 0; i < children.Count; i++) children[i].MarkDirty();

@@ -2,6 +2,7 @@ using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Kits.Analytics;
+using NetCafe.Engine.Physics;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
 
@@ -28,6 +29,7 @@ public sealed class GameHost : IDisposable
         Engine.PollInput = Inputs.Input.Poll;
         RenderRegistry.EnsureFor(Engine);
         AudioSystem.Ensure(Engine);
+        PhysicsWorld.EnsureFor(Engine);
     }
 
     public GameEngine Engine { get; }
@@ -94,6 +96,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        Engine.GetSystem<PhysicsWorld>()?.Dispose();
         if (GameEngine.Current == Engine) EngineStatics.ResetAll(resetGame);
     }
 }
