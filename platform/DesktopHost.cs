@@ -1,4 +1,5 @@
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Settings;
 using NetCafe.Engine.UI;
 using NetCafe.Platform.Text;
 using NetCafe.Platform.Window;
@@ -25,7 +26,7 @@ public static class DesktopHost
         var flags = ConfigFlags.ResizableWindow;
         // Multisampling on the CPU costs a fifth of a frame and tens of milliseconds at start-up.
         if (options.Multisample && !SoftwareRendering.IsLikely()) flags |= ConfigFlags.Msaa4xHint;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (PlayerSettings.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), DesktopOptions.WindowTitle);
         if (!Raylib.IsWindowReady())

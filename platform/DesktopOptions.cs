@@ -21,15 +21,9 @@ public sealed class DesktopOptions
 
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
-    public bool Fullscreen { get; init; }
 
     /// <summary>Ask for 4x multisampling (smooth edges); left off when rendering looks like software.</summary>
     public bool Multisample { get; init; } = true;
-
-    public bool VSync { get; init; } = true;
-
-    /// <summary>Frame cap; 0 leaves pacing to the display's sync.</summary>
-    public int TargetFps { get; init; }
 
     /// <summary>Start with the F3 frame-time panel shown.</summary>
     public bool ShowFrameTimes { get; init; }

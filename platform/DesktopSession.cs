@@ -3,6 +3,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Platform.Diagnostics;
 using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Render;
+using NetCafe.Engine.Settings;
 using NetCafe.Engine.UI;
 using NetCafe.Platform.Audio;
 using NetCafe.Platform.Inputs;
@@ -27,6 +28,7 @@ internal sealed class DesktopSession : IDisposable
     private readonly SceneRenderer world;
     private readonly AudioOutput audio;
     private readonly NoticeBanner notice;
+    private readonly DisplaySettingsApplier displaySettings = new();
     private bool focused = true;
 
     public DesktopSession(GameEngine engine, DesktopOptions options, FontLibrary fonts)
@@ -35,8 +37,7 @@ internal sealed class DesktopSession : IDisposable
         this.options = options;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(480, 270);
-        if (options.TargetFps > 0) Raylib.SetTargetFPS(options.TargetFps);
-        if (options.Fullscreen) WindowControls.ToggleFullscreen();
+        displaySettings.ApplyIfChanged();
         overlay.Visible = options.ShowFrameTimes;
         Input.SetSource(new RaylibInputSource());
         engine.PollInput = Input.Poll;
@@ -49,7 +50,7 @@ internal sealed class DesktopSession : IDisposable
         RenderRegistry.EnsureFor(engine);
         notice = new NoticeBanner(options.Notice, fonts);
         ui.PrepareText(engine);
-        Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}; renderer {GraphicsInfo.Describe()}; audio {(audio.IsSilent ? "none (silent)" : "on")}.");
+        Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(PlayerSettings.VSync ? "asked" : "off")}, at most {displaySettings.TargetFps} frames a second; renderer {GraphicsInfo.Describe()}; audio {(audio.IsSilent ? "none (silent)" : "on")}.");
     }
 
     public int Run()
@@ -57,10 +58,12 @@ internal sealed class DesktopSession : IDisposable
         var clock = Stopwatch.StartNew();
         var frames = 0;
         var lastFrameEnd = Stopwatch.GetTimestamp();
+        var exitCode = 0;
         while (!Raylib.WindowShouldClose() && !engine.HasQuit)
         {
             options.BeforeFrame?.Invoke(clock.Elapsed.TotalSeconds);
             HandleWindowKeys();
+            displaySettings.ApplyIfChanged();
             HandleFocus();
 
             UiScreen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -88,11 +91,17 @@ internal sealed class DesktopSession : IDisposable
             overlay.Record(Milliseconds(stepStart, stepEnd), Milliseconds(stepEnd, frameEnd), Milliseconds(lastFrameEnd, frameEnd), stats);
             lastFrameEnd = frameEnd;
             if (++frames == 1) LogFirstFrame();
-            if (timedShotDue) return timedShotSaved ? 0 : 1;
+            if (timedShotDue)
+            {
+                exitCode = timedShotSaved ? 0 : 1;
+                break;
+            }
             if (options.MaxFrames is { } max && frames >= max) break;
         }
+        var seconds = clock.Elapsed.TotalSeconds;
+        Log.Info($"Window closed after {frames} frames in {seconds:0.0} s ({frames / Math.Max(seconds, 1e-3):0} frames a second).");
         engine.RunQuit();
-        return 0;
+        return exitCode;
     }
 
     public void Dispose()
@@ -109,7 +118,7 @@ internal sealed class DesktopSession : IDisposable
 
     private void HandleWindowKeys()
     {
-        if (WindowControls.FullscreenPressed()) WindowControls.ToggleFullscreen();
+        if (WindowControls.FullscreenPressed()) PlayerSettings.SetFullscreen(!PlayerSettings.Fullscreen);
         if (WindowControls.OverlayPressed()) overlay.Visible = !overlay.Visible;
     }
 

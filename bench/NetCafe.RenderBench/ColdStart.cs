@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Render;
+using NetCafe.Engine.Settings;
 using NetCafe.Platform;
 
 namespace NetCafe.RenderBench;
@@ -25,8 +26,9 @@ public static partial class ColdStart
         GameEngine.Current = engine;
         RenderRegistry.EnsureFor(engine);
         engine.LoadNow(registry.Get(0)!, 0);
+        PlayerSettings.SetVSync(false);
         var data = Directory.CreateTempSubdirectory("netcafe-bench-").FullName;
-        var code = DesktopHost.Run(engine, new DesktopOptions { DataDir = data, MaxFrames = 1, VSync = false });
+        var code = DesktopHost.Run(engine, new DesktopOptions { DataDir = data, MaxFrames = 1 });
         foreach (var line in Log.Lines)
         {
             var match = FirstFrame().Match(line.Text);
