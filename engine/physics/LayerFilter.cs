@@ -59,7 +59,9 @@ internal sealed class LayerFilter : IBroadPhaseFilter
         var a = PhysicsWorld.ColliderOf(proxyA);
         var b = PhysicsWorld.ColliderOf(proxyB);
         if (a is null || b is null) return true;
-        return !a.IsTrigger && !b.IsTrigger;
+        if (a.IsTrigger || b.IsTrigger) return false;
+        var group = a.Body?.CollisionGroup ?? 0;
+        return group == 0 || group != (b.Body?.CollisionGroup ?? 0);
     }
 
     private bool AcceptsRayHit(RayCastResult result) => !SkipStartInside || result.Lambda > 0f || result.Normal.LengthSquared() > 0f;

@@ -16,8 +16,12 @@ internal sealed class PhysicsBody
     private bool warnedBadPose;
     private Vector3 builtScale;
 
+    /// <summary>Friction of static colliders and the default of rigid bodies.</summary>
+    public const float DefaultFriction = 0.5f;
+
     public PhysicsBody(BodyKind kind, Component owner, RigidBody body)
     {
+        body.Friction = DefaultFriction;
         Kind = kind;
         Owner = owner;
         Body = body;
@@ -44,8 +48,8 @@ internal sealed class PhysicsBody
     public Vector3 LastGoodPosition { get; private set; }
     public Quaternion LastGoodRotation { get; private set; }
 
-    public Vector3 Velocity => Body.Velocity;
-    public Vector3 AngularVelocity => Body.AngularVelocity;
+    public Vector3 Velocity => Body.IsActive ? Body.Velocity : Vector3.Zero;
+    public Vector3 AngularVelocity => Body.IsActive ? Body.AngularVelocity : Vector3.Zero;
     public bool IsSleeping => !Body.IsActive;
 
     public Collider? ColliderFor(RigidBodyShape shape)
@@ -90,12 +94,21 @@ internal sealed class PhysicsBody
         if (Owner is not Rigidbody rb) return;
         if (Body.MotionType != rb.Motion) Body.MotionType = rb.Motion;
         Body.AffectedByGravity = rb.UseGravity;
+        Body.Friction = rb.Friction;
         Body.AllowedMotion = rb.FreezeRotation ? MotionAxes.Linear : MotionAxes.All;
-        var perStep = rb.Drag * GameClock.FixedDeltaTime;
-        Body.Damping = (Math.Clamp(perStep / (1f + perStep) + 0.002f, 0f, 1f), 0.005f);
+        Body.Damping = (StepDamping(rb.Drag, 0.002f), StepDamping(rb.AngularDrag, 0.005f));
         UpdateMass();
         Body.SetActivationState(true);
     }
+
+    /// <summary>Per-second drag as the fraction of velocity lost per step, on top of the simulation's own small damping.</summary>
+    private static float StepDamping(float drag, float floor)
+    {
+        var perStep = drag * GameClock.FixedDeltaTime;
+        return Math.Clamp(perStep / (1f + perStep) + floor, 0f, 1f);
+    }
+
+    public int CollisionGroup => (Owner as Rigidbody)?.CollisionGroup ?? 0;
 
     public void SetVelocity(Vector3 value)
     {

@@ -3,6 +3,7 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
 using NetCafe.Engine.Core;
 
 namespace NetCafe.Engine.Physics;
@@ -22,6 +23,7 @@ public sealed class PhysicsWorld : IFrameSystem, IDisposable
     private readonly LayerFilter filter;
     private World? world;
     private int nextColliderId = 1;
+    private int nextCollisionGroup = 1;
 
     private PhysicsWorld() => filter = new LayerFilter();
 
@@ -75,6 +77,9 @@ public sealed class PhysicsWorld : IFrameSystem, IDisposable
                 break;
             case Rigidbody rigidbody:
                 AddRigidbody(rigidbody);
+                break;
+            case RagdollJoint joint:
+                AddJoint(joint);
                 break;
         }
     }
@@ -177,10 +182,50 @@ public sealed class PhysicsWorld : IFrameSystem, IDisposable
         body.Body.AngularVelocity = rigidbody.StartAngularVelocity;
     }
 
+    /// <summary>A fresh group for bodies that should not collide with each other.</summary>
+    internal static int NextCollisionGroup() => Current is { } world ? world.nextCollisionGroup++ : 0;
+
+    internal void Reconnect(RagdollJoint joint)
+    {
+        Remove(joint);
+        AddJoint(joint);
+    }
+
+    private void AddJoint(RagdollJoint joint)
+    {
+        if (joint.Constraints.Count > 0 || world is null) return;
+        var own = joint.GetComponent<Rigidbody>()?.Body;
+        var other = joint.ConnectedBody?.Body;
+        if (own is null || other is null || own == other)
+        {
+            Log.Warning($"RagdollJoint on '{joint.Name}' needs a rigid body on its object and an enabled connected body; it holds nothing.");
+            return;
+        }
+        var anchor = joint.Transform.TransformPoint(joint.Anchor);
+        var axis = joint.Transform.TransformDirection(joint.Axis);
+        axis = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : -Vector3.UnitY;
+        var swing = Math.Clamp(joint.SwingDegrees, 0f, 179f);
+        var twist = Math.Clamp(joint.TwistDegrees, 0f, 179f);
+        var ball = world.CreateConstraint<BallSocket>(other.Body, own.Body);
+        ball.Initialize(anchor);
+        var cone = world.CreateConstraint<ConeLimit>(other.Body, own.Body);
+        cone.Initialize(axis, AngularLimit.FromDegree(0f, swing));
+        var turn = world.CreateConstraint<TwistAngle>(other.Body, own.Body);
+        turn.Initialize(axis, axis, AngularLimit.FromDegree(-twist, twist));
+        joint.Constraints.Add(ball);
+        joint.Constraints.Add(cone);
+        joint.Constraints.Add(turn);
+    }
+
     private void Remove(Component component)
     {
         switch (component)
         {
+            case RagdollJoint joint:
+                foreach (var c in joint.Constraints)
+                    if (c.IsValid) world?.Remove(c);
+                joint.Constraints.Clear();
+                break;
             case Collider collider when collider.Body is { } body:
                 triggers.Remove(collider);
                 body.RemoveCollider(collider);

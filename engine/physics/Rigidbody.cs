@@ -17,6 +17,8 @@ public sealed class Rigidbody : Component
     private bool isKinematic;
     private bool freezeRotation;
     private float drag;
+    private float angularDrag = 0.05f;
+    private float friction = PhysicsBody.DefaultFriction;
     private Vector3 velocity;
     private Vector3 angularVelocity;
     private bool warnedBadValue;
@@ -66,6 +68,33 @@ public sealed class Rigidbody : Component
             Body?.ApplySettings();
         }
     }
+
+    /// <summary>Angular damping per second, read as <see cref="Drag"/> is.</summary>
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            if (!(value >= 0f) || !float.IsFinite(value)) { Warn($"an angular drag of {value}; it stays {angularDrag}"); return; }
+            angularDrag = value;
+            Body?.ApplySettings();
+        }
+    }
+
+    /// <summary>How strongly the body resists sliding on what it touches (0 ice, about 1 rubber).</summary>
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            if (!(value >= 0f) || !float.IsFinite(value)) { Warn($"a friction of {value}; it stays {friction}"); return; }
+            friction = value;
+            Body?.ApplySettings();
+        }
+    }
+
+    /// <summary>Bodies sharing a group other than 0 do not collide with each other (the parts of one ragdoll).</summary>
+    internal int CollisionGroup { get; set; }
 
     public Vector3 Velocity
     {
