@@ -5,10 +5,18 @@ namespace NetCafe.Engine.Audio;
 /// its source is enabled on an active object, the voice is playing (started, not ended, not
 /// paused by the source), the source is not muted, and the listener is not paused unless the
 /// source ignores the pause. Gain = source volume x one-shot scale x listener volume (unless the
-/// source ignores it). Muted voices still move on; voices held by a pause do not.
+/// source ignores it) x the player's master volume x the music or effects volume (music is every
+/// clip named "music_..."). Muted voices still move on; voices held by a pause do not.
 /// </summary>
 public static class AudioMix
 {
+    private const string MusicPrefix = "music_";
+
+    /// <summary>The player's volumes, 0..1: all sound, music, and every other sound.</summary>
+    public static float MasterVolume { get; set; } = 1f;
+    public static float MusicVolume { get; set; } = 1f;
+    public static float EffectsVolume { get; set; } = 1f;
+
     /// <summary>Enabled on an object active in the hierarchy, between its enable and disable.</summary>
     public static bool IsLive(AudioSource source) => source.EnableNotified && source.IsActiveAndEnabled;
 
@@ -26,8 +34,12 @@ public static class AudioMix
     {
         if (!IsAudible(source, voicePlaying)) return 0f;
         var listener = source.IgnoreListenerVolume ? 1f : AudioListener.Volume;
-        return source.Volume * ClampUnit(volumeScale) * listener;
+        var isMusic = source.Clip?.Name.StartsWith(MusicPrefix, StringComparison.Ordinal) ?? false;
+        var channel = ClampUnit(MasterVolume) * ClampUnit(isMusic ? MusicVolume : EffectsVolume);
+        return source.Volume * ClampUnit(volumeScale) * listener * channel;
     }
+
+    internal static void Reset() => MasterVolume = MusicVolume = EffectsVolume = 1f;
 
     internal static float ClampUnit(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
 }

@@ -26,6 +26,7 @@ public static class EngineStatics
         GameRandom.Reset();
         Inputs.Input.Reset();
         Inputs.Cursor.Reset();
+        Inputs.KeyRemap.Reset();
         PrefStore.Reset();
         AnalyticsSdk.Reset();
         AdKit.Reset();
@@ -33,6 +34,7 @@ public static class EngineStatics
         TextMeasurement.Reset();
         RenderSettings.Reset();
         AudioListener.Reset();
+        AudioMix.Reset();
         PlayerSettings.Reset();
         InternetReachability.Reset();
         TouchInput.Reset();

@@ -25,6 +25,7 @@ public static class Input
     public static Vector2 PointerPosition => State.PointerPosition;
     public static Vector2 LookDelta => State.LookDelta;
     public static float ScrollDelta => State.ScrollDelta;
+    public static Key PhysicalKeyDown => State.PhysicalKeyDown;
 
     internal static void Reset()
     {

@@ -13,6 +13,9 @@ public sealed class InputState
     public Vector2 LookDelta { get; set; }
     public float ScrollDelta { get; set; }
 
+    /// <summary>A keyboard key that went down this frame, named by its default game key and ignoring the player's bindings; None when none did.</summary>
+    public Key PhysicalKeyDown { get; set; }
+
     public bool IsHeld(Key key) => held[(int)key];
     public bool WentDown(Key key) => held[(int)key] && !heldLastFrame[(int)key];
     public bool WentUp(Key key) => !held[(int)key] && heldLastFrame[(int)key];
@@ -33,5 +36,6 @@ public sealed class InputState
         PointerPosition = default;
         LookDelta = default;
         ScrollDelta = 0f;
+        PhysicalKeyDown = Key.None;
     }
 }

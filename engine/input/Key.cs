@@ -12,5 +12,7 @@ public enum Key
     MouseLeft, MouseRight, MouseMiddle,
     GamepadSouth, GamepadEast, GamepadWest, GamepadNorth, GamepadStart, GamepadSelect,
     GamepadLeftShoulder, GamepadRightShoulder,
+    PageUp, PageDown, Home, End,
+    GamepadDpadUp, GamepadDpadDown, GamepadDpadLeft, GamepadDpadRight,
     Count,
 }

@@ -14,6 +14,9 @@ public sealed class TestInputSource : IInputSource
     public Vector2 LookDelta { get; set; }
     public float ScrollDelta { get; set; }
 
+    /// <summary>A keyboard key pressed this frame as the devices name it, before bindings (one frame).</summary>
+    public Key PhysicalKeyDown { get; set; }
+
     public void SetAxis(string name, float value) => axes[name] = value;
     public void Hold(Key key) => held.Add(key);
     public void Release(Key key) => held.Remove(key);
@@ -38,5 +41,7 @@ public sealed class TestInputSource : IInputSource
         state.PointerPosition = PointerPosition;
         state.LookDelta = LookDelta;
         state.ScrollDelta = ScrollDelta;
+        state.PhysicalKeyDown = PhysicalKeyDown;
+        PhysicalKeyDown = Key.None;
     }
 }

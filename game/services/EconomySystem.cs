@@ -1,4 +1,7 @@
+using System.Globalization;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.UI;
+using NetCafe.Game.Shell;
 
 namespace NetCafe.Game.Services;
 
@@ -8,5 +11,40 @@ public sealed class EconomySystem : Component
     /// <summary>The live coin balance, copied from the "Coins" key every frame.</summary>
     public static int Coins;
 
-    internal static void ResetStatics() => Coins = 0;
+    public static EconomySystem? Instance;
+
+    public Label CoinsText = null!;
+
+    private int shownCoins = -1;
+
+    /// <summary>Writes a balance into the live coin label, if a scene shows one.</summary>
+    public static void ShowCoins(int coins)
+    {
+        if (Instance is { IsDestroyed: false } economy) economy.Show(coins);
+    }
+
+    protected override void Start()
+    {
+        if (Instance is null || Instance.IsDestroyed) Instance = this;
+    }
+
+    protected override void Update()
+    {
+        Coins = StoredValues.Read(PrefKeys.Coins, 0, int.MaxValue);
+        Show(Coins);
+    }
+
+    // The label is rewritten only when the number changes, so a steady frame makes no string.
+    private void Show(int coins)
+    {
+        if (coins == shownCoins) return;
+        shownCoins = coins;
+        CoinsText.Text = coins.ToString(CultureInfo.InvariantCulture);
+    }
+
+    internal static void ResetStatics()
+    {
+        Coins = 0;
+        Instance = null;
+    }
 }

@@ -1,5 +1,6 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Ads;
+using NetCafe.Game.Menu;
 
 namespace NetCafe.Game.Shell;
 
@@ -10,5 +11,6 @@ public sealed class GameScene : Component
     {
         AdKit.AgeVerification.ShowLoadingPanel(false);
         AdKit.Ads.SetLogCanvasEnabled(false);
+        SettingsStore.EnsureLoaded();
     }
 }

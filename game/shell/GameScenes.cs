@@ -10,7 +10,7 @@ public static class GameScenes
     {
         var registry = new SceneRegistry();
         registry.Add(SceneNames.Consent, ConsentScene.Build);
-        registry.Add(SceneNames.MainMenu, scene => PlaceholderScene.Build(scene, "主菜单"));
+        registry.Add(SceneNames.MainMenu, MainMenuScene.Build);
         registry.Add(SceneNames.ScooterSelection, scene => PlaceholderScene.Build(scene, "选择车辆"));
         registry.Add(SceneNames.Cafe, CafeScene.Build);
         return registry;

@@ -3,16 +3,46 @@ using Raylib_cs;
 
 namespace NetCafe.Platform.Inputs;
 
-/// <summary>The desktop binding of every game key: keyboard keys, mouse buttons and gamepad buttons.</summary>
+/// <summary>
+/// The desktop binding of every game key: keyboard keys, mouse buttons and gamepad buttons, with
+/// the player's own bindings (<see cref="KeyRemap"/>) applied.
+/// </summary>
 public static class DesktopKeyMap
 {
-    private static readonly KeyBinding[] bindings = Build();
+    private static readonly KeyBinding[] defaults = Build();
+    private static readonly KeyBinding[] bindings = (KeyBinding[])defaults.Clone();
+    private static readonly Dictionary<int, Key> keyOfKeyboardCode = KeyboardCodes();
+    private static int appliedVersion;
 
     /// <summary>The device button for <paramref name="key"/>.</summary>
-    public static KeyBinding For(Key key) => bindings[(int)key];
+    public static KeyBinding For(Key key) => All[(int)key];
 
     /// <summary>Every binding, indexed by <see cref="Key"/>; <see cref="Key.None"/> has none.</summary>
-    public static ReadOnlySpan<KeyBinding> All => bindings;
+    public static ReadOnlySpan<KeyBinding> All
+    {
+        get
+        {
+            if (appliedVersion != KeyRemap.Version) Apply();
+            return bindings;
+        }
+    }
+
+    /// <summary>The game key a keyboard code stands for by default, or None.</summary>
+    public static Key KeyOfKeyboardCode(int code) => keyOfKeyboardCode.TryGetValue(code, out var key) ? key : Key.None;
+
+    private static void Apply()
+    {
+        appliedVersion = KeyRemap.Version;
+        for (var k = 0; k < bindings.Length; k++) bindings[k] = defaults[(int)KeyRemap.PhysicalOf((Key)k)];
+    }
+
+    private static Dictionary<int, Key> KeyboardCodes()
+    {
+        var map = new Dictionary<int, Key>();
+        for (var k = 1; k < defaults.Length; k++)
+            if (defaults[k].Device == InputDevice.Keyboard) map[defaults[k].Code] = (Key)k;
+        return map;
+    }
 
     private static KeyBinding[] Build()
     {
@@ -50,6 +80,14 @@ public static class DesktopKeyMap
         map[(int)Key.GamepadSelect] = KeyBinding.Gamepad(GamepadButton.MiddleLeft);
         map[(int)Key.GamepadLeftShoulder] = KeyBinding.Gamepad(GamepadButton.LeftTrigger1);
         map[(int)Key.GamepadRightShoulder] = KeyBinding.Gamepad(GamepadButton.RightTrigger1);
+        map[(int)Key.PageUp] = KeyBinding.Keyboard(KeyboardKey.PageUp);
+        map[(int)Key.PageDown] = KeyBinding.Keyboard(KeyboardKey.PageDown);
+        map[(int)Key.Home] = KeyBinding.Keyboard(KeyboardKey.Home);
+        map[(int)Key.End] = KeyBinding.Keyboard(KeyboardKey.End);
+        map[(int)Key.GamepadDpadUp] = KeyBinding.Gamepad(GamepadButton.LeftFaceUp);
+        map[(int)Key.GamepadDpadDown] = KeyBinding.Gamepad(GamepadButton.LeftFaceDown);
+        map[(int)Key.GamepadDpadLeft] = KeyBinding.Gamepad(GamepadButton.LeftFaceLeft);
+        map[(int)Key.GamepadDpadRight] = KeyBinding.Gamepad(GamepadButton.LeftFaceRight);
         return map;
     }
 }

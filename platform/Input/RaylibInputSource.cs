@@ -36,6 +36,7 @@ public sealed class RaylibInputSource : IInputSource
         var bindings = DesktopKeyMap.All;
         for (var k = 1; k < bindings.Length; k++)
             state.SetHeld((Key)k, IsDown(bindings[k], pad, padReady));
+        state.PhysicalKeyDown = DesktopKeyMap.KeyOfKeyboardCode(Raylib.GetKeyPressed());
 
         var move = Vector2.Zero;
         var look = Vector2.Zero;

@@ -1,0 +1,254 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Inputs;
+using NetCafe.Engine.Render;
+
+namespace NetCafe.Engine.UI;
+
+/// <summary>
+/// Works the interface without a mouse. Arrows, Tab (Shift+Tab back), the pad's d-pad and left
+/// stick move a visible focus ring between the controls the pointer could reach (covered,
+/// hidden and disabled ones are skipped); Enter, Space or the pad's south button press the
+/// focused control; left and right change a focused slider; Escape or the pad's east button
+/// presses the screen's <see cref="CancelControl"/>. Up or down with nothing that way, and Page
+/// Up or Down, scroll the scroll view in reach. The ring shows from the first key and hides when
+/// the mouse moves. One per scene; it draws the ring on a canvas of its own above everything.
+/// </summary>
+public sealed class FocusNavigator : Component
+{
+    public const int SortOrder = 2000;
+    private const float StickThreshold = 0.5f;
+    private const float RingPadding = 6f;
+
+    private readonly List<Selectable> candidates = new();
+    private Canvas? ringCanvas;
+    private RectTransform? ring;
+    private Vector2 lastPointer;
+    private bool stickHeld;
+
+    /// <summary>The control with the focus, or null.</summary>
+    public Selectable? Focused { get; private set; }
+
+    /// <summary>True while the ring is shown (after a key, until the mouse moves).</summary>
+    public bool RingVisible { get; private set; }
+
+    protected override void Awake()
+    {
+        var scene = GameObject.Scene!;
+        var canvasObject = scene.CreateObject("FocusCanvas", GameObject);
+        ringCanvas = canvasObject.AddComponent<Canvas>();
+        ringCanvas.SortOrder = SortOrder;
+        canvasObject.AddComponent<RectTransform>().Stretch();
+        var ringObject = scene.CreateObject("Ring", canvasObject);
+        ring = ringObject.AddComponent<RectTransform>().Place(Vector2.Zero, Vector2.Zero, Vector2.One);
+        var color = new Color(0.25f, 0.88f, 1f);
+        Bar(scene, ringObject, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 5f), color);
+        Bar(scene, ringObject, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 5f), color);
+        Bar(scene, ringObject, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(5f, 0f), color);
+        Bar(scene, ringObject, new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(5f, 0f), color);
+        ringObject.SetActive(false);
+        lastPointer = Inputs.Input.PointerPosition;
+    }
+
+    protected override void Update()
+    {
+        var pointer = Inputs.Input.PointerPosition;
+        if (pointer != lastPointer || Inputs.Input.GetKeyDown(Key.MouseLeft)) RingVisible = false;
+        lastPointer = pointer;
+
+        var move = ReadMove();
+        if (move != Vector2.Zero) Move(move);
+        else if (Inputs.Input.GetKeyDown(Key.Tab)) Cycle(Shifted ? -1 : 1);
+        else if (Pressed(Key.Enter) || Pressed(Key.Space) || Pressed(Key.GamepadSouth)) Activate();
+        else if (Pressed(Key.Escape) || Pressed(Key.GamepadEast)) Cancel();
+        else if (Pressed(Key.PageUp)) ScrollPage(1f);
+        else if (Pressed(Key.PageDown)) ScrollPage(-1f);
+
+        if (Focused is not null && !IsReachable(Focused)) Focused = null;
+        PlaceRing();
+    }
+
+    /// <summary>Moves the focus towards <paramref name="direction"/> (window axes, Y down); scrolls when nothing lies that way.</summary>
+    public void Move(Vector2 direction)
+    {
+        RingVisible = true;
+        if (Focused is Slider slider && direction.Y == 0f)
+        {
+            var step = slider.WholeNumbers ? 1f : (slider.MaxValue - slider.MinValue) / 20f;
+            if (slider.IsInteractable()) slider.Value += direction.X * step;
+            return;
+        }
+        Collect();
+        if (Focused is null)
+        {
+            if (candidates.Count > 0) Focused = First();
+            else if (direction.Y != 0f) ScrollPage(-direction.Y * 0.25f);
+            return;
+        }
+        var from = UiLayout.GetScreenRect(Focused.GameObject).Center;
+        Selectable? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var candidate in candidates)
+        {
+            if (candidate == Focused) continue;
+            var offset = UiLayout.GetScreenRect(candidate.GameObject).Center - from;
+            var along = Vector2.Dot(offset, direction);
+            if (along <= 1f) continue;
+            var across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            var score = along + 2f * across;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = candidate;
+            }
+        }
+        if (best is not null) Focused = best;
+        else if (direction.Y != 0f) ScrollPage(-direction.Y * 0.25f);
+    }
+
+    /// <summary>Presses the focused control, as a click would.</summary>
+    public void Activate()
+    {
+        RingVisible = true;
+        if (Focused is null || !IsReachable(Focused))
+        {
+            Collect();
+            Focused = candidates.Count > 0 ? First() : null;
+            return;
+        }
+        if (Focused.IsInteractable()) Focused.PointerClick();
+    }
+
+    /// <summary>Presses the reachable cancel control that lies on top, if any.</summary>
+    public void Cancel()
+    {
+        Collect();
+        for (var i = candidates.Count - 1; i >= 0; i--)
+        {
+            if (candidates[i].GetComponent<CancelControl>() is not { Enabled: true }) continue;
+            candidates[i].PointerClick();
+            return;
+        }
+    }
+
+    private void Cycle(int step)
+    {
+        RingVisible = true;
+        Collect();
+        if (candidates.Count == 0) return;
+        candidates.Sort(ReadingOrder);
+        var index = Focused is null ? -1 : candidates.IndexOf(Focused);
+        index = index < 0 ? (step > 0 ? 0 : candidates.Count - 1) : (index + step + candidates.Count) % candidates.Count;
+        Focused = candidates[index];
+    }
+
+    private Selectable First()
+    {
+        candidates.Sort(ReadingOrder);
+        return candidates[0];
+    }
+
+    private void ScrollPage(float pages)
+    {
+        var scene = GameObject.Scene;
+        if (scene is null) return;
+        ScrollRect? best = null;
+        var bestArea = 0f;
+        foreach (var obj in scene.AllObjects())
+        {
+            var scroll = obj.GetComponent<ScrollRect>();
+            if (scroll is null || !scroll.IsActiveAndEnabled) continue;
+            var rect = scroll.GetViewportScreenRect();
+            var hit = EventSystem.Current?.Raycast(rect.Center);
+            if (hit is null || hit.GetComponentInParent<ScrollRect>() != scroll) continue;
+            if (rect.Width * rect.Height > bestArea)
+            {
+                bestArea = rect.Width * rect.Height;
+                best = scroll;
+            }
+        }
+        if (best is null) return;
+        var frame = UiLayout.FrameOf(best.Viewport?.GameObject ?? best.GameObject);
+        best.ScrollByWheel(pages * frame.Local.Height * 0.9f / best.ScrollSensitivity);
+    }
+
+    private Vector2 ReadMove()
+    {
+        if (Pressed(Key.Up) || Pressed(Key.GamepadDpadUp)) return new Vector2(0f, -1f);
+        if (Pressed(Key.Down) || Pressed(Key.GamepadDpadDown)) return new Vector2(0f, 1f);
+        if (Pressed(Key.Left) || Pressed(Key.GamepadDpadLeft)) return new Vector2(-1f, 0f);
+        if (Pressed(Key.Right) || Pressed(Key.GamepadDpadRight)) return new Vector2(1f, 0f);
+        // The stick moves one step each time it is pushed past half way.
+        var stick = new Vector2(Inputs.Input.GetAxis("Horizontal"), -Inputs.Input.GetAxis("Vertical"));
+        var pushed = stick.Length() > StickThreshold;
+        if (!pushed || stickHeld || Inputs.Input.GetKey(Key.W) || Inputs.Input.GetKey(Key.A) || Inputs.Input.GetKey(Key.S) || Inputs.Input.GetKey(Key.D)
+            || Inputs.Input.GetKey(Key.Up) || Inputs.Input.GetKey(Key.Down) || Inputs.Input.GetKey(Key.Left) || Inputs.Input.GetKey(Key.Right))
+        {
+            stickHeld = pushed;
+            return Vector2.Zero;
+        }
+        stickHeld = true;
+        return MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0f) : new Vector2(0f, MathF.Sign(stick.Y));
+    }
+
+    private static bool Pressed(Key key) => Inputs.Input.GetKeyDown(key);
+
+    private static bool Shifted => Inputs.Input.GetKey(Key.LeftShift) || Inputs.Input.GetKey(Key.RightShift);
+
+    private void Collect()
+    {
+        candidates.Clear();
+        var scene = GameObject.Scene;
+        if (scene is null) return;
+        foreach (var obj in scene.AllObjects())
+        {
+            if (!obj.ActiveInHierarchy) continue;
+            var selectable = obj.GetComponent<Selectable>();
+            if (selectable is not null && IsReachable(selectable)) candidates.Add(selectable);
+        }
+    }
+
+    /// <summary>Interactable, and what the pointer would hit at its centre belongs to it.</summary>
+    private static bool IsReachable(Selectable selectable)
+    {
+        if (!selectable.IsInteractable()) return false;
+        var rect = UiLayout.GetScreenRect(selectable.GameObject);
+        if (rect.Width <= 0f || rect.Height <= 0f) return false;
+        var hit = EventSystem.Current?.Raycast(rect.Center);
+        return hit is not null && hit.GetComponentInParent<Selectable>() == selectable;
+    }
+
+    private static int ReadingOrder(Selectable a, Selectable b)
+    {
+        var ra = UiLayout.GetScreenRect(a.GameObject);
+        var rb = UiLayout.GetScreenRect(b.GameObject);
+        // Rows are compared by their centres with some slack, so a row of buttons reads left to right.
+        var dy = ra.Center.Y - rb.Center.Y;
+        if (MathF.Abs(dy) > MathF.Min(ra.Height, rb.Height) * 0.5f) return dy < 0f ? -1 : 1;
+        return ra.Center.X.CompareTo(rb.Center.X);
+    }
+
+    private void PlaceRing()
+    {
+        var show = RingVisible && Focused is not null;
+        if (ring!.GameObject.ActiveSelf != show) ring.GameObject.SetActive(show);
+        if (!show) return;
+        var rect = UiLayout.GetScreenRect(Focused!.GameObject);
+        var scale = ringCanvas!.ScaleFactor;
+        ring.AnchoredPosition = new Vector2(rect.X - RingPadding, rect.Y - RingPadding) / scale;
+        ring.SizeDelta = new Vector2(rect.Width + 2f * RingPadding, rect.Height + 2f * RingPadding) / scale;
+    }
+
+    private static void Bar(Scene scene, SceneObject ringObject, Vector2 anchorMin, Vector2 anchorMax, Vector2 size, Color color)
+    {
+        var bar = scene.CreateObject("Bar", ringObject);
+        var rect = bar.AddComponent<RectTransform>();
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.Pivot = anchorMin;
+        rect.SizeDelta = size;
+        var image = bar.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = false;
+    }
+}

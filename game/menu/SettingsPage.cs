@@ -1,0 +1,126 @@
+using System.Globalization;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Inputs;
+using NetCafe.Engine.Settings;
+using NetCafe.Engine.UI;
+
+namespace NetCafe.Game.Menu;
+
+/// <summary>
+/// The lobby's settings page: volumes, fullscreen, vsync, frame-rate cap, field of view, mouse
+/// sensitivity, invert look and key bindings. Every change applies at once and is stored.
+/// </summary>
+public sealed class SettingsPage : Component
+{
+    /// <summary>The frame-rate caps offered, in order; 0 follows the display.</summary>
+    public static readonly int[] FrameRateCaps = { 0, 30, 60, 120, 144, 240 };
+
+    public Slider MasterSlider = null!, MusicSlider = null!, EffectsSlider = null!, FieldOfViewSlider = null!, SensitivitySlider = null!;
+    public Label MasterValue = null!, MusicValue = null!, EffectsValue = null!, FieldOfViewValue = null!, SensitivityValue = null!;
+    public Image FullscreenOn = null!, FullscreenOff = null!, VSyncOn = null!, VSyncOff = null!, InvertOn = null!, InvertOff = null!;
+    public Label FrameRateCapText = null!;
+    public Label[] BindingTexts = Array.Empty<Label>();
+    public Label Hint = null!;
+    public FocusNavigator? Navigator;
+
+    private int waitingFor = -1;
+    private long waitingSince;
+
+    /// <summary>The bindable action waiting for its new key, or -1.</summary>
+    public int WaitingFor => waitingFor;
+
+    protected override void OnEnable()
+    {
+        SettingsStore.EnsureLoaded();
+        waitingFor = -1;
+        Refresh();
+    }
+
+    protected override void Update()
+    {
+        if (waitingFor < 0 || GameClock.FrameCount == waitingSince) return;
+        var pressed = Input.PhysicalKeyDown;
+        if (pressed == Key.None) return;
+        if (pressed != Key.Escape) SettingsStore.Bind(SettingsStore.Bindable[waitingFor].Key, pressed);
+        waitingFor = -1;
+        if (Navigator is not null) Navigator.Enabled = true;
+        Changed();
+    }
+
+    public void SetMasterVolume(float value) { PlayerSettings.SetMasterVolume((int)value); Changed(); }
+    public void SetMusicVolume(float value) { PlayerSettings.SetMusicVolume((int)value); Changed(); }
+    public void SetEffectsVolume(float value) { PlayerSettings.SetEffectsVolume((int)value); Changed(); }
+    public void SetFieldOfView(float value) { PlayerSettings.SetFieldOfView((int)value); Changed(); }
+    public void SetMouseSensitivity(float value) { PlayerSettings.SetMouseSensitivity((int)value); Changed(); }
+    public void ToggleFullscreen() { PlayerSettings.SetFullscreen(!PlayerSettings.Fullscreen); Changed(); }
+    public void ToggleVSync() { PlayerSettings.SetVSync(!PlayerSettings.VSync); Changed(); }
+    public void ToggleInvertLook() { PlayerSettings.SetInvertLook(!PlayerSettings.InvertLook); Changed(); }
+
+    public void NextFrameRateCap()
+    {
+        var index = Array.IndexOf(FrameRateCaps, PlayerSettings.FrameRateCap);
+        PlayerSettings.SetFrameRateCap(FrameRateCaps[(index + 1) % FrameRateCaps.Length]);
+        Changed();
+    }
+
+    /// <summary>Waits for the next key to bind to action <paramref name="index"/>; Escape keeps the old key.</summary>
+    public void BeginBinding(int index)
+    {
+        waitingFor = index;
+        waitingSince = GameClock.FrameCount;
+        if (Navigator is not null) Navigator.Enabled = false;
+        Refresh();
+    }
+
+    public void RestoreDefaults()
+    {
+        PlayerSettings.SetMasterVolume(PlayerSettings.DefaultVolume);
+        PlayerSettings.SetMusicVolume(PlayerSettings.DefaultVolume);
+        PlayerSettings.SetEffectsVolume(PlayerSettings.DefaultVolume);
+        PlayerSettings.SetFullscreen(false);
+        PlayerSettings.SetVSync(true);
+        PlayerSettings.SetFrameRateCap(0);
+        PlayerSettings.SetFieldOfView(PlayerSettings.DefaultFieldOfView);
+        PlayerSettings.SetMouseSensitivity(PlayerSettings.DefaultMouseSensitivity);
+        PlayerSettings.SetInvertLook(false);
+        foreach (var (key, _) in SettingsStore.Bindable) KeyRemap.Set(key, key);
+        Changed();
+    }
+
+    private void Changed()
+    {
+        SettingsStore.ApplyAudio();
+        SettingsStore.Save();
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        Show(MasterSlider, MasterValue, PlayerSettings.MasterVolume);
+        Show(MusicSlider, MusicValue, PlayerSettings.MusicVolume);
+        Show(EffectsSlider, EffectsValue, PlayerSettings.EffectsVolume);
+        Show(FieldOfViewSlider, FieldOfViewValue, PlayerSettings.FieldOfView);
+        Show(SensitivitySlider, SensitivityValue, PlayerSettings.MouseSensitivity);
+        ShowSwitch(FullscreenOn, FullscreenOff, PlayerSettings.Fullscreen);
+        ShowSwitch(VSyncOn, VSyncOff, PlayerSettings.VSync);
+        ShowSwitch(InvertOn, InvertOff, PlayerSettings.InvertLook);
+        FrameRateCapText.Text = PlayerSettings.FrameRateCap == 0 ? "跟随显示器" : PlayerSettings.FrameRateCap.ToString(CultureInfo.InvariantCulture) + " 帧";
+        for (var i = 0; i < BindingTexts.Length && i < SettingsStore.Bindable.Length; i++)
+            BindingTexts[i].Text = i == waitingFor ? "请按键…" : KeyNames.Of(KeyRemap.PhysicalOf(SettingsStore.Bindable[i].Key));
+        Hint.Text = waitingFor >= 0
+            ? $"为“{SettingsStore.Bindable[waitingFor].Action}”按下新的按键，按 Esc 取消"
+            : "所有设置立即生效并自动保存";
+    }
+
+    private static void Show(Slider slider, Label value, int number)
+    {
+        slider.SetValueWithoutNotify(number);
+        value.Text = number.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static void ShowSwitch(Image on, Image off, bool isOn)
+    {
+        on.Enabled = isOn;
+        off.Enabled = !isOn;
+    }
+}

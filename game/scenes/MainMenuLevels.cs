@@ -1,0 +1,96 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.Ads;
+using NetCafe.Engine.Render;
+using NetCafe.Engine.UI;
+using NetCafe.Game.Menu;
+using NetCafe.Game.Scenes.Props;
+using static NetCafe.Game.Scenes.Props.UiProps;
+
+namespace NetCafe.Game.Scenes;
+
+/// <summary>The level panel: two pages of level buttons (1-6, 7-10) with highlight and lock, page controls, play, back and the watch-ad unlock.</summary>
+public static class MainMenuLevels
+{
+    public static readonly string[] LevelNames =
+    {
+        "醒来出发", "骑车上路", "点亮网咖", "摆好椅子", "打扫卫生",
+        "采购电脑", "帮助顾客", "追回网费", "赶走混混", "扑灭火灾",
+    };
+
+    private const int PerPage = 6;
+
+    public static void Build(Scene scene, SceneObject canvas, MainMenuGame menu)
+    {
+        var panel = Fill(scene, canvas, "LevelSelection");
+        menu.LevelSelection = panel;
+        panel.AddComponent<Image>().Color = new Color(0.03f, 0.03f, 0.08f, 0.55f);
+        Label(scene, panel, "Title", "选择关卡", Top, new Vector2(0f, 50f), new Vector2(900f, 110f), 80f, Color.White).Bold = true;
+
+        var pages = Rect(scene, panel, "Pages", Centre, new Vector2(0f, -10f), new Vector2(1460f, 560f));
+        var markers = new SceneObject[LevelNames.Length];
+        for (var p = 0; p * PerPage < LevelNames.Length; p++)
+        {
+            var page = Rect(scene, pages, "Page" + p, Centre, Vector2.Zero, new Vector2(1460f, 560f));
+            menu.allButtonsPages.Add(page);
+            var onPage = Math.Min(PerPage, LevelNames.Length - p * PerPage);
+            var columns = onPage > 4 ? 3 : 2;
+            for (var k = 0; k < onPage; k++)
+            {
+                var level = p * PerPage + k;
+                var slot = new Vector2((k % columns - (columns - 1) * 0.5f) * 480f, (k / columns - 0.5f) * 270f);
+                menu.allButtons.Add(LevelButton(scene, page, level, slot, menu, out markers[level]));
+            }
+            page.SetActive(false);
+        }
+        menu.WatchAdOnLock = markers;
+
+        menu.backButton = Button(scene, panel, "BackPage", "上一页", MenuWidgets.Left, new Vector2(40f, -10f), new Vector2(170f, 130f), new Color(1f, 1f, 1f, 0.18f), Color.White,
+            () => { menu.NextLevelInterface(false); menu.NextBack_FUnc(); });
+        menu.backButton.Interactable = false;
+        menu.nextButton = Button(scene, panel, "NextPage", "下一页", MenuWidgets.Right, new Vector2(-40f, -10f), new Vector2(170f, 130f), new Color(1f, 1f, 1f, 0.18f), Color.White,
+            () => { menu.NextLevelInterface(true); menu.NextBack_FUnc(); });
+
+        var back = Button(scene, panel, "BackButton", "返回选车", Bottom, new Vector2(-520f, -50f), new Vector2(340f, 110f), Palette.Quiet, Palette.Ink, menu.LevelSelectionBackPressed);
+        back.GameObject.AddComponent<CancelControl>();
+
+        var watchAd = Button(scene, panel, "WatchAdButton", "看广告解锁下一关", Bottom, new Vector2(0f, -50f), new Vector2(520f, 110f), Palette.NeonCyan, Palette.Ink);
+        menu.WatchAdOnLevelSelection_Btn = watchAd.GameObject;
+        var offer = watchAd.GameObject.AddComponent<RewardedAdOffer>();
+        offer.Rewarded = menu.WatchAdToUnlockLevel;
+        offer.Failed = menu.RewardCancel;
+        watchAd.OnClick.AddListener(menu.WatchAdFunc);
+        watchAd.OnClick.AddListener(offer.Request);
+
+        menu.SelectButton = Button(scene, panel, "PlayButton", "开始关卡", Bottom, new Vector2(520f, -50f), new Vector2(340f, 110f), Palette.Accent, Color.White, menu.SelectButtonForGameplay);
+        menu.SelectButton.Interactable = false;
+        panel.SetActive(false);
+    }
+
+    // Child 0 is the highlight, child 1 the lock; the watch-ad marker is child 4.
+    private static Button LevelButton(Scene scene, SceneObject page, int level, Vector2 slot, MainMenuGame menu, out SceneObject marker)
+    {
+        var card = Panel(scene, page, "Level" + (level + 1), Centre, slot, new Vector2(420f, 230f), Color.FromHex("#2a2e4a"), 26f);
+        var button = card.GameObject.AddComponent<Button>();
+        button.TargetGraphic = card;
+        button.Interactable = false;
+        button.OnClick.AddListener(() => menu.OnLevelClick(level));
+
+        var highlight = MenuWidgets.Frame(scene, card.GameObject, "Highlight", Palette.NeonCyan, 8f);
+        highlight.SetActive(level == 0);
+        var lockCover = Fill(scene, card.GameObject, "Lock");
+        var shade = lockCover.AddComponent<Image>();
+        shade.Color = new Color(0.02f, 0.02f, 0.06f, 0.62f);
+        shade.CornerRadius = 26f;
+        shade.RaycastTarget = false;
+        MenuWidgets.Padlock(scene, lockCover, "Padlock", new Vector2(1f, 0f), new Vector2(-24f, 20f), 64f, Color.FromHex("#ffc83d"), Color.FromHex("#2a2e4a"));
+
+        var number = Label(scene, card.GameObject, "Number", $"第{level + 1}关", Top, new Vector2(0f, 36f), new Vector2(380f, 80f), 60f, Color.White);
+        number.Bold = true;
+        Label(scene, card.GameObject, "Name", LevelNames[level], Top, new Vector2(0f, 130f), new Vector2(380f, 60f), 38f, Palette.Quiet);
+        marker = Panel(scene, card.GameObject, "AdMarker", TopLeft, new Vector2(16f, 16f), new Vector2(150f, 46f), Palette.NeonCyan, 23f).GameObject;
+        Label(scene, marker, "Text", "广告解锁", Centre, Vector2.Zero, new Vector2(150f, 46f), 26f, Palette.Ink);
+        marker.SetActive(false);
+        return button;
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Render;
+using NetCafe.Engine.UI;
+using NetCafe.Game.Helpers;
+using NetCafe.Game.Menu;
+using NetCafe.Game.Scenes.Props;
+using static NetCafe.Game.Scenes.Props.UiProps;
+
+namespace NetCafe.Game.Scenes;
+
+/// <summary>The lobby's settings page, its privacy page (with the player's recorded data) and the agreement panel.</summary>
+public static class MainMenuPages
+{
+    private static readonly Vector2 CardSize = new(1560f, 880f);
+
+    public static void Build(Scene scene, SceneObject canvas, SceneObject popups, MainMenuGame menu)
+    {
+        menu.SettingPanel = BuildSettings(scene, canvas, menu);
+        menu.PrivacyPolicyPanel = BuildPrivacy(scene, canvas, menu);
+        menu.AgreePanel = BuildAgreement(scene, popups, menu);
+    }
+
+    private static SceneObject Page(Scene scene, SceneObject canvas, string name, string title, MainMenuGame menu, out SceneObject card)
+    {
+        var page = Fill(scene, canvas, name);
+        page.AddComponent<Image>().Color = new Color(0.03f, 0.03f, 0.08f, 0.6f);
+        card = Panel(scene, page, "Card", Centre, Vector2.Zero, CardSize, new Color(0.1f, 0.1f, 0.2f, 0.94f), 30f).GameObject;
+        Label(scene, card, "Title", title, Top, new Vector2(0f, 26f), new Vector2(1000f, 80f), 58f, Color.White).Bold = true;
+        var back = Button(scene, card, "BackButton", "返回", Bottom, new Vector2(560f, -34f), new Vector2(300f, 96f), Palette.Quiet, Palette.Ink, () =>
+        {
+            page.SetActive(false);
+            menu.LobbyPanel.SetActive(true);
+        });
+        back.GameObject.AddComponent<CancelControl>();
+        page.SetActive(false);
+        return page;
+    }
+
+    private static SceneObject BuildSettings(Scene scene, SceneObject canvas, MainMenuGame menu)
+    {
+        var page = Page(scene, canvas, "SettingPanel", "设置", menu, out var card);
+        var settings = page.AddComponent<SettingsPage>();
+        settings.Navigator = null;
+
+        var left = Rect(scene, card, "Display", TopLeft, new Vector2(60f, 130f), new Vector2(680f, 640f));
+        Heading(scene, left, "声音与画面", 0f);
+        settings.MasterSlider = SliderRow(scene, left, "MasterVolume", "总音量", 70f, 0f, 100f, settings.SetMasterVolume, out settings.MasterValue);
+        settings.MusicSlider = SliderRow(scene, left, "MusicVolume", "音乐音量", 160f, 0f, 100f, settings.SetMusicVolume, out settings.MusicValue);
+        settings.EffectsSlider = SliderRow(scene, left, "EffectsVolume", "音效音量", 250f, 0f, 100f, settings.SetEffectsVolume, out settings.EffectsValue);
+        MenuWidgets.Switch(scene, left, "Fullscreen", "全屏", new Vector2(0f, 345f), out settings.FullscreenOn, out settings.FullscreenOff).OnClick.AddListener(settings.ToggleFullscreen);
+        MenuWidgets.Switch(scene, left, "VSync", "垂直同步", new Vector2(0f, 450f), out settings.VSyncOn, out settings.VSyncOff).OnClick.AddListener(settings.ToggleVSync);
+        var cap = Button(scene, left, "FrameRateCap", "", TopLeft, new Vector2(0f, 555f), new Vector2(680f, 84f), new Color(1f, 1f, 1f, 0.08f), Color.White, settings.NextFrameRateCap);
+        var capLabel = cap.GameObject.GetComponentInChildren<Label>(includeInactive: true)!;
+        capLabel.Text = "帧率上限";
+        capLabel.Alignment = TextAlignment.MiddleLeft;
+        capLabel.GameObject.GetComponent<RectTransform>()!.Stretch(34f);
+        settings.FrameRateCapText = Label(scene, cap.GameObject, "Value", "", MenuWidgets.Right, new Vector2(-34f, 0f), new Vector2(300f, 70f), 34f, Palette.NeonCyan, TextAlignment.MiddleRight);
+
+        var right = Rect(scene, card, "Controls", TopLeft, new Vector2(820f, 130f), new Vector2(680f, 640f));
+        Heading(scene, right, "操作", 0f);
+        settings.FieldOfViewSlider = SliderRow(scene, right, "FieldOfView", "视野", 70f, 50f, 110f, settings.SetFieldOfView, out settings.FieldOfViewValue);
+        settings.SensitivitySlider = SliderRow(scene, right, "MouseSensitivity", "鼠标灵敏度", 160f, 10f, 400f, settings.SetMouseSensitivity, out settings.SensitivityValue);
+        MenuWidgets.Switch(scene, right, "InvertLook", "反转视角", new Vector2(0f, 250f), out settings.InvertOn, out settings.InvertOff).OnClick.AddListener(settings.ToggleInvertLook);
+        var bindings = Rect(scene, right, "Bindings", TopLeft, new Vector2(0f, 360f), new Vector2(680f, 300f));
+        settings.BindingTexts = new Label[SettingsStore.Bindable.Length];
+        for (var i = 0; i < SettingsStore.Bindable.Length; i++)
+        {
+            var index = i;
+            var position = new Vector2(i % 2 * 345f, i / 2 * 72f);
+            var button = Button(scene, bindings, "Bind" + SettingsStore.Bindable[i].Key, "", TopLeft, position, new Vector2(335f, 62f), new Color(1f, 1f, 1f, 0.08f), Color.White,
+                () => settings.BeginBinding(index));
+            var caption = button.GameObject.GetComponentInChildren<Label>(includeInactive: true)!;
+            caption.Text = SettingsStore.Bindable[i].Action;
+            caption.FontSize = 30f;
+            caption.Alignment = TextAlignment.MiddleLeft;
+            caption.GameObject.GetComponent<RectTransform>()!.Stretch(22f);
+            settings.BindingTexts[i] = Label(scene, button.GameObject, "Key", "", MenuWidgets.Right, new Vector2(-22f, 0f), new Vector2(200f, 56f), 30f, Palette.NeonCyan, TextAlignment.MiddleRight);
+        }
+
+        Button(scene, card, "DefaultsButton", "恢复默认", Bottom, new Vector2(-560f, -34f), new Vector2(300f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White, settings.RestoreDefaults);
+        settings.Hint = Label(scene, card, "Hint", "", Bottom, new Vector2(0f, -50f), new Vector2(700f, 60f), 30f, Palette.Quiet);
+        MainMenuLobby.Opens(menu.LobbyPanel, "SettingsButton", page);
+        return page;
+    }
+
+    private static SceneObject BuildPrivacy(Scene scene, SceneObject canvas, MainMenuGame menu)
+    {
+        var page = Page(scene, canvas, "PrivacyPolicyPanel", "隐私与我的数据", menu, out var card);
+        var data = page.AddComponent<PrivacyDataPage>();
+        data.CountText = Label(scene, card, "Count", "", Top, new Vector2(0f, 116f), new Vector2(1440f, 50f), 30f, Palette.Quiet);
+
+        var box = Panel(scene, card, "Records", Top, new Vector2(0f, 180f), new Vector2(1440f, 520f), new Color(0f, 0f, 0f, 0.35f), 18f).GameObject;
+        var viewport = Fill(scene, box, "Viewport", 22f);
+        var content = Rect(scene, viewport, "Content", TopLeft, Vector2.Zero, new Vector2(1396f, 10f));
+        var scroll = box.AddComponent<ScrollRect>();
+        scroll.Viewport = viewport.GetComponent<RectTransform>();
+        scroll.Content = content.GetComponent<RectTransform>();
+        data.RecordsText = Label(scene, content, "Text", "", TopLeft, Vector2.Zero, new Vector2(1396f, 10f), 30f, Color.White, TextAlignment.UpperLeft);
+        data.RecordsText.LineSpacing = 1.2f;
+        data.RecordsText.GameObject.AddComponent<FitHeightToText>();
+        data.StatusText = Label(scene, card, "Status", "", Top, new Vector2(0f, 712f), new Vector2(1440f, 44f), 28f, Palette.NeonCyan);
+
+        Button(scene, card, "ExportButton", "导出到文件", Bottom, new Vector2(-560f, -34f), new Vector2(300f, 96f), Palette.Accent, Color.White, data.Export);
+        var delete = Button(scene, card, "DeleteButton", PrivacyDataPage.DeleteCaption, Bottom, new Vector2(-200f, -34f), new Vector2(360f, 96f), Color.FromHex("#e8453c"), Color.White, data.Delete);
+        data.DeleteButtonText = delete.GameObject.GetComponentInChildren<Label>(includeInactive: true)!;
+        Button(scene, card, "PolicyButton", "隐私政策", Bottom, new Vector2(130f, -34f), new Vector2(250f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White, menu.OnClickYinsi);
+        Button(scene, card, "AgreementButton", "用户协议", Bottom, new Vector2(330f, -34f), new Vector2(130f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White, () => menu.AgreePanel.SetActive(true))
+            .GameObject.GetComponentInChildren<Label>(includeInactive: true)!.FontSize = 28f;
+        MainMenuLobby.Opens(menu.LobbyPanel, "PrivacyButton", page);
+        return page;
+    }
+
+    private static SceneObject BuildAgreement(Scene scene, SceneObject popups, MainMenuGame menu)
+    {
+        var panel = MenuWidgets.Popup(scene, popups, "AgreePanel", "隐私政策与用户协议", "", new Vector2(1400f, 880f), out var card);
+        var box = Panel(scene, card, "Scroll", Top, new Vector2(0f, 120f), new Vector2(1300f, 600f), Color.White, 16f).GameObject;
+        var viewport = Fill(scene, box, "Viewport", 24f);
+        var content = Rect(scene, viewport, "Content", TopLeft, Vector2.Zero, new Vector2(1252f, 10f));
+        var scroll = box.AddComponent<ScrollRect>();
+        scroll.Viewport = viewport.GetComponent<RectTransform>();
+        scroll.Content = content.GetComponent<RectTransform>();
+        menu.agreeConText = Label(scene, content, "AgreeContent", "", TopLeft, Vector2.Zero, new Vector2(1252f, 10f), 30f, Palette.Ink, TextAlignment.UpperLeft);
+        menu.agreeConText.LineSpacing = 1.25f;
+        menu.agreeConText.GameObject.AddComponent<FitHeightToText>();
+        var ok = Button(scene, card, "OkButton", "我知道了", Bottom, new Vector2(0f, -36f), new Vector2(360f, 96f), Palette.Accent, Color.White, menu.OnClickOk);
+        ok.GameObject.AddComponent<CancelControl>();
+        return panel;
+    }
+
+    private static void Heading(Scene scene, SceneObject column, string text, float y) =>
+        Label(scene, column, "Heading", text, TopLeft, new Vector2(0f, y), new Vector2(680f, 50f), 34f, Palette.Quiet, TextAlignment.MiddleLeft);
+
+    private static Slider SliderRow(Scene scene, SceneObject column, string name, string caption, float y, float min, float max, Action<float> onChange, out Label value)
+    {
+        var row = Rect(scene, column, name, TopLeft, new Vector2(0f, y), new Vector2(680f, 80f));
+        Label(scene, row, "Caption", caption, MenuWidgets.Left, Vector2.Zero, new Vector2(200f, 60f), 34f, Color.White, TextAlignment.MiddleLeft);
+        value = Label(scene, row, "Value", "", MenuWidgets.Right, Vector2.Zero, new Vector2(90f, 60f), 34f, Palette.NeonCyan, TextAlignment.MiddleRight);
+        var track = Panel(scene, row, "Slider", MenuWidgets.Left, new Vector2(210f, 0f), new Vector2(360f, 20f), Palette.BarTrack, 10f);
+        var fill = scene.CreateObject("Fill", track.GameObject);
+        var fillRect = fill.AddComponent<RectTransform>();
+        fillRect.AnchorMin = Vector2.Zero;
+        fillRect.AnchorMax = Vector2.One;
+        fillRect.SizeDelta = Vector2.Zero;
+        var fillImage = fill.AddComponent<Image>();
+        fillImage.Color = Palette.Accent;
+        fillImage.CornerRadius = 10f;
+        fillImage.RaycastTarget = false;
+        var handle = Rect(scene, track.GameObject, "Handle", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(40f, 40f));
+        var handleRect = handle.GetComponent<RectTransform>()!;
+        handleRect.Pivot = new Vector2(0.5f, 0.5f);
+        var knob = handle.AddComponent<Image>();
+        knob.Color = Color.White;
+        knob.CornerRadius = 20f;
+        knob.RaycastTarget = false;
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.WholeNumbers = true;
+        slider.FillRect = fillRect;
+        slider.HandleRect = handleRect;
+        slider.TargetGraphic = track;
+        slider.OnValueChanged.AddListener(onChange);
+        return slider;
+    }
+}

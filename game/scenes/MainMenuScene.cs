@@ -1,0 +1,63 @@
+using System.Numerics;
+using NetCafe.Engine.Audio;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.Ads;
+using NetCafe.Engine.Render;
+using NetCafe.Engine.UI;
+using NetCafe.Game.Menu;
+using NetCafe.Game.Scenes.Props;
+using NetCafe.Game.Services;
+using NetCafe.Game.Shell;
+using static NetCafe.Game.Scenes.Props.UiProps;
+
+namespace NetCafe.Game.Scenes;
+
+/// <summary>
+/// Build index 1, "MainMenu": the lobby over the stormy night street, the level pages, the
+/// garage with the six vehicles on a turntable, the settings and privacy pages, the popups and
+/// the loading screen. The controller's fields are filled here; its operations bound to controls.
+/// </summary>
+public static class MainMenuScene
+{
+    public static void Build(Scene scene)
+    {
+        var controllerObject = scene.CreateObject("MainMenuGame");
+        var menu = controllerObject.AddComponent<MainMenuGame>();
+        BuildSounds(scene, menu);
+
+        var canvas = UiProps.Canvas(scene, "Canvas");
+        MenuBackground.Build(scene, canvas, out menu.BG1, out menu.Storm_Particles);
+        var popups = UiProps.Canvas(scene, "Popups", sortOrder: 10);
+
+        MainMenuLobby.Build(scene, canvas, popups, menu);
+        MainMenuLevels.Build(scene, canvas, menu);
+        MainMenuGarage.Build(scene, canvas, popups, menu);
+        var coins = MenuWidgets.CoinBar(scene, canvas);
+        coins.GameObject.Transform.Parent!.GameObject.AddComponent<EconomySystem>().CoinsText = coins;
+        MainMenuPages.Build(scene, canvas, popups, menu);
+        MainMenuLoading.Build(scene, popups, menu);
+
+        scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();
+        menu.SettingPanel.GetComponent<SettingsPage>()!.Navigator = scene.CreateObject("Focus").AddComponent<FocusNavigator>();
+        scene.CreateObject("GameScene").AddComponent<GameScene>();
+    }
+
+    private static void BuildSounds(Scene scene, MainMenuGame menu)
+    {
+        var audio = scene.CreateObject("Audio");
+        menu.TapSound = Sound(scene, audio, "TapSound", SoundNames.Tap);
+        menu.NextBack = Sound(scene, audio, "NextBack", SoundNames.PageTurn);
+        menu.BikeSelectSound = Sound(scene, audio, "BikeSelectSound", SoundNames.VehicleSelect);
+        menu.ChangeBikeSound = Sound(scene, audio, "ChangeBikeSound", SoundNames.VehicleChange);
+        menu.LobbySound = Sound(scene, audio, "LobbySound", SoundNames.MenuMusic);
+        menu.LobbySound.Loop = true;
+        menu.LobbySound.Volume = 0.6f;
+    }
+
+    internal static AudioSource Sound(Scene scene, SceneObject parent, string name, string clip)
+    {
+        var source = scene.CreateObject(name, parent).AddComponent<AudioSource>();
+        source.Clip = SoundLibrary.Shared.Get(clip);
+        return source;
+    }
+}
