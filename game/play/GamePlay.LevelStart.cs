@@ -1,6 +1,7 @@
 using System.Collections;
 using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.Minimap;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.UI;
@@ -248,8 +249,7 @@ public sealed partial class GamePlay
         CurrentController = player;
         MainPlayer_Obj = player;
         PlayerParts.BindTo(this, player);
-        SelectWeapon(HeldWeapon);
-        ControllerChanged?.Invoke(player);
+        MinimapCamera.Target = player;
     }
 
     /// <summary>Level music follows the cafe: the old one's track in levels 1 to 6, the new one's after.</summary>

@@ -1,5 +1,7 @@
 using System.Collections;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.FirstPerson;
+using NetCafe.Engine.Kits.Touch;
 
 namespace NetCafe.Game.Play;
 
@@ -11,21 +13,22 @@ public sealed partial class GamePlay
     /// <summary>The five things the player can hold, in the player in control (see <see cref="PlayerParts"/>).</summary>
     public SceneObject Bat_FPS = null!, Mop_FPS = null!, Chairs_FPS = null!, Nothing_FPS = null!;
 
-    /// <summary>The weapon held now: 0 bat, 1 mop, 2 carried chair, 3 empty hands, 4 fire extinguisher.</summary>
-    public int HeldWeapon = 3;
+    /// <summary>The first-person kit's player and input of the player in control.</summary>
+    public FirstPersonPlayer? PlayerController;
+    public FirstPersonInput? PlayerInput;
 
-    /// <summary>How far the player reaches to use things, in metres.</summary>
-    public float ReachDistance = 2.1f;
-
+    /// <summary>Holds exactly the chosen weapon (0 bat, 1 mop, 2 carried chair, 3 empty hands, 4 fire extinguisher) and lets the kit switch to it.</summary>
     public void SelectWeapon(int whichWeapon)
     {
-        if (whichWeapon is < 0 or > 4) return;
-        HeldWeapon = whichWeapon;
-        Bat_FPS.SetActive(whichWeapon == 0);
-        Mop_FPS.SetActive(whichWeapon == 1);
-        Chairs_FPS.SetActive(whichWeapon == 2);
-        Nothing_FPS.SetActive(whichWeapon == 3);
-        Fire_Extinghser.SetActive(whichWeapon == 4);
+        if (whichWeapon is >= 0 and <= 4)
+        {
+            SetHasWeapon(Bat_FPS, whichWeapon == 0);
+            SetHasWeapon(Mop_FPS, whichWeapon == 1);
+            SetHasWeapon(Chairs_FPS, whichWeapon == 2);
+            SetHasWeapon(Nothing_FPS, whichWeapon == 3);
+            SetHasWeapon(Fire_Extinghser, whichWeapon == 4);
+        }
+        if (PlayerInput is not null) PlayerInput.ScrollWheel = TouchInput.GetAxis(TouchInput.ScrollAxis) + 1.0f;
     }
 
     public IEnumerator Dreaming_CutScene_Co()
@@ -52,5 +55,14 @@ public sealed partial class GamePlay
         ControlsActive(true);
     }
 
-    private void SetReachDistance(float metres) => ReachDistance = metres;
+    private void SetReachDistance(float metres)
+    {
+        if (PlayerController is not null) PlayerController.ReachDistance = metres;
+    }
+
+    private static void SetHasWeapon(SceneObject holder, bool held)
+    {
+        var weapon = holder.GetComponent<Weapon>();
+        if (weapon is not null) weapon.HasWeapon = held;
+    }
 }

@@ -1,6 +1,7 @@
 using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
-using NetCafe.Engine.Inputs;
+using NetCafe.Engine.Kits.Minimap;
+using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.UI;
@@ -89,9 +90,6 @@ public sealed partial class GamePlay : Component
     private readonly StoredValues stored = new();
     private int shownLives = int.MinValue;
 
-    /// <summary>Raised when a new player object takes control (start-up and every respawn), for the kits that follow it.</summary>
-    public event Action<SceneObject>? ControllerChanged;
-
     protected override void Awake()
     {
         currentLevelIndex = MainMenuGame.WhichLevelLoad;
@@ -107,6 +105,7 @@ public sealed partial class GamePlay : Component
         if (Instance is null || Instance.IsDestroyed) Instance = this;
         LevelSelection();
         GameClock.TimeScale = 1f;
+        MinimapCamera.Target = MainPlayer_Obj;
         Chappiyaan();
         Sounds_Manager();
     }
@@ -167,7 +166,7 @@ public sealed partial class GamePlay : Component
     private void DriveExtinguisherSpray()
     {
         var soundOn = PrefStore.GetInt(PrefKeys.Sound) == 0;
-        if (Input.GetAxis("Use") == 1.0f && Fire_Extinghser.ActiveInHierarchy)
+        if (TouchInput.GetAxis(TouchInput.UseAxis) == 1.0f && Fire_Extinghser.ActiveInHierarchy)
         {
             Smoke_Fire_Extinghser.SetActive(true);
             if (soundOn && !BottleSprayUp.IsPlaying) BottleSprayUp.Play();

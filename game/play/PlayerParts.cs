@@ -1,5 +1,6 @@
 using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.FirstPerson;
 
 namespace NetCafe.Game.Play;
 
@@ -29,6 +30,8 @@ public static class PlayerParts
         play.Fire_Extinghser = Find(player, Extinguisher);
         play.Smoke_Fire_Extinghser = Find(player, Smoke);
         play.BottleSprayUp = play.Fire_Extinghser.GetComponent<AudioSource>()!;
+        play.PlayerController = player.GetComponent<FirstPersonPlayer>();
+        play.PlayerInput = player.GetComponent<FirstPersonInput>();
     }
 
     private static SceneObject Find(SceneObject player, string path) =>

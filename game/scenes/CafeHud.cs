@@ -1,6 +1,8 @@
 using System.Numerics;
 using NetCafe.Engine.Animation;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.Minimap;
+using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.UI;
 using NetCafe.Game.Hud;
@@ -36,8 +38,11 @@ public static class CafeHud
         number.Bold = true;
         play.LevelNumber = number.GameObject;
 
-        var bar = Panel(scene, hud, "TaskBar", Top, new Vector2(0f, 30f), new Vector2(980f, 92f), Glass, 24f).GameObject;
+        var bar = Rect(scene, hud, "TaskBar", Top, new Vector2(0f, 30f), new Vector2(980f, 92f));
         play.Task_Levels_UI = bar;
+        var background = Fill(scene, bar, "Background").AddComponent<Image>();
+        background.Color = Glass;
+        background.CornerRadius = 24f;
         var group = bar.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
@@ -116,16 +121,20 @@ public static class CafeHud
         play.CrossHair = cross.GameObject;
 
         var minimap = Panel(scene, hud, "MiniMap_UI", TopRight, new Vector2(-30f, 130f), new Vector2(300f, 300f), Glass, 24f).GameObject;
-        Fill(scene, minimap, "MiniMapView", 10f).AddComponent<RawImage>().Color = Color.FromHex("#1b2233");
+        var texture = new RenderTexture(256, 256, "MiniMap");
+        Fill(scene, minimap, "MiniMapView", 10f).AddComponent<RawImage>().Texture = texture;
         play.MiniMap_UI = minimap;
+        var mapCamera = scene.CreateObject("MiniMapCamera");
+        mapCamera.AddComponent<MinimapCamera>().Configure(texture, 40f, ~0).ClearColor = Color.FromHex("#1b2233");
 
-        play.PauseButton = RoundButton(scene, hud, "PauseButton", "II", TopRight, new Vector2(-30f, 30f), 84f, Glass).GameObject;
+        play.PauseButton = RoundButton(scene, hud, "PauseButton", "II", TopRight, new Vector2(-30f, 30f), 84f, Glass, OnScreenControlRole.Pause).GameObject;
 
         var panel = Rect(scene, hud, "TouchControlsPanel", BottomRight, Vector2.Zero, new Vector2(600f, 460f));
         play.TouchControlsPanel = panel;
-        play.UseButton = RoundButton(scene, panel, "UseButton", "使用", BottomRight, new Vector2(-60f, -250f), 150f, new Color(0.2f, 0.55f, 0.95f, 0.8f)).GameObject;
-        play.AttackButton = RoundButton(scene, panel, "AttackButton", "攻击", BottomRight, new Vector2(-230f, -70f), 170f, new Color(0.9f, 0.3f, 0.25f, 0.8f)).GameObject;
-        var mop = RoundButton(scene, panel, "AttackButtonLevel5", "清扫", BottomRight, new Vector2(-230f, -70f), 170f, new Color(0.3f, 0.7f, 0.4f, 0.8f)).GameObject;
+        panel.AddComponent<OnScreenControl>().Role = OnScreenControlRole.ControlsPanel;
+        play.UseButton = RoundButton(scene, panel, "UseButton", "使用", BottomRight, new Vector2(-60f, -250f), 150f, new Color(0.2f, 0.55f, 0.95f, 0.8f), OnScreenControlRole.Use).GameObject;
+        play.AttackButton = RoundButton(scene, panel, "AttackButton", "攻击", BottomRight, new Vector2(-230f, -70f), 170f, new Color(0.9f, 0.3f, 0.25f, 0.8f), OnScreenControlRole.Fire).GameObject;
+        var mop = RoundButton(scene, panel, "AttackButtonLevel5", "清扫", BottomRight, new Vector2(-230f, -70f), 170f, new Color(0.3f, 0.7f, 0.4f, 0.8f), OnScreenControlRole.Fire).GameObject;
         mop.SetActive(false);
         play.AttackButtonLevel5 = mop;
 
@@ -137,6 +146,7 @@ public static class CafeHud
     private static SceneObject SkipButton(Scene scene, SceneObject hud, string name, Vector2 position)
     {
         var button = Button(scene, hud, name, "跳过", TopRight, position, new Vector2(220f, 90f), Glass, Color.White).GameObject;
+        button.AddComponent<ModalPanel>();
         button.SetActive(false);
         return button;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
-using NetCafe.Engine.Kits.Reachability;
+using NetCafe.Engine.Kits.Ads;
+using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.UI;
 using NetCafe.Game.Helpers;
@@ -130,11 +131,8 @@ public static class CafePanels
         var confirm = Modal(scene, panels, "DoubleRewardConfirmationPopUp", new Vector2(900f, 420f), out var confirmCard);
         play.DoubleRewardConfirmationPopUp = confirm;
         Label(scene, confirmCard, "Message", "观看一段广告，本关金币翻倍？", Top, new Vector2(0f, 70f), new Vector2(800f, 120f), 46f, Palette.Ink);
-        Button(scene, confirmCard, "WatchButton", "观看", Bottom, new Vector2(170f, -50f), new Vector2(280f, 100f), Palette.Accent, Color.White, () =>
-        {
-            play.DoubleReward();
-            if (InternetReachability.IsOnline) RewardedAd.Show(play.DoubleReward_Now, play.ActiveLevelComplete);
-        });
+        WatchAdButton(scene, confirmCard, "WatchButton", "观看", Bottom, new Vector2(170f, -50f), new Vector2(280f, 100f), Palette.Accent, Color.White,
+            play.DoubleReward, play.DoubleReward_Now, play.ActiveLevelComplete);
         Button(scene, confirmCard, "CancelButton", "不用了", Bottom, new Vector2(-170f, -50f), new Vector2(280f, 100f), Palette.Quiet, Palette.Ink, () =>
         {
             confirm.SetActive(false);
@@ -151,13 +149,12 @@ public static class CafePanels
         timeOver.SetActive(false);
         play.TimerOverText = timeOver;
         Label(scene, card, "Offer", "看一段广告即可复活，并恢复 3 条生命", Top, new Vector2(0f, 170f), new Vector2(900f, 60f), 34f, Palette.InkSoft);
-        play.rewardButton = Button(scene, card, "ReviveButton", "看广告 复活", Top, new Vector2(0f, 280f), new Vector2(560f, 110f), Gold, Palette.Ink, () =>
+        play.rewardButton = WatchAdButton(scene, card, "ReviveButton", "看广告 复活", Top, new Vector2(0f, 280f), new Vector2(560f, 110f), Gold, Palette.Ink, () =>
         {
             play.RewardButtonClick();
             play.ReviveButtonHit();
             play.Reward();
-            if (InternetReachability.IsOnline) RewardedAd.Show(play.Access, play.FailedReward);
-        }).GameObject;
+        }, play.Access, play.FailedReward).GameObject;
         Button(scene, card, "RestartButton", "重新开始", Top, new Vector2(-150f, 440f), new Vector2(280f, 100f), Palette.Quiet, Palette.Ink, play.RestartForPausedAndLevelFailed);
         Button(scene, card, "MainMenuButton", "主菜单", Top, new Vector2(150f, 440f), new Vector2(280f, 100f), Palette.Quiet, Palette.Ink, play.GameplayToMainMenu);
     }
@@ -167,15 +164,25 @@ public static class CafePanels
         var health = Modal(scene, panels, "DoYouReallyWannaWatchAd", new Vector2(900f, 420f), out var card);
         play.DoYouReallyWannaWatchAd = health;
         Label(scene, card, "Message", "观看一段广告，恢复全部体力？", Top, new Vector2(0f, 70f), new Vector2(800f, 120f), 46f, Palette.Ink);
-        Button(scene, card, "WatchButton", "观看", Bottom, new Vector2(170f, -50f), new Vector2(280f, 100f), Palette.Accent, Color.White, () =>
-        {
-            play.WatchAdForHealth();
-            if (InternetReachability.IsOnline) RewardedAd.Show(play.GiveFullHealth, play.RemainSameHealth);
-        });
+        WatchAdButton(scene, card, "WatchButton", "观看", Bottom, new Vector2(170f, -50f), new Vector2(280f, 100f), Palette.Accent, Color.White,
+            play.WatchAdForHealth, play.GiveFullHealth, play.RemainSameHealth);
         Button(scene, card, "CancelButton", "不用了", Bottom, new Vector2(-170f, -50f), new Vector2(280f, 100f), Palette.Quiet, Palette.Ink, () => health.SetActive(false));
 
         play.NoInternetConnection = Notice(scene, panels, "NoInternetConnection", "没有网络连接，请检查网络后再试");
         play.NoAdAvailable = Notice(scene, panels, "NoAdAvailable", "暂时没有可以观看的广告", "知道了");
+    }
+
+    /// <summary>A watch-ad button: the game's connectivity test, then a rewarded ad from the kit, which calls one of the two hooks.</summary>
+    private static Button WatchAdButton(Scene scene, SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position,
+        Vector2 size, Color fill, Color captionColor, Action offer, Action rewarded, Action failed)
+    {
+        var button = Button(scene, parent, name, caption, anchor, position, size, fill, captionColor);
+        var ad = button.GameObject.AddComponent<RewardedAdOffer>();
+        ad.Rewarded = rewarded;
+        ad.Failed = failed;
+        button.OnClick.AddListener(offer);
+        button.OnClick.AddListener(ad.Request);
+        return button;
     }
 
     private static void Loading(Scene scene, GamePlay play)
@@ -195,6 +202,7 @@ public static class CafePanels
         filler.Target = fill;
         filler.Seconds = 2f;
         Label(scene, loading, "LoadingText", "正在加载…", Bottom, new Vector2(0f, -240f), new Vector2(600f, 50f), 32f, Palette.Quiet);
+        loading.AddComponent<ModalPanel>();
         loading.SetActive(false);
         play.LoadingScreenPanel = loading;
         play.LoadingImage = plain;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.UI;
 using static NetCafe.Game.Scenes.Props.UiProps;
@@ -27,6 +28,7 @@ public static class HudProps
         var shade = panel.AddComponent<Image>();
         shade.Color = Palette.Shade;
         card = Panel(scene, panel, "Card", Centre, Vector2.Zero, size, Palette.Paper, 32f).GameObject;
+        panel.AddComponent<ModalPanel>();
         panel.SetActive(active);
         return panel;
     }
@@ -61,12 +63,13 @@ public static class HudProps
         return box;
     }
 
-    /// <summary>A round on-screen control with a caption.</summary>
+    /// <summary>A round on-screen control with a caption, standing for the desktop input of <paramref name="role"/>.</summary>
     public static Button RoundButton(Scene scene, SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position, float diameter,
-        Color fill, Action? onClick = null)
+        Color fill, OnScreenControlRole role)
     {
-        var button = Button(scene, parent, name, caption, anchor, position, new Vector2(diameter, diameter), fill, Color.White, onClick);
+        var button = Button(scene, parent, name, caption, anchor, position, new Vector2(diameter, diameter), fill, Color.White);
         button.GameObject.GetComponent<Image>()!.CornerRadius = diameter / 2f;
+        button.GameObject.AddComponent<OnScreenControl>().Role = role;
         return button;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Render;
 using NetCafe.Game.Play;
 
@@ -29,6 +30,10 @@ public static class PlayerRig
         var player = scene.CreateObject("Player" + vehicle, holder);
         player.Tag = PlayerTag;
         player.SetActive(false);
+        player.AddComponent<FirstPersonPlayer>();
+        var input = player.AddComponent<FirstPersonInput>();
+        var selector = player.AddComponent<WeaponSelector>();
+        selector.Input = input;
 
         var eye = scene.CreateObject(PlayerParts.Camera, player);
         eye.Tag = PlayerParts.Camera;
@@ -41,14 +46,22 @@ public static class PlayerRig
 
         var weapons = scene.CreateObject("Weapons", eye);
         weapons.Transform.LocalPosition = new Vector3(0.32f, -0.3f, 0.55f);
-        Held(scene, weapons, "Bat_FPS", new Vector3(0.07f, 0.07f, 0.8f), m.OldWood);
-        Held(scene, weapons, "Mop_FPS", new Vector3(0.05f, 0.05f, 0.9f), m.Metal);
-        Held(scene, weapons, "Chairs_FPS", new Vector3(0.5f, 0.5f, 0.5f), m.Fabric);
-        var hands = scene.CreateObject("Nothing_FPS", weapons);
-        hands.SetActive(false);
-        var extinguisher = scene.CreateObject("Fire_Extinghser", weapons);
-        extinguisher.SetActive(false);
+        Weapon Arm(SceneObject item, WeaponKind kind)
+        {
+            var weapon = item.AddComponent<Weapon>();
+            weapon.Kind = kind;
+            weapon.Input = input;
+            weapon.Aim = eye.Transform;
+            selector.Weapons.Add(weapon);
+            return weapon;
+        }
+        Arm(Held(scene, weapons, "Bat_FPS", new Vector3(0.07f, 0.07f, 0.8f), m.OldWood), WeaponKind.Melee);
+        Arm(Held(scene, weapons, "Mop_FPS", new Vector3(0.05f, 0.05f, 0.9f), m.Metal), WeaponKind.Melee);
+        Arm(Held(scene, weapons, "Chairs_FPS", new Vector3(0.5f, 0.5f, 0.5f), m.Fabric), WeaponKind.None);
+        Arm(Held(scene, weapons, "Nothing_FPS", null, m.Skin), WeaponKind.None);
+        var extinguisher = Held(scene, weapons, "Fire_Extinghser", null, m.ScooterPaints[0]);
         Blocks.Box(scene, extinguisher, "Can", Vector3.Zero, new Vector3(0.16f, 0.4f, 0.16f), m.ScooterPaints[0], isStatic: false);
+        Arm(extinguisher, WeaponKind.Spray);
         var spray = extinguisher.AddComponent<AudioSource>();
         spray.Clip = SoundLibrary.Shared.Get(SoundNames.ExtinguisherSpray);
         spray.Loop = true;
@@ -71,9 +84,10 @@ public static class PlayerRig
         return player;
     }
 
-    private static SceneObject Held(Scene scene, SceneObject weapons, string name, Vector3 size, Material material)
+    /// <summary>A thing in hand, put away; with no size it is an empty holder.</summary>
+    private static SceneObject Held(Scene scene, SceneObject weapons, string name, Vector3? size, Material material)
     {
-        var item = Blocks.Box(scene, weapons, name, Vector3.Zero, size, material, isStatic: false);
+        var item = size is { } box ? Blocks.Box(scene, weapons, name, Vector3.Zero, box, material, isStatic: false) : scene.CreateObject(name, weapons);
         item.SetActive(false);
         return item;
     }
