@@ -118,10 +118,11 @@ public class OutcomeTests
         Assert.True(host.Click("Panels/LevelComplete/Card/MainMenuButton"));
         Assert.True(host.IsVisible("Loading/LoadingScreenPanel/LoadingImage"));
         Assert.False(host.Get("Loading/LoadingScreenPanel/LoadingAdImage").ActiveSelf);
-        host.StepSeconds(2.1f);
-        Assert.Equal(SceneNames.MainMenu, SceneLoader.ActiveSceneName);
+        host.StepSeconds(2f);
         Assert.Equal(6, host.Pref(PrefKeys.SaveLevelValue));
         Assert.Equal(7, host.Pref(PrefKeys.UnlockLevelValue));
+        host.StepSeconds(0.1f);
+        Assert.Equal(SceneNames.MainMenu, SceneLoader.ActiveSceneName);
     }
 
     [Fact]
