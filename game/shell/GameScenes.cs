@@ -3,7 +3,7 @@ using NetCafe.Game.Scenes;
 
 namespace NetCafe.Game.Shell;
 
-/// <summary>The game's scenes in build order: 0 consent, 1 main menu, 2 vehicle selection, 3 gameplay.</summary>
+/// <summary>The game's scenes in build order: 0 consent, 1 main menu, 2 vehicle selection, 3 gameplay; then the sandbox for testers.</summary>
 public static class GameScenes
 {
     public static SceneRegistry Create()
@@ -13,6 +13,7 @@ public static class GameScenes
         registry.Add(SceneNames.MainMenu, MainMenuScene.Build);
         registry.Add(SceneNames.ScooterSelection, scene => PlaceholderScene.Build(scene, "选择车辆"));
         registry.Add(SceneNames.Cafe, CafeScene.Build);
+        registry.Add(SandboxScene.Name, SandboxScene.Build);
         return registry;
     }
 }

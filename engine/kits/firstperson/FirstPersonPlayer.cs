@@ -1,12 +1,15 @@
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Physics;
 
 namespace NetCafe.Engine.Kits.FirstPerson;
 
 /// <summary>
-/// The player controller: hit points, the reach of the use ray, and death. The game adds its own
-/// code through <see cref="Stepped"/> (every frame, before the use ray), <see cref="UseHit"/>
-/// (every frame the ray hits something) and <see cref="DeathOverride"/>, which replaces the kit's
-/// own death handling entirely.
+/// The player controller: hit points, the use ray, and death. Every frame, unless the hands are
+/// busy (switching weapons, sprinting, just after a sprint), the use ray goes from the camera along
+/// the view over <see cref="ReachDistance"/> plus the walker's height adjustment, against
+/// <see cref="UseLayerMask"/>. The game adds its own code through <see cref="Stepped"/> (every
+/// frame, before the ray), <see cref="UseHit"/> (every frame the ray hits something) and
+/// <see cref="DeathOverride"/>, which replaces the kit's own death handling entirely.
 /// </summary>
 public sealed class FirstPersonPlayer : Component
 {
@@ -25,7 +28,24 @@ public sealed class FirstPersonPlayer : Component
     /// <summary>How far the use ray reaches from the camera, in metres.</summary>
     public float ReachDistance { get; set; } = DefaultReachDistance;
 
+    /// <summary>Layers the use ray sees.</summary>
+    public int UseLayerMask { get; set; } = Physics.Physics.AllLayers;
+
+    /// <summary>Where the use ray starts, along its forward axis (the camera rig).</summary>
+    public Transform? View { get; set; }
+
+    public FirstPersonWalker? Walker { get; set; }
+    public WeaponSelector? Weapons { get; set; }
+
     public bool IsDead { get; private set; }
+
+    /// <summary>What the use ray hit this frame; valid while <see cref="HasUseHit"/>.</summary>
+    public RaycastHit LastUseHit { get; private set; }
+
+    public bool HasUseHit { get; private set; }
+
+    /// <summary>Raised every frame the use ray hits a collider.</summary>
+    public event Action<RaycastHit>? UseHit;
 
     /// <summary>When set, runs instead of the kit's own death (which stops the player).</summary>
     public Action? DeathOverride { get; set; }
@@ -66,5 +86,24 @@ public sealed class FirstPersonPlayer : Component
     protected override void Update()
     {
         Stepped?.Invoke(this);
+        HasUseHit = false;
+        if (IsDead || UseRayResting) return;
+        if (!CastUseRay(out var hit)) return;
+        LastUseHit = hit;
+        HasUseHit = true;
+        UseHit?.Invoke(hit);
+    }
+
+    /// <summary>True while the hands are busy and the use ray is not cast.</summary>
+    public bool UseRayResting =>
+        (Weapons is not null && Weapons.IsSwitching)
+        || (Walker is not null && Walker.RecoveringFromSprint);
+
+    /// <summary>Casts the use ray now: from the view over the reach (plus the height adjustment).</summary>
+    public bool CastUseRay(out RaycastHit hit)
+    {
+        var view = View ?? Transform;
+        var reach = ReachDistance + (Walker?.HeightAdjustment ?? 0f);
+        return Physics.Physics.Raycast(view.Position, view.Forward, reach, UseLayerMask, out hit);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Physics;
 using NetCafe.Engine.Kits.Touch;
 
 namespace NetCafe.Engine.Kits.FirstPerson;
@@ -46,6 +47,12 @@ public sealed class Weapon : Component
 
     /// <summary>The axis a spray weapon sprays on ("Use" for the extinguisher).</summary>
     public string SprayAxis { get; set; } = TouchInput.UseAxis;
+
+    /// <summary>Push given to a loose body that is struck, in newton-seconds.</summary>
+    public float Impulse { get; set; } = 2f;
+
+    /// <summary>Raised for every strike that reaches something, before the kit's own hit processing.</summary>
+    public event Action<Weapon, RaycastHit>? Hit;
 
     public bool IsSwinging => swingTime >= 0f;
 
@@ -95,5 +102,30 @@ public sealed class Weapon : Component
         if (Kind == WeaponKind.Spray && IsSpraying) TryStrike();
     }
 
-    private bool TryStrike() => false;
+    /// <summary>Sweeps the strike along the aim; true when it reached something.</summary>
+    private bool TryStrike()
+    {
+        var aim = Aim ?? Transform;
+        var direction = aim.Forward;
+        if (!Physics.Physics.SphereCast(aim.Position, StrikeRadius, direction, Range, HitLayerMask, out var hit)) return false;
+        StrikeCount++;
+        Hit?.Invoke(this, hit);
+        ProcessHit(hit, direction);
+        return true;
+    }
+
+    private void ProcessHit(RaycastHit hit, Vector3 direction)
+    {
+        if (Damage > 0f && Kind == WeaponKind.Melee)
+        {
+            var zone = hit.SceneObject.GetComponent<BodyPartHitZone>();
+            if (zone is not null) zone.ApplyDamage(Damage);
+            else hit.SceneObject.GetComponentInParent<EnemyHealth>()?.ApplyDamage(Damage);
+        }
+        if (hit.Rigidbody is { IsKinematic: false } body && Impulse > 0f)
+        {
+            body.WakeUp();
+            body.AddForce(direction * Impulse, ForceMode.Impulse);
+        }
+    }
 }

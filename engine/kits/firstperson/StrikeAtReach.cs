@@ -1,0 +1,56 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+
+namespace NetCafe.Engine.Kits.FirstPerson;
+
+/// <summary>
+/// Strikes the player when within <see cref="Reach"/>, then waits <see cref="Cooldown"/> seconds
+/// before the next blow. The striking arm ("ArmRight") swings up with each blow.
+/// </summary>
+public sealed class StrikeAtReach : EnemyBehaviour
+{
+    private float cooldownLeft;
+    private float swing;
+    private Transform? arm;
+
+    public FirstPersonPlayer? Target { get; set; }
+    public float Reach { get; set; } = 1.6f;
+    public float Damage { get; set; } = 10f;
+    public float Cooldown { get; set; } = 1.2f;
+
+    public int Strikes { get; private set; }
+
+    /// <summary>Raised with each blow that lands.</summary>
+    public event Action<StrikeAtReach>? Struck;
+
+    protected override void Awake() => arm = Transform.Find("ArmRight");
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        swing = 0f;
+        if (arm is not null) arm.LocalRotation = Quaternion.Identity;
+    }
+
+    // After the walk cycle (built first), so the blow shows over the stride.
+    protected override void LateUpdate()
+    {
+        if (swing > 0f && arm is not null) arm.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.Sin(swing * MathF.PI) * 1.6f);
+    }
+
+    protected override void Update()
+    {
+        var dt = GameClock.DeltaTime;
+        if (cooldownLeft > 0f) cooldownLeft -= dt;
+        if (swing > 0f) swing = MathF.Max(0f, swing - dt * 3f);
+        var target = Target;
+        if (target is null || target.IsDead || !target.IsActiveAndEnabled || cooldownLeft > 0f) return;
+        var to = target.Transform.Position - Transform.Position;
+        if (new Vector2(to.X, to.Z).Length() > Reach || MathF.Abs(to.Y) > 2f) return;
+        cooldownLeft = Cooldown;
+        swing = 1f;
+        Strikes++;
+        target.ApplyDamage(Damage);
+        Struck?.Invoke(this);
+    }
+}

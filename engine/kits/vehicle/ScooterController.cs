@@ -1,0 +1,160 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Physics;
+
+namespace NetCafe.Engine.Kits.Vehicle;
+
+/// <summary>
+/// An arcade scooter: throttle, brake and steering from its <see cref="ScooterControls"/>, ground
+/// contact from two rays cast down at the front and rear wheels, gravity when both wheels are off
+/// the ground. Riding up a ramp tilts it with the slope; leaving the ramp's top keeps the speed
+/// and the climb, so it jumps; in the air it rights itself and lands level, then rides on.
+/// A wall ahead stops it. The object's origin sits between the wheels on the ground.
+/// </summary>
+public sealed class ScooterController : Component
+{
+    private const float ProbeLift = 0.5f;
+    private float pitch;
+    private float yaw;
+    private bool placed;
+
+    public ScooterControls? Controls { get; set; }
+
+    public float MaxSpeed { get; set; } = 12f;
+    public float Acceleration { get; set; } = 5f;
+    public float BrakeDeceleration { get; set; } = 12f;
+
+    /// <summary>Share of the speed lost per second with no throttle.</summary>
+    public float Drag { get; set; } = 0.25f;
+
+    public float SteerDegreesPerSecond { get; set; } = 80f;
+
+    /// <summary>Distance between the front and rear contact points, in metres.</summary>
+    public float WheelBase { get; set; } = 1.2f;
+
+    /// <summary>How far below the wheels the ground is still felt, in metres.</summary>
+    public float ProbeLength { get; set; } = 0.35f;
+
+    /// <summary>Degrees per second the scooter levels itself in the air.</summary>
+    public float AirLevelingDegreesPerSecond { get; set; } = 60f;
+
+    /// <summary>Layers the wheels ride on and the scooter bumps into (not the rider's).</summary>
+    public int GroundMask { get; set; } = Physics.Physics.AllLayers;
+
+    /// <summary>Signed speed along the heading, metres per second.</summary>
+    public float Speed { get; private set; }
+
+    public float VerticalSpeed { get; private set; }
+
+    public bool IsGrounded { get; private set; }
+
+    /// <summary>Nose-up angle in degrees.</summary>
+    public float PitchDegrees => pitch * 180f / MathF.PI;
+
+    /// <summary>Seconds of the current (or last) time in the air.</summary>
+    public float AirTime { get; private set; }
+
+    /// <summary>Times the scooter has come down on its wheels after being in the air.</summary>
+    public int Landings { get; private set; }
+
+    protected override void Start() => TakePose();
+
+    protected override void FixedUpdate()
+    {
+        var dt = GameClock.FixedDeltaTime;
+        if (!placed) TakePose();
+        var throttle = Controls?.Throttle ?? 0f;
+        var steer = Controls?.Steer ?? 0f;
+        Drive(throttle, steer, dt);
+
+        var heading = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
+        var position = Transform.Position;
+        var travel = heading * (Speed * MathF.Cos(pitch) * dt);
+        if (HitsWall(position, heading, travel.Length()))
+        {
+            Speed = 0f;
+            travel = Vector3.Zero;
+        }
+        position += travel;
+
+        var front = Probe(position + heading * (WheelBase * 0.5f), out var frontY);
+        var rear = Probe(position - heading * (WheelBase * 0.5f), out var rearY);
+        var rideY = front && rear ? (frontY + rearY) * 0.5f : front ? frontY : rear ? rearY : float.NegativeInfinity;
+        var wasGrounded = IsGrounded;
+        var nextY = position.Y + (VerticalSpeed + Physics.Physics.Gravity.Y * dt) * dt;
+        // On the ground the wheels stick to it within the probe; in the air they land when coming down onto it.
+        if ((front || rear) && (wasGrounded || (VerticalSpeed <= 0f && nextY <= rideY + 0.02f)))
+        {
+            // A hop over a seam is not a landing.
+            if (!wasGrounded && AirTime > 0.1f) Landings++;
+            IsGrounded = true;
+            position.Y = rideY;
+            if (front && rear) pitch = MathF.Atan2(frontY - rearY, WheelBase);
+            VerticalSpeed = Speed * MathF.Sin(pitch);
+        }
+        else
+        {
+            if (wasGrounded) AirTime = 0f;
+            IsGrounded = false;
+            AirTime += dt;
+            VerticalSpeed += Physics.Physics.Gravity.Y * dt;
+            position.Y += VerticalSpeed * dt;
+            var level = AirLevelingDegreesPerSecond * MathF.PI / 180f * dt;
+            pitch = MathF.Abs(pitch) <= level ? 0f : pitch - MathF.Sign(pitch) * level;
+        }
+        Transform.SetPositionAndRotation(position,
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw) * Quaternion.CreateFromAxisAngle(-Vector3.UnitX, pitch));
+    }
+
+    /// <summary>Puts the scooter at rest where it stands now (after being placed by code).</summary>
+    public void TakePose()
+    {
+        var forward = Transform.Forward;
+        yaw = MathF.Atan2(forward.X, forward.Z);
+        pitch = 0f;
+        Speed = 0f;
+        VerticalSpeed = 0f;
+        IsGrounded = true;
+        placed = true;
+    }
+
+    private void Drive(float throttle, float steer, float dt)
+    {
+        if (!IsGrounded) throttle = 0f;
+        if (throttle > 0f) Speed += Acceleration * throttle * dt;
+        else if (throttle < 0f)
+        {
+            // Braking first, then a slow reverse.
+            Speed = Speed > 0f ? MathF.Max(0f, Speed + BrakeDeceleration * throttle * dt) : Speed + Acceleration * 0.5f * throttle * dt;
+        }
+        if (throttle == 0f) Speed -= Speed * Drag * dt;
+        if (Controls?.Handbrake == true && IsGrounded) Speed = MoveTowards(Speed, 0f, BrakeDeceleration * dt);
+        Speed = Math.Clamp(Speed, -MaxSpeed * 0.3f, MaxSpeed);
+        if (IsGrounded && MathF.Abs(steer) > 0f)
+        {
+            var grip = Math.Clamp(MathF.Abs(Speed) / 3f, 0f, 1f) * MathF.Sign(Speed);
+            yaw += steer * SteerDegreesPerSecond * MathF.PI / 180f * grip * dt;
+        }
+    }
+
+    private bool Probe(Vector3 wheel, out float groundY)
+    {
+        groundY = 0f;
+        var reach = ProbeLift + ProbeLength + MathF.Max(0f, -VerticalSpeed * GameClock.FixedDeltaTime);
+        if (!Physics.Physics.Raycast(wheel + new Vector3(0f, ProbeLift, 0f), -Vector3.UnitY, reach, GroundMask, out var hit)) return false;
+        if (hit.Normal.Y < 0.5f) return false;
+        groundY = hit.Point.Y;
+        return true;
+    }
+
+    private bool HitsWall(Vector3 position, Vector3 heading, float distance)
+    {
+        if (distance <= 0f) return false;
+        var direction = Speed >= 0f ? heading : -heading;
+        var from = position + new Vector3(0f, 0.6f, 0f);
+        return Physics.Physics.Raycast(from, direction, distance + WheelBase * 0.5f, GroundMask, out var hit) && MathF.Abs(hit.Normal.Y) < 0.5f;
+    }
+
+    private static float MoveTowards(float current, float target, float maxStep) =>
+        MathF.Abs(target - current) <= maxStep ? target : current + MathF.Sign(target - current) * maxStep;
+}

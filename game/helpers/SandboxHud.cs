@@ -1,0 +1,63 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.FirstPerson;
+using NetCafe.Engine.Kits.Minimap;
+using NetCafe.Engine.Physics;
+using NetCafe.Engine.UI;
+
+namespace NetCafe.Game.Helpers;
+
+/// <summary>
+/// The sandbox's small game: the health bar, the name of what the use ray touches, pause and
+/// resume, the minimap following the player, and a player who falls is back at the start with
+/// full health.
+/// </summary>
+public sealed class SandboxHud : Component
+{
+    private SceneObject? shownHit;
+
+    public FirstPersonPlayer? Player { get; set; }
+    public Image? HealthFill { get; set; }
+    public Label? UseHint { get; set; }
+    public SceneObject? PausePanel { get; set; }
+    public Vector3 Spawn { get; set; }
+
+    public int Respawns { get; private set; }
+
+    public void Pause_Game()
+    {
+        GameClock.TimeScale = 0f;
+        PausePanel?.SetActive(true);
+    }
+
+    public void Resume_Game()
+    {
+        PausePanel?.SetActive(false);
+        GameClock.TimeScale = 1f;
+    }
+
+    protected override void Start()
+    {
+        if (Player is null) return;
+        MinimapCamera.Target = Player.GameObject;
+        Player.DeathOverride = Respawn;
+    }
+
+    protected override void Update()
+    {
+        if (Player is null) return;
+        if (HealthFill is not null) HealthFill.FillAmount = Player.HitPoints / Player.MaxHitPoints;
+        var hit = Player.HasUseHit ? Player.LastUseHit.SceneObject : null;
+        if (ReferenceEquals(hit, shownHit) || UseHint is null) return;
+        shownHit = hit;
+        UseHint.Text = hit is null || hit.Tag == SceneObject.Untagged ? "" : hit.Name;
+    }
+
+    private void Respawn()
+    {
+        if (Player is null) return;
+        Respawns++;
+        Player.GetComponent<CharacterMotor>()?.Teleport(Spawn);
+        Player.Revive(Player.MaxHitPoints);
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.FirstPerson;
+using NetCafe.Engine.Physics;
+using NetCafe.Engine.Render;
+
+namespace NetCafe.Game.Scenes.Props;
+
+/// <summary>
+/// The first-person player: an object tagged "Player" on <see cref="PlayerLayer"/> with the kit's
+/// motor, input, walker, controller and weapon selector; a camera at eye height with the camera
+/// rig; and the five hand-held weapons in selection order: `Bat_FPS`, `Mop_FPS`, `Chairs_FPS`,
+/// `Nothing_FPS`, `Fire_Extinghser` (empty hands held at first).
+/// </summary>
+public static class FirstPersonRig
+{
+    public const int PlayerLayer = 8;
+    public const float EyeHeight = 1.62f;
+
+    public sealed record Parts(SceneObject Player, SceneObject CameraObject, FirstPersonPlayer Controller, FirstPersonInput Input,
+        FirstPersonWalker Walker, WeaponSelector Weapons, Weapon Bat, Weapon Mop, Weapon Chair, Weapon Nothing, Weapon Extinguisher);
+
+    public static Parts Build(Scene scene, Vector3 position, float yawDegrees = 0f, SceneObject? parent = null)
+    {
+        var player = scene.CreateObject("Player", parent);
+        player.Tag = "Player";
+        player.Layer = PlayerLayer;
+        player.Transform.LocalPosition = position;
+        var motor = player.AddComponent<CharacterMotor>();
+        motor.Center = new Vector3(0f, 0.9f, 0f);
+        motor.CollisionMask = Physics.AllLayersBut(PlayerLayer);
+        var input = player.AddComponent<FirstPersonInput>();
+        var walker = player.AddComponent<FirstPersonWalker>();
+        walker.Input = input;
+        var controller = player.AddComponent<FirstPersonPlayer>();
+        var selector = player.AddComponent<WeaponSelector>();
+        selector.Input = input;
+
+        var cameraObject = scene.CreateObject("Main Camera", player);
+        cameraObject.Tag = "MainCamera";
+        cameraObject.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.NearClip = 0.05f;
+        camera.FarClip = 400f;
+        var rig = cameraObject.AddComponent<FirstPersonCamera>();
+        rig.Player = player;
+        rig.Walker = walker;
+        var look = cameraObject.AddComponent<FirstPersonLook>();
+        look.Input = input;
+        look.Yaw = yawDegrees;
+        walker.View = cameraObject.Transform;
+        controller.View = cameraObject.Transform;
+        controller.Walker = walker;
+        controller.Weapons = selector;
+        controller.UseLayerMask = Physics.AllLayersBut(PlayerLayer);
+
+        var hands = scene.CreateObject("Hands", cameraObject);
+        hands.Transform.LocalPosition = new Vector3(0.32f, -0.3f, 0.5f);
+        var bat = Weapon(scene, hands, "Bat_FPS", WeaponKind.Melee, input, cameraObject, Bat());
+        var mop = Weapon(scene, hands, "Mop_FPS", WeaponKind.Melee, input, cameraObject, Mop());
+        mop.Damage = 0f;
+        var chair = Weapon(scene, hands, "Chairs_FPS", WeaponKind.None, input, cameraObject, Chair());
+        var nothing = Weapon(scene, hands, "Nothing_FPS", WeaponKind.None, input, cameraObject, null);
+        var extinguisher = Weapon(scene, hands, "Fire_Extinghser", WeaponKind.Spray, input, cameraObject, Extinguisher());
+        extinguisher.Damage = 0f;
+        extinguisher.Range = 3f;
+        nothing.HasWeapon = true;
+        selector.Weapons.AddRange([bat, mop, chair, nothing, extinguisher]);
+        return new Parts(player, cameraObject, controller, input, walker, selector, bat, mop, chair, nothing, extinguisher);
+    }
+
+    private static Weapon Weapon(Scene scene, SceneObject hands, string name, WeaponKind kind, FirstPersonInput input, SceneObject aim, (Mesh Mesh, Material Material)? model)
+    {
+        var obj = scene.CreateObject(name, hands);
+        var weapon = obj.AddComponent<Weapon>();
+        weapon.Kind = kind;
+        weapon.Input = input;
+        weapon.Aim = aim.Transform;
+        weapon.HitLayerMask = Physics.AllLayersBut(PlayerLayer);
+        if (model is { } m)
+        {
+            var renderer = obj.AddComponent<MeshRenderer>();
+            renderer.Mesh = m.Mesh;
+            renderer.Material = m.Material;
+        }
+        obj.SetActive(false);
+        return weapon;
+    }
+
+    private static (Mesh, Material) Bat() => (
+        MeshFactory.Merge([
+            (MeshFactory.Cylinder(0.025f, 0.3f, 8), Matrix4x4.CreateTranslation(0f, -0.05f, 0f)),
+            (MeshFactory.Cylinder(0.045f, 0.5f, 8), Matrix4x4.CreateTranslation(0f, 0.35f, 0f)),
+        ], "Bat"),
+        new Material("Bat wood", Color.FromHex("#b07a45")));
+
+    private static (Mesh, Material) Mop() => (
+        MeshFactory.Merge([
+            (MeshFactory.Cylinder(0.018f, 1.1f, 8), Matrix4x4.CreateTranslation(0f, 0.3f, 0f)),
+            (MeshFactory.Cube(new Vector3(0.28f, 0.08f, 0.1f)), Matrix4x4.CreateTranslation(0f, -0.28f, 0f)),
+        ], "Mop"),
+        new Material("Mop", Color.FromHex("#4a8fd0")));
+
+    private static (Mesh, Material) Chair() => (
+        MeshFactory.Merge([
+            (MeshFactory.Cube(new Vector3(0.42f, 0.05f, 0.42f)), Matrix4x4.CreateTranslation(-0.1f, 0f, 0.15f)),
+            (MeshFactory.Cube(new Vector3(0.42f, 0.42f, 0.05f)), Matrix4x4.CreateTranslation(-0.1f, 0.22f, 0.36f)),
+        ], "Carried chair"),
+        new Material("Chair", Color.FromHex("#8a5a33")));
+
+    private static (Mesh, Material) Extinguisher() => (
+        MeshFactory.Merge([
+            (MeshFactory.Cylinder(0.08f, 0.45f, 12), Matrix4x4.Identity),
+            (MeshFactory.Cube(new Vector3(0.04f, 0.04f, 0.2f)), Matrix4x4.CreateTranslation(0f, 0.25f, 0.08f)),
+        ], "Extinguisher"),
+        new Material("Extinguisher red", Color.FromHex("#d02a2a")));
+}

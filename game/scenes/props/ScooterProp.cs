@@ -1,0 +1,67 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.Vehicle;
+using NetCafe.Engine.Render;
+using NetCafe.Engine.UI;
+using static NetCafe.Game.Scenes.Props.UiProps;
+
+namespace NetCafe.Game.Scenes.Props;
+
+/// <summary>
+/// A rideable scooter (deck, column, handlebar, two wheels, a body colour of its own) with the
+/// kit's controller, and the scooter's on-screen controls canvas `VehicleControlsCanvas`
+/// (throttle, brake, left, right), which the game hides and shows.
+/// </summary>
+public static class ScooterProp
+{
+    public const int ScooterLayer = 10;
+
+    public static ScooterController Build(Scene scene, string name, Vector3 position, float yawDegrees, Color body, ScooterControls? controls)
+    {
+        var root = scene.CreateObject(name);
+        root.Layer = ScooterLayer;
+        root.Transform.LocalPosition = position;
+        root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        var paint = new Material($"{name} paint", body);
+        var dark = new Material($"{name} rubber", Color.FromHex("#1d1d22"));
+        var steel = new Material($"{name} steel", Color.FromHex("#b8bcc6"));
+        Part(scene, root, "Deck", new Vector3(0f, 0.22f, -0.05f), MeshFactory.Cube(new Vector3(0.34f, 0.08f, 1.1f)), paint);
+        Part(scene, root, "Column", new Vector3(0f, 0.68f, 0.5f), MeshFactory.Cylinder(0.035f, 0.95f, 10), steel);
+        Part(scene, root, "Handlebar", new Vector3(0f, 1.14f, 0.5f), MeshFactory.Cube(new Vector3(0.56f, 0.05f, 0.05f)), dark);
+        Part(scene, root, "Cowl", new Vector3(0f, 0.45f, 0.52f), MeshFactory.Cube(new Vector3(0.3f, 0.4f, 0.16f)), paint);
+        var wheel = Matrix4x4.CreateRotationZ(MathF.PI / 2f);
+        Part(scene, root, "WheelFront", new Vector3(0f, 0.15f, 0.6f), MeshFactory.Merge([(MeshFactory.Cylinder(0.15f, 0.09f, 14), wheel)], "Wheel"), dark);
+        Part(scene, root, "WheelRear", new Vector3(0f, 0.15f, -0.6f), MeshFactory.Merge([(MeshFactory.Cylinder(0.15f, 0.09f, 14), wheel)], "Wheel"), dark);
+        var controller = root.AddComponent<ScooterController>();
+        controller.Controls = controls;
+        controller.GroundMask = ~((1 << ScooterLayer) | (1 << FirstPersonRig.PlayerLayer));
+        return controller;
+    }
+
+    /// <summary>The scooter's controls canvas (hidden until the game shows it).</summary>
+    public static ScooterControls ControlsCanvas(Scene scene, string name = "VehicleControlsCanvas")
+    {
+        var canvas = UiProps.Canvas(scene, name, sortOrder: 5);
+        var controls = canvas.AddComponent<ScooterControls>();
+        var size = new Vector2(170f, 170f);
+        controls.LeftButton = Pad(scene, canvas, "Left", "左", new Vector2(0f, 1f), new Vector2(60f, -60f), size);
+        controls.RightButton = Pad(scene, canvas, "Right", "右", new Vector2(0f, 1f), new Vector2(260f, -60f), size);
+        controls.BrakeButton = Pad(scene, canvas, "Brake", "刹车", new Vector2(1f, 1f), new Vector2(-260f, -60f), size);
+        controls.ThrottleButton = Pad(scene, canvas, "Throttle", "加速", new Vector2(1f, 1f), new Vector2(-60f, -60f), size);
+        canvas.SetActive(false);
+        return controls;
+    }
+
+    private static SceneObject Pad(Scene scene, SceneObject canvas, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size) =>
+        Button(scene, canvas, name, caption, anchor, position, size, new Color(1f, 1f, 1f, 0.35f), Palette.Paper).GameObject;
+
+    private static void Part(Scene scene, SceneObject root, string name, Vector3 position, Mesh mesh, Material material)
+    {
+        var part = scene.CreateObject(name, root);
+        part.Layer = ScooterLayer;
+        part.Transform.LocalPosition = position;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+    }
+}

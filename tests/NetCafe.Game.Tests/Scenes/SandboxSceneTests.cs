@@ -1,0 +1,70 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Host;
+using NetCafe.Engine.Inputs;
+using NetCafe.Engine.Kits.FirstPerson;
+using NetCafe.Engine.Kits.Touch;
+using NetCafe.Game.Helpers;
+using NetCafe.Game.Scenes;
+using NetCafe.Game.Shell;
+
+namespace NetCafe.Game.Tests.Scenes;
+
+public class SandboxSceneTests
+{
+    private static GameHost Open()
+    {
+        var host = GameStatics.CreateHost();
+        host.LoadScene(SandboxScene.Name);
+        host.Step();
+        return host;
+    }
+
+    [Fact]
+    public void The_sandbox_comes_alive_the_customer_walks_the_bully_strikes_and_the_crates_rest_on_the_floor()
+    {
+        using var host = Open();
+        var customer = host.Get("Customer");
+        var customerStart = customer.Transform.Position;
+        var player = host.Get("Player").GetComponent<FirstPersonPlayer>()!;
+
+        Assert.True(host.StepUntil(() => player.HitPoints < player.MaxHitPoints, 60 * 15), "the bully never reached the player");
+        host.StepSeconds(1f);
+
+        Assert.True(Vector3.Distance(customerStart, customer.Transform.Position) > 3f);
+        for (var i = 1; i <= 5; i++) Assert.InRange(host.Get($"Crate{i}").Transform.Position.Y, 0.2f, 1.2f);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void The_player_walks_up_to_the_tagged_crate_and_the_use_ray_names_it()
+    {
+        using var host = Open();
+        host.Get("Bully").SetActive(false);
+        var player = host.Get("Player").GetComponent<FirstPersonPlayer>()!;
+        host.Input.SetAxis(TouchInput.VerticalAxis, 1f);
+        // The first crate stands 4 m ahead, low: look down while walking.
+        host.Get("Player/Main Camera").GetComponent<FirstPersonLook>()!.Pitch = -40f;
+        Assert.True(host.StepUntil(() => player.HasUseHit && player.LastUseHit.SceneObject.Tag == "Usable", 60 * 5));
+        host.Input.SetAxis(TouchInput.VerticalAxis, 0f);
+        host.Step();
+        Assert.Equal("Crate1", host.TextOf("Canvas/UseHint"));
+    }
+
+    [Fact]
+    public void Escape_pauses_through_the_pause_control_and_the_resume_button_lets_the_game_run_on()
+    {
+        using var host = Open();
+        host.Input.Tap(Key.Escape);
+        host.Step(2);
+        Assert.Equal(0f, GameClock.TimeScale);
+        Assert.True(host.IsVisible("Canvas/PausePanel"));
+        Assert.Equal(CursorLockMode.None, Cursor.LockState);
+
+        Assert.True(host.Click("Canvas/PausePanel/ResumeButton"));
+        host.Step();
+        Assert.Equal(1f, GameClock.TimeScale);
+        Assert.Equal(CursorLockMode.Locked, Cursor.LockState);
+        Assert.Equal(0, host.Get("Canvas").GetComponent<SandboxHud>()!.Respawns);
+    }
+}
