@@ -1,3 +1,4 @@
+using NetCafe.Engine.Core;
 namespace NetCafe.Engine.Audio;
 
 /// <summary>
@@ -30,6 +31,7 @@ public static class AudioListener
         set => volume = AudioMix.ClampUnit(value);
     }
 
+    [StaticReset]
     internal static void Reset()
     {
         pause = false;

@@ -1,3 +1,5 @@
+using NetCafe.Engine.Core;
+
 namespace NetCafe.Engine.Audio;
 
 /// <summary>
@@ -39,6 +41,7 @@ public static class AudioMix
         return source.Volume * ClampUnit(volumeScale) * listener * channel;
     }
 
+    [StaticReset]
     internal static void Reset() => MasterVolume = MusicVolume = EffectsVolume = 1f;
 
     internal static float ClampUnit(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);

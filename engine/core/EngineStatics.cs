@@ -1,45 +1,73 @@
-using NetCafe.Engine.Audio;
-using NetCafe.Engine.Kits.Ads;
-using NetCafe.Engine.Kits.Analytics;
-using NetCafe.Engine.Kits.Reachability;
-using NetCafe.Engine.Kits.Minimap;
-using NetCafe.Engine.Kits.Touch;
-using NetCafe.Engine.Prefs;
-using NetCafe.Engine.Render;
-using NetCafe.Engine.Settings;
-using NetCafe.Engine.UI;
+using System.Reflection;
 
 namespace NetCafe.Engine.Core;
 
 /// <summary>
-/// The one place that puts every static of the engine back to its start-up value: at application
-/// start and for every test host. The game adds its own statics through <see cref="ResetAll"/>'s hook.
+/// Puts every static of the engine and the game back to its start-up value: at application start
+/// and for every test host. Each module marks its own reset with <see cref="StaticResetAttribute"/>;
+/// the resets are found in the loaded NetCafe assemblies (an assembly loaded later is looked at
+/// when it first appears).
 /// </summary>
 public static class EngineStatics
 {
-    /// <summary>Resets the engine's statics, then runs <paramref name="resetGame"/> for the game's own.</summary>
+    private const string AssemblyPrefix = "NetCafe.";
+
+    private static readonly Dictionary<Assembly, MethodInfo[]> found = new();
+    private static readonly object gate = new();
+
+    /// <summary>Every reset found so far, in the order they run ("Type.Method").</summary>
+    public static IReadOnlyList<string> RegisteredResets
+    {
+        get
+        {
+            lock (gate) return Collect().Select(m => $"{m.DeclaringType!.FullName}.{m.Name}").ToArray();
+        }
+    }
+
+    /// <summary>Runs every registered reset, then <paramref name="resetGame"/> (kept for callers that bring their own).</summary>
     public static void ResetAll(Action? resetGame = null)
     {
-        GameEngine.Current = null;
-        Log.Reset();
-        GameClock.Reset();
-        GameRandom.Reset();
-        Inputs.Input.Reset();
-        Inputs.Cursor.Reset();
-        Inputs.KeyRemap.Reset();
-        PrefStore.Reset();
-        AnalyticsSdk.Reset();
-        AdKit.Reset();
-        UiScreen.Reset();
-        TextMeasurement.Reset();
-        RenderSettings.Reset();
-        AudioListener.Reset();
-        AudioMix.Reset();
-        PlayerSettings.Reset();
-        InternetReachability.Reset();
-        TouchInput.Reset();
-        MinimapCamera.Reset();
-        Physics.Physics.Reset();
+        MethodInfo[] resets;
+        lock (gate) resets = Collect();
+        foreach (var reset in resets) reset.Invoke(null, null);
         resetGame?.Invoke();
+    }
+
+    private static MethodInfo[] Collect()
+    {
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (found.ContainsKey(assembly) || assembly.IsDynamic || !(assembly.GetName().Name ?? "").StartsWith(AssemblyPrefix, StringComparison.Ordinal)) continue;
+            found[assembly] = FindResets(assembly);
+        }
+        return found.Values.SelectMany(m => m)
+            .OrderBy(m => m.GetCustomAttribute<StaticResetAttribute>()!.Order)
+            .ThenBy(m => m.DeclaringType!.FullName, StringComparer.Ordinal)
+            .ThenBy(m => m.Name, StringComparer.Ordinal)
+            .ToArray();
+    }
+
+    private static MethodInfo[] FindResets(Assembly assembly)
+    {
+        Type[] types;
+        try
+        {
+            types = assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            types = e.Types.Where(t => t is not null).ToArray()!;
+        }
+        const BindingFlags all = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var resets = new List<MethodInfo>();
+        foreach (var type in types)
+            foreach (var method in type.GetMethods(all))
+            {
+                if (method.GetCustomAttribute<StaticResetAttribute>() is null) continue;
+                if (method.GetParameters().Length != 0 || method.ContainsGenericParameters)
+                    throw new InvalidOperationException($"{type.FullName}.{method.Name} is marked as a static reset but takes parameters.");
+                resets.Add(method);
+            }
+        return resets.ToArray();
     }
 }

@@ -54,6 +54,7 @@ public static class GameClock
         FrameCount++;
     }
 
+    [StaticReset]
     internal static void Reset()
     {
         timeScale = 1f;

@@ -28,6 +28,9 @@ public sealed class GameEngine
     /// <summary>The engine running now; set by the host that drives the frames.</summary>
     public static GameEngine? Current { get; set; }
 
+    [StaticReset(Order = -200)]
+    internal static void ResetCurrent() => Current = null;
+
     public SceneRegistry Registry { get; }
     public Scene? ActiveScene { get; private set; }
     public long FrameIndex { get; private set; }

@@ -14,5 +14,6 @@ public static class GameRandom
 
     public static void Seed(int seed) => random = new Random(seed);
 
+    [StaticReset]
     internal static void Reset() => random = new Random();
 }

@@ -81,6 +81,7 @@ public static class Log
     }
 
     /// <summary>Forgets the kept lines and closes the file; part of the static reset.</summary>
+    [StaticReset(Order = -100)]
     internal static void Reset()
     {
         Verbose = false;

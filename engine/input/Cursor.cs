@@ -1,3 +1,4 @@
+using NetCafe.Engine.Core;
 namespace NetCafe.Engine.Inputs;
 
 /// <summary>
@@ -11,6 +12,7 @@ public static class Cursor
 
     public static bool Visible { get; set; } = true;
 
+    [StaticReset]
     internal static void Reset()
     {
         LockState = CursorLockMode.None;

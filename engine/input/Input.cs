@@ -1,4 +1,5 @@
 using System.Numerics;
+using NetCafe.Engine.Core;
 
 namespace NetCafe.Engine.Inputs;
 
@@ -27,6 +28,7 @@ public static class Input
     public static float ScrollDelta => State.ScrollDelta;
     public static Key PhysicalKeyDown => State.PhysicalKeyDown;
 
+    [StaticReset]
     internal static void Reset()
     {
         source = null;

@@ -1,3 +1,5 @@
+using NetCafe.Engine.Core;
+
 namespace NetCafe.Engine.Inputs;
 
 /// <summary>
@@ -21,6 +23,7 @@ public static class KeyRemap
         Version++;
     }
 
+    [StaticReset]
     internal static void Reset()
     {
         physical.Clear();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NetCafe.Engine.Core;
 
 namespace NetCafe.Engine.Physics;
 
@@ -48,5 +49,6 @@ public static class Physics
         return float.IsFinite(g.X) && float.IsFinite(g.Y) && float.IsFinite(g.Z) ? g : DefaultGravity;
     }
 
+    [StaticReset]
     internal static void Reset() => Gravity = DefaultGravity;
 }

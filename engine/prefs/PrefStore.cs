@@ -75,6 +75,7 @@ public static class PrefStore
     }
 
     /// <summary>Back to a fresh in-memory store; part of the static reset.</summary>
+    [StaticReset]
     internal static void Reset() => UseMemory();
 
     /// <summary>Puts the store on <paramref name="replacement"/>, keeping the values read so far.</summary>

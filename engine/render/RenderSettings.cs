@@ -1,3 +1,4 @@
+using NetCafe.Engine.Core;
 namespace NetCafe.Engine.Render;
 
 /// <summary>
@@ -41,6 +42,7 @@ public static class RenderSettings
         }
     }
 
+    [StaticReset]
     internal static void Reset()
     {
         AmbientColor = DefaultAmbient;

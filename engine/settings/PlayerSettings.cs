@@ -1,3 +1,4 @@
+using NetCafe.Engine.Core;
 namespace NetCafe.Engine.Settings;
 
 /// <summary>
@@ -53,6 +54,7 @@ public static class PlayerSettings
         Version++;
     }
 
+    [StaticReset]
     internal static void Reset()
     {
         masterVolume = musicVolume = effectsVolume = DefaultVolume;

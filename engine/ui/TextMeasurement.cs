@@ -1,3 +1,4 @@
+using NetCafe.Engine.Core;
 namespace NetCafe.Engine.UI;
 
 /// <summary>
@@ -23,6 +24,7 @@ public static class TextMeasurement
 
     public static void NotifyMetricsChanged() => Version++;
 
+    [StaticReset]
     internal static void Reset()
     {
         measurer = FixedAdvanceTextMeasurer.Instance;

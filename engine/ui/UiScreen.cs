@@ -1,3 +1,4 @@
+using NetCafe.Engine.Core;
 namespace NetCafe.Engine.UI;
 
 /// <summary>
@@ -19,6 +20,7 @@ public static class UiScreen
         Height = Math.Max(1, height);
     }
 
+    [StaticReset]
     internal static void Reset()
     {
         Width = DefaultWidth;

@@ -1,3 +1,4 @@
+using NetCafe.Engine.Core;
 namespace NetCafe.Engine.Kits.Ads;
 
 /// <summary>
@@ -18,6 +19,7 @@ public static class AdKit
     /// <summary>Starts the kit; the game's scenes expect it before they start.</summary>
     public static void Initialize() => IsInitialized = true;
 
+    [StaticReset]
     internal static void Reset()
     {
         state = new AdKitState();

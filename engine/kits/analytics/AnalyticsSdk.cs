@@ -98,6 +98,7 @@ public static class AnalyticsSdk
     }
 
     /// <summary>Back to memory only, no collector, a new session; part of the static reset.</summary>
+    [StaticReset]
     internal static void Reset()
     {
         Shutdown();

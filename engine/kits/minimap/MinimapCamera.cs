@@ -52,5 +52,6 @@ public sealed class MinimapCamera : Component
         return camera;
     }
 
+    [StaticReset]
     internal static void Reset() => Target = null;
 }

@@ -1,4 +1,5 @@
 using System.Net.NetworkInformation;
+using NetCafe.Engine.Core;
 
 namespace NetCafe.Engine.Kits.Reachability;
 
@@ -29,5 +30,6 @@ public static class InternetReachability
         return false;
     }
 
+    [StaticReset]
     internal static void Reset() => forced = null;
 }

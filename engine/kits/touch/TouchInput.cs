@@ -125,6 +125,7 @@ public static class TouchInput
         return true;
     }
 
+    [StaticReset]
     internal static void Reset()
     {
         controls.Clear();
