@@ -5,6 +5,7 @@ using NetCafe.Engine.Kits.Analytics;
 using NetCafe.Engine.Kits.Reachability;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
+using NetCafe.Game.Menu;
 using NetCafe.Game.Shell;
 using NetCafe.Platform.Window;
 
@@ -42,7 +43,9 @@ public static class GameLauncher
         NetCafe.Engine.Physics.PhysicsWorld.EnsureFor(engine);
         try
         {
-            var first = options.Scene is null ? 0 : engine.Registry.IndexOf(options.Scene);
+            if (options.Level is { } level) MainMenuGame.WhichLevelLoad = level - 1;
+            var scene = options.Level is null ? options.Scene : SceneNames.Cafe;
+            var first = scene is null ? 0 : engine.Registry.IndexOf(scene);
             engine.LoadNow(engine.Registry.Get(first)!, first);
             scenes.Check(engine);
             return options.Headless

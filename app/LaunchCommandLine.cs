@@ -23,11 +23,13 @@ public sealed class LaunchCommandLine
         Add(Parsed("--after", "SECONDS", "when to take the --screenshot (default 1)", Seconds), (o, v) => o.ScreenshotAfterSeconds = v);
         Add(Parsed("--window", "WIDTHxHEIGHT", "open the window at this size (default 1280x720)", WindowSize), (o, v) => (o.WindowWidth, o.WindowHeight) = v);
         Add(SceneOption(sceneNames), (o, v) => o.Scene = v);
+        Add(Parsed("--level", "N", "open \"Cafe\" on level N (1 to 10) directly, to replay or test it", LevelNumber), (o, v) => o.Level = v);
         Add(new Option<bool>("--offline") { Description = "play as if there were no internet connection" }, (o, v) => o.Offline = v);
         Add(Clicks(), (o, v) => o.Clicks.AddRange(v));
         Add(Parsed("--analytics-collector", "URL", "send analytics batches to URL (http or https; off by default)", HttpUri), (o, v) => o.AnalyticsCollector = v);
         Add(new Option<bool>("--verbose") { Description = "echo the log to the console" }, (o, v) => o.Verbose = v);
         command.Validators.Add(NoScreenshotWhenHeadless);
+        command.Validators.Add(LevelOnlyInCafe);
     }
 
     /// <summary>The command line of the game as shipped, with its own scenes.</summary>
@@ -126,6 +128,19 @@ public sealed class LaunchCommandLine
         var screenshot = result.Children.OfType<OptionResult>().Any(o => o.Option.Name == "--screenshot");
         if (headless && screenshot) result.AddError("--screenshot needs a window; leave out --headless.");
     }
+
+    private static void LevelOnlyInCafe(CommandResult result)
+    {
+        var scene = result.Children.OfType<OptionResult>().FirstOrDefault(o => o.Option.Name == "--scene")?.GetValueOrDefault<string>();
+        var level = result.Children.OfType<OptionResult>().Any(o => o.Option.Name == "--level");
+        if (level && scene is not null && scene != Game.Shell.SceneNames.Cafe)
+            result.AddError($"--level opens \"{Game.Shell.SceneNames.Cafe}\"; it cannot go with --scene \"{scene}\".");
+    }
+
+    private static (int, string?) LevelNumber(string name, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= Game.Play.GamePlay.LevelCount
+            ? (n, null)
+            : (0, $"{name} takes a level number from 1 to {Game.Play.GamePlay.LevelCount}, not '{text}'.");
 
     private static string Quoted(IEnumerable<string> names) => string.Join(", ", names.Select(n => $"\"{n}\""));
 

@@ -17,6 +17,9 @@ public sealed class LaunchOptions
     /// <summary>The scene to open instead of the consent scene; null for the usual start.</summary>
     public string? Scene { get; set; }
 
+    /// <summary>The level (1 to 10) to open "Cafe" on directly; null for the usual start.</summary>
+    public int? Level { get; set; }
+
     /// <summary>Answer every connectivity test with "offline".</summary>
     public bool Offline { get; set; }
 }
