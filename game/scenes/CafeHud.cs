@@ -61,15 +61,15 @@ public static class CafeHud
 
     private static void Hints(Scene scene, SceneObject hud, GamePlay play)
     {
-        var panel = Panel(scene, hud, "Hint_UI", Right, new Vector2(-30f, -60f), new Vector2(560f, 300f), Glass, 24f).GameObject;
+        var panel = Panel(scene, hud, "Hint_UI", Right, new Vector2(-30f, -40f), new Vector2(600f, 380f), Glass, 24f).GameObject;
         play.Hint_UI = panel;
         var pulse = panel.AddComponent<Animation>();
         pulse.AddClip(new AnimationClip(HintPulseClip, 0.6f, WrapMode.PingPong)
             .AddTrack(AnimationTrack.LocalScale("", (0f, Vector3.One), (0.6f, new Vector3(1.06f, 1.06f, 1f)))));
         pulse.PlayAutomatically = true;
         pulse.Enabled = false;
-        Label(scene, panel, "Title", "提示", Top, new Vector2(0f, 14f), new Vector2(520f, 50f), 34f, Gold).Bold = true;
-        var text = Label(scene, panel, "HintText", "", Top, new Vector2(0f, 70f), new Vector2(520f, 220f), 26f, Color.White, TextAlignment.UpperLeft);
+        Label(scene, panel, "Title", "提示", Top, new Vector2(0f, 14f), new Vector2(560f, 50f), 34f, Gold).Bold = true;
+        var text = Label(scene, panel, "HintText", "", Top, new Vector2(0f, 70f), new Vector2(560f, 300f), 24f, Color.White, TextAlignment.UpperLeft);
         play.Hint_Text_Object = text.GameObject;
         panel.AddComponent<HintText>().Hint_Text = text;
 

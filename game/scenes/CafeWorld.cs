@@ -21,7 +21,7 @@ public static class CafeWorld
     /// <summary>Where each level starts, by level index: position and the heading in degrees about Y (0 faces north, +Z).</summary>
     public static readonly (Vector3 Position, float Heading)[] SpawnPoints =
     [
-        (new(2.2f, 0f, 13.2f), 90f),
+        (new(2.6f, 0f, 12.4f), 180f),
         (new(5f, 0f, 5.5f), 90f),
         (new(150f, 0f, 4f), 0f),
         (new(150f, 0f, 10f), 0f),
@@ -68,8 +68,8 @@ public static class CafeWorld
         Box(scene, street, "PavementNorth", new Vector3(mid, 0.05f, 6f), new Vector3(StreetLength + 20f, 0.2f, 4f), m.Pavement);
         Box(scene, street, "PavementSouth", new Vector3(mid, 0.05f, -6f), new Vector3(StreetLength + 20f, 0.2f, 4f), m.Pavement);
         for (var x = 0f; x <= StreetLength; x += 8f)
-            Box(scene, street, "Line", new Vector3(x, 0.01f, 0f), new Vector3(3f, 0.02f, 0.2f), m.RoadLine);
-        for (var x = 10f; x < StreetLength; x += 20f)
+            Box(scene, street, "Line", new Vector3(x, 0.01f, 0f), new Vector3(3f, 0.02f, 0.2f), m.RoadLine, solid: false);
+        for (var x = 5f; x < StreetLength; x += 20f)
         {
             Box(scene, street, "LampPost", new Vector3(x, 2f, 7.6f), new Vector3(0.15f, 4f, 0.15f), m.Metal);
             Box(scene, street, "LampHead", new Vector3(x, 4.05f, 7.2f), new Vector3(0.5f, 0.15f, 0.9f), m.Lamp);
@@ -165,14 +165,14 @@ public static class CafeWorld
                 var z = o.Z + 5f + row * 2.2f;
                 Box(scene, fresh, "GamingDesk", new Vector3(x, 0.38f, z), new Vector3(2.4f, 0.76f, 0.8f), m.Desk);
                 Box(scene, fresh, "Chair", new Vector3(x, 0.3f, z - 0.8f), new Vector3(0.6f, 0.6f, 0.6f), m.Fabric);
-                monitors.Add(Box(scene, fresh, $"Monitor{row}{seat}", new Vector3(x, 1.05f, z + 0.2f), new Vector3(0.9f, 0.5f, 0.05f), m.GameScreen1_Mat));
+                monitors.Add(Box(scene, fresh, $"Monitor{row}{seat}", new Vector3(x, 1.05f, z + 0.2f), new Vector3(0.9f, 0.5f, 0.05f), m.GameScreen1_Mat, solid: false));
             }
         play.Level7_MonitorScreen1 = monitors[0];
         play.Level7_MonitorScreen2 = monitors[1];
         play.Level7_MonitorScreen3 = monitors[2];
         foreach (var monitor in monitors.Take(3)) monitor.GetComponent<MeshRenderer>()!.Static = false;
-        Box(scene, fresh, "NeonSign", new Vector3(o.X + 10f, 3.9f, o.Z - 0.2f), new Vector3(6f, 0.8f, 0.1f), m.Neon);
-        Box(scene, fresh, "NeonStripe", new Vector3(o.X + 10f, 3.4f, o.Z - 0.2f), new Vector3(8f, 0.08f, 0.08f), m.NeonCyan);
+        Box(scene, fresh, "NeonSign", new Vector3(o.X + 10f, 3.9f, o.Z - 0.2f), new Vector3(6f, 0.8f, 0.1f), m.Neon, solid: false);
+        Box(scene, fresh, "NeonStripe", new Vector3(o.X + 10f, 3.4f, o.Z - 0.2f), new Vector3(8f, 0.08f, 0.08f), m.NeonCyan, solid: false);
         for (var i = 0; i < 3; i++)
         {
             var lamp = scene.CreateObject("BrightLight" + i, fresh);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Physics;
 using NetCafe.Engine.Render;
 
 namespace NetCafe.Game.Scenes.Props;
@@ -21,8 +22,9 @@ public static class Blocks
     /// <summary>A door gap: its wall, the distance of its centre from the wall's west or south end, its width.</summary>
     public readonly record struct Door(Side Wall, float Along, float Width);
 
-    /// <summary>A box of <paramref name="size"/> centred at <paramref name="centre"/>.</summary>
-    public static SceneObject Box(Scene scene, SceneObject parent, string name, Vector3 centre, Vector3 size, Material material, bool isStatic = true)
+    /// <summary>A box of <paramref name="size"/> centred at <paramref name="centre"/>; a solid one has a collider of its size.</summary>
+    public static SceneObject Box(Scene scene, SceneObject parent, string name, Vector3 centre, Vector3 size, Material material, bool isStatic = true,
+        bool solid = true)
     {
         var box = scene.CreateObject(name, parent);
         box.Transform.LocalPosition = centre;
@@ -31,6 +33,7 @@ public static class Blocks
         renderer.Mesh = cube;
         renderer.Material = material;
         renderer.Static = isStatic;
+        if (solid) box.AddComponent<BoxCollider>();
         return box;
     }
 

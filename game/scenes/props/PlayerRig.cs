@@ -2,6 +2,7 @@ using System.Numerics;
 using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.FirstPerson;
+using NetCafe.Engine.Physics;
 using NetCafe.Engine.Render;
 using NetCafe.Game.Play;
 
@@ -30,6 +31,8 @@ public static class PlayerRig
         var player = scene.CreateObject("Player" + vehicle, holder);
         player.Tag = PlayerTag;
         player.SetActive(false);
+        var motor = player.AddComponent<CharacterMotor>();
+        motor.Center = new Vector3(0f, motor.Height / 2f, 0f);
         player.AddComponent<FirstPersonPlayer>();
         var input = player.AddComponent<FirstPersonInput>();
         var selector = player.AddComponent<WeaponSelector>();
@@ -60,7 +63,7 @@ public static class PlayerRig
         Arm(Held(scene, weapons, "Chairs_FPS", new Vector3(0.5f, 0.5f, 0.5f), m.Fabric), WeaponKind.None);
         Arm(Held(scene, weapons, "Nothing_FPS", null, m.Skin), WeaponKind.None);
         var extinguisher = Held(scene, weapons, "Fire_Extinghser", null, m.ScooterPaints[0]);
-        Blocks.Box(scene, extinguisher, "Can", Vector3.Zero, new Vector3(0.16f, 0.4f, 0.16f), m.ScooterPaints[0], isStatic: false);
+        Blocks.Box(scene, extinguisher, "Can", Vector3.Zero, new Vector3(0.16f, 0.4f, 0.16f), m.ScooterPaints[0], isStatic: false, solid: false);
         Arm(extinguisher, WeaponKind.Spray);
         var spray = extinguisher.AddComponent<AudioSource>();
         spray.Clip = SoundLibrary.Shared.Get(SoundNames.ExtinguisherSpray);
@@ -78,7 +81,7 @@ public static class PlayerRig
         particles.ColorOverLifetimeEnd = new Color(1f, 1f, 1f, 0f);
         particles.SizeOverLifetimeEnd = 4f;
 
-        var scooter = Blocks.Box(scene, player, "Scooter", new Vector3(1.1f, 0.45f, 0.6f), new Vector3(0.45f, 0.5f, 1.5f), m.ScooterPaints[vehicle], isStatic: false);
+        var scooter = Blocks.Box(scene, player, "Scooter", new Vector3(1.1f, 0.45f, 0.6f), new Vector3(0.45f, 0.5f, 1.5f), m.ScooterPaints[vehicle], isStatic: false, solid: false);
         scooter.Tag = "Body";
         scooter.SetActive(false);
         return player;
@@ -87,7 +90,7 @@ public static class PlayerRig
     /// <summary>A thing in hand, put away; with no size it is an empty holder.</summary>
     private static SceneObject Held(Scene scene, SceneObject weapons, string name, Vector3? size, Material material)
     {
-        var item = size is { } box ? Blocks.Box(scene, weapons, name, Vector3.Zero, box, material, isStatic: false) : scene.CreateObject(name, weapons);
+        var item = size is { } box ? Blocks.Box(scene, weapons, name, Vector3.Zero, box, material, isStatic: false, solid: false) : scene.CreateObject(name, weapons);
         item.SetActive(false);
         return item;
     }
