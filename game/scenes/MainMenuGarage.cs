@@ -23,7 +23,7 @@ public static class MainMenuGarage
         Label(scene, garage, "Title", "车库", Top, new Vector2(0f, 40f), new Vector2(800f, 100f), 76f, Color.White).Bold = true;
 
         var picture = new RenderTexture(1280, 720, "GarageView");
-        var window = Rect(scene, garage, "View", Centre, new Vector2(-250f, 10f), new Vector2(1040f, 585f));
+        var window = Rect(scene, garage, "View", Centre, new Vector2(-230f, 10f), new Vector2(960f, 540f));
         var raw = window.AddComponent<RawImage>();
         raw.Texture = picture;
         raw.RaycastTarget = false;
@@ -33,24 +33,24 @@ public static class MainMenuGarage
         menu.Sparkles_Particles = Sparkles(scene, turntable);
 
         menu.LockIcon = MenuWidgets.Padlock(scene, window, "LockIcon", Centre, Vector2.Zero, 180f, Color.FromHex("#ffc83d"), Color.FromHex("#14122a"));
-        var name = Label(scene, window, "VehicleName", VehicleModels.Names[0], Bottom, new Vector2(0f, 70f), new Vector2(900f, 64f), 46f, Color.White);
+        var name = Label(scene, window, "VehicleName", VehicleModels.Names[0], Bottom, new Vector2(0f, 64f), new Vector2(900f, 64f), 46f, Color.White);
         var caption = garage.AddComponent<VehicleCaption>();
         caption.Caption = name;
         caption.Names = VehicleModels.Names;
         caption.CurrentIndex = () => menu.BikeMaterialNumber;
 
-        menu.backMaterial = Arrow(scene, garage, "BackArrow", "<", new Vector2(-830f, 10f), () => { menu.BikeSelect(false); menu.ChangeBikeSound_Func(); });
-        menu.nextMaterial = Arrow(scene, garage, "NextArrow", ">", new Vector2(330f, 10f), () => { menu.BikeSelect(true); menu.ChangeBikeSound_Func(); });
+        menu.backMaterial = Arrow(scene, garage, "BackArrow", "<", new Vector2(-770f, 10f), () => { menu.BikeSelect(false); menu.ChangeBikeSound_Func(); });
+        menu.nextMaterial = Arrow(scene, garage, "NextArrow", ">", new Vector2(310f, 10f), () => { menu.BikeSelect(true); menu.ChangeBikeSound_Func(); });
 
-        var side = Rect(scene, garage, "Side", Centre, new Vector2(560f, 10f), new Vector2(460f, 585f));
-        menu.PurchasePanel = Panel(scene, side, "PurchasePanel", Top, Vector2.Zero, new Vector2(460f, 190f), new Color(1f, 1f, 1f, 0.1f), 24f).GameObject;
+        var side = Rect(scene, garage, "Side", Centre, new Vector2(605f, 10f), new Vector2(430f, 585f));
+        menu.PurchasePanel = Panel(scene, side, "PurchasePanel", Top, Vector2.Zero, new Vector2(430f, 190f), new Color(1f, 1f, 1f, 0.1f), 24f).GameObject;
         Label(scene, menu.PurchasePanel, "Caption", "价格", Top, new Vector2(0f, 18f), new Vector2(400f, 50f), 32f, Palette.Quiet);
         Panel(scene, menu.PurchasePanel, "Coin", Top, new Vector2(-110f, 86f), new Vector2(64f, 64f), Color.FromHex("#ffc83d"), 32f).RaycastTarget = false;
         menu.PurchaseRateText = Label(scene, menu.PurchasePanel, "PurchaseRateText", "0", Top, new Vector2(40f, 76f), new Vector2(240f, 84f), 64f, Color.White);
         menu.PurchaseRateText.Bold = true;
 
-        menu.UnlockButton = Button(scene, side, "UnlockButton", "购买", Top, new Vector2(0f, 220f), new Vector2(460f, 110f), Palette.Accent, Color.White, menu.UnlockBike).GameObject;
-        var watchAd = Button(scene, side, "WatchAd", "看广告免费领取", Top, new Vector2(0f, 220f), new Vector2(460f, 110f), Palette.NeonCyan, Palette.Ink);
+        menu.UnlockButton = Button(scene, side, "UnlockButton", "购买", Top, new Vector2(0f, 220f), new Vector2(430f, 110f), Palette.Accent, Color.White, menu.UnlockBike).GameObject;
+        var watchAd = Button(scene, side, "WatchAd", "看广告免费领取", Top, new Vector2(0f, 220f), new Vector2(430f, 110f), Palette.NeonCyan, Palette.Ink);
         menu.WatchAd = watchAd.GameObject;
         var offer = watchAd.GameObject.AddComponent<RewardedAdOffer>();
         offer.Rewarded = menu.Access;
@@ -60,13 +60,13 @@ public static class MainMenuGarage
         menu.WatchAd.SetActive(false);
 
         var sparkles = garage.AddComponent<SparklesHandler>();
-        menu.SelectBike = Button(scene, side, "SelectBike", "就选它", Top, new Vector2(0f, 360f), new Vector2(460f, 110f), Color.FromHex("#35c77b"), Color.White, () =>
+        menu.SelectBike = Button(scene, side, "SelectBike", "就选它", Top, new Vector2(0f, 360f), new Vector2(430f, 110f), Color.FromHex("#35c77b"), Color.White, () =>
         {
             menu.BikeSelectSound_Func();
             sparkles.SparklesHandler_Func();
         });
         menu.Selected = menu.SelectBike.GameObject;
-        var close = Button(scene, side, "CloseButton", "返回大厅", Top, new Vector2(0f, 490f), new Vector2(460f, 96f), Palette.Quiet, Palette.Ink);
+        var close = Button(scene, side, "CloseButton", "返回大厅", Top, new Vector2(0f, 490f), new Vector2(430f, 96f), Palette.Quiet, Palette.Ink);
         close.GameObject.AddComponent<CancelControl>();
         close.OnClick.AddListener(() =>
         {
@@ -85,7 +85,7 @@ public static class MainMenuGarage
     }
 
     private static SceneObject Arrow(Scene scene, SceneObject garage, string name, string caption, Vector2 position, Action onClick) =>
-        Button(scene, garage, name, caption, Centre, position, new Vector2(120f, 160f), new Color(1f, 1f, 1f, 0.2f), Color.White, onClick).GameObject;
+        Button(scene, garage, name, caption, Centre, position, new Vector2(100f, 160f), new Color(1f, 1f, 1f, 0.2f), Color.White, onClick).GameObject;
 
     private static SceneObject Sparkles(Scene scene, SceneObject turntable)
     {

@@ -11,7 +11,7 @@ public static class GameScenes
         var registry = new SceneRegistry();
         registry.Add(SceneNames.Consent, ConsentScene.Build);
         registry.Add(SceneNames.MainMenu, MainMenuScene.Build);
-        registry.Add(SceneNames.ScooterSelection, scene => PlaceholderScene.Build(scene, "选择车辆"));
+        registry.Add(SceneNames.ScooterSelection, ScooterSelectionScene.Build);
         registry.Add(SceneNames.Cafe, CafeScene.Build);
         registry.Add(SandboxScene.Name, SandboxScene.Build);
         return registry;

@@ -24,6 +24,7 @@ public static class GameStatics
     {
         MainMenuGame.ResetStatics();
         EconomySystem.ResetStatics();
+        PurchasingSelection.ResetStatics();
         Play.PlayStatics.Reset();
     }
 }
