@@ -35,12 +35,8 @@ public static class GameLauncher
 
         AdKit.Initialize();
 
-        var engine = new GameEngine(GameScenes.Create());
-        GameEngine.Current = engine;
-        RenderRegistry.EnsureFor(engine);
-        AudioSystem.Ensure(engine);
+        var engine = Engine.Host.EngineSetup.Create(GameScenes.Create());
         var scenes = new SceneChangeLog();
-        NetCafe.Engine.Physics.PhysicsWorld.EnsureFor(engine);
         try
         {
             if (options.Level is { } level) MainMenuGame.WhichLevelLoad = level - 1;

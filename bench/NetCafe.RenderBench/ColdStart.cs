@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Host;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Settings;
 using NetCafe.Platform;
@@ -22,9 +23,7 @@ public static partial class ColdStart
         EngineStatics.ResetAll();
         var registry = new SceneRegistry();
         registry.Add("ColdUi", UiOnlyScene.Build);
-        var engine = new GameEngine(registry);
-        GameEngine.Current = engine;
-        RenderRegistry.EnsureFor(engine);
+        var engine = EngineSetup.Create(registry);
         engine.LoadNow(registry.Get(0)!, 0);
         PlayerSettings.SetVSync(false);
         var data = Directory.CreateTempSubdirectory("netcafe-bench-").FullName;

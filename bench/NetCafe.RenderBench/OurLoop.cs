@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Host;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.UI;
 using NetCafe.Platform.Diagnostics;
@@ -20,9 +21,7 @@ public sealed class OurLoop : IDisposable
         EngineStatics.ResetAll();
         var registry = new SceneRegistry();
         registry.Add("Stress", StressScene.Build);
-        Engine = new GameEngine(registry);
-        GameEngine.Current = Engine;
-        RenderRegistry.EnsureFor(Engine);
+        Engine = EngineSetup.Create(registry);
         UiScreen.Resize(BenchWindow.Width, BenchWindow.Height);
         Fonts = FontLibrary.Open();
         TextMeasurement.Measurer = Fonts;

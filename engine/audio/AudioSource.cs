@@ -203,8 +203,6 @@ public sealed class AudioSource : Component
         position = 0d;
         PlayCount = 0;
         oneShots = new List<OneShotVoice>();
-        var engine = GameEngine.Current;
-        if (engine is not null) AudioSystem.Ensure(engine).Track(this);
     }
 
     protected override void OnEnable()

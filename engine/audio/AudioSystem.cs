@@ -7,8 +7,8 @@ namespace NetCafe.Engine.Audio;
 /// time: before anything reads or changes playback, every voice is brought up to
 /// <see cref="GameClock.RealtimeSinceStartup"/> under the state it had since the last change, so
 /// no per-frame call is needed and the order of updates within a frame does not matter. The
-/// backend calls <see cref="GetVoices"/> once per frame, after the engine's step. One per engine:
-/// the first <see cref="AudioSource"/> created adds it (<see cref="Ensure"/>).
+/// backend calls <see cref="GetVoices"/> once per frame, after the engine's step. One per engine
+/// (<see cref="Ensure"/>, done by the engine's start-up); it learns of sources as they are created.
 /// </summary>
 public sealed class AudioSystem : IFrameSystem
 {

@@ -2,8 +2,9 @@ namespace NetCafe.Engine.Core;
 
 /// <summary>
 /// Runs the game's frames. One frame, in order: poll input and advance the clock; start pending
-/// components; physics steps; Update; routines; LateUpdate and the destroys of this frame; a
-/// requested scene load; then the backend draws.
+/// components; physics steps; the systems' frame start (UI pointer); Update; routines; LateUpdate
+/// and the destroys of this frame; the systems' frame end; a requested scene load; then the
+/// backend draws. Build one with every system through <see cref="Host.EngineSetup.Create"/>.
 /// </summary>
 public sealed class GameEngine
 {
@@ -107,10 +108,12 @@ public sealed class GameEngine
 
         Lifecycle.StartPending();
         RunPhysics();
+        for (var i = 0; i < systems.Count; i++) systems[i].FrameStart();
         RunUpdates();
         Routines.ResumeDue();
         RunLateUpdates();
         FlushDestroys();
+        for (var i = 0; i < systems.Count; i++) systems[i].FrameEnd();
 
         if (pendingLoad is not null)
         {

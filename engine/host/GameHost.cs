@@ -22,14 +22,10 @@ public sealed class GameHost : IDisposable
         this.resetGame = resetGame;
         EngineStatics.ResetAll(resetGame);
         FrameSeconds = frameSeconds;
-        Engine = new GameEngine(registry ?? new SceneRegistry());
-        GameEngine.Current = Engine;
+        Engine = EngineSetup.Create(registry ?? new SceneRegistry());
         Input = new TestInputSource();
         Inputs.Input.SetSource(Input);
         Engine.PollInput = Inputs.Input.Poll;
-        RenderRegistry.EnsureFor(Engine);
-        AudioSystem.Ensure(Engine);
-        PhysicsWorld.EnsureFor(Engine);
     }
 
     public GameEngine Engine { get; }
@@ -96,7 +92,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
-        Engine.GetSystem<PhysicsWorld>()?.Dispose();
+        EngineSetup.Shutdown(Engine);
         if (GameEngine.Current == Engine) EngineStatics.ResetAll(resetGame);
     }
 }

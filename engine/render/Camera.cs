@@ -98,10 +98,6 @@ public sealed class Camera : Component
             0, 0, -(far + near) / (far - near), 1);
     }
 
-    protected override void OnEnable() => RenderRegistry.Current?.Add(this);
-
-    protected override void OnDisable() => RenderRegistry.Current?.Remove(this);
-
     private static void RequireClipRange(float near, float far, bool perspective)
     {
         if ((perspective && !(near > 0f)) || !(far > near))

@@ -15,8 +15,4 @@ public sealed class Light : Component
 
     /// <summary>The way a directional light shines: the object's forward axis.</summary>
     public Vector3 Direction => Transform.Forward;
-
-    protected override void OnEnable() => RenderRegistry.Current?.Add(this);
-
-    protected override void OnDisable() => RenderRegistry.Current?.Remove(this);
 }

@@ -28,6 +28,9 @@ public sealed class MeshRenderer : Component, IColorTarget, IAlphaTarget
         set { material = value; StaticChanged(); }
     }
 
+    /// <summary>The transform version the merged static geometry was last built with.</summary>
+    internal int BatchedTransformVersion { get; set; } = -1;
+
     /// <summary>Kept for scene data; the renderer casts no shadows.</summary>
     public bool CastShadows { get; set; } = true;
 
@@ -74,10 +77,6 @@ public sealed class MeshRenderer : Component, IColorTarget, IAlphaTarget
         Material = own;
         return own;
     }
-
-    protected override void OnEnable() => RenderRegistry.Current?.Add(this);
-
-    protected override void OnDisable() => RenderRegistry.Current?.Remove(this);
 
     private void StaticChanged()
     {

@@ -167,10 +167,6 @@ public sealed class ParticleSystem : Component
         Simulate(UseUnscaledTime ? GameClock.UnscaledDeltaTime : GameClock.DeltaTime);
     }
 
-    protected override void OnEnable() => RenderRegistry.Current?.Add(this);
-
-    protected override void OnDisable() => RenderRegistry.Current?.Remove(this);
-
     private void RunEmission(float deltaTime)
     {
         var elapsed = 0f;

@@ -74,7 +74,7 @@ public sealed class RenderRegistry : IFrameSystem
         }
     }
 
-    /// <summary>Tells the renderer to rebuild the merged static geometry (a static object moved).</summary>
+    /// <summary>Tells the renderer to rebuild the merged static geometry. Moves of static objects are seen without it.</summary>
     public void MarkStaticChanged() => StaticVersion++;
 
     void IFrameSystem.OnComponentAdded(Component component)
@@ -83,6 +83,25 @@ public sealed class RenderRegistry : IFrameSystem
     }
 
     void IFrameSystem.OnComponentRemoved(Component component) => Remove(component);
+
+    void IFrameSystem.OnComponentEnabled(Component component) => Add(component);
+
+    void IFrameSystem.OnComponentDisabled(Component component) => Remove(component);
+
+    /// <summary>A static object moved by code (its transform version changed) needs the merged geometry built again.</summary>
+    void IFrameSystem.FrameEnd()
+    {
+        var moved = false;
+        for (var i = 0; i < StaticRenderers.Count; i++)
+        {
+            var renderer = StaticRenderers[i];
+            var version = renderer.Transform.ChangeVersion;
+            if (renderer.BatchedTransformVersion == version) continue;
+            renderer.BatchedTransformVersion = version;
+            moved = true;
+        }
+        if (moved) StaticVersion++;
+    }
 
     void IFrameSystem.PhysicsStep(float fixedDelta)
     {
@@ -104,6 +123,7 @@ public sealed class RenderRegistry : IFrameSystem
         switch (component)
         {
             case MeshRenderer renderer when renderer.Static:
+                renderer.BatchedTransformVersion = renderer.Transform.ChangeVersion;
                 if (StaticRenderers.Add(renderer)) StaticVersion++;
                 break;
             case MeshRenderer renderer:

@@ -8,14 +8,13 @@ namespace NetCafe.Engine.UI;
 /// and scaled to the window by the log-average of the width and height ratios, weighted by
 /// <see cref="MatchWidthOrHeight"/> (0 follows the width, 1 the height). Canvases draw and take
 /// the pointer by <see cref="SortOrder"/>, higher on top; a canvas inside another canvas is a root
-/// of its own. Creating a canvas puts the engine's <see cref="EventSystem"/> in place, and the
-/// canvas steps it once per frame.
+/// of its own. The engine's <see cref="EventSystem"/> learns of every canvas and takes the pointer
+/// for them once per frame.
 /// </summary>
 public sealed class Canvas : Component
 {
     private Vector2 referenceResolution = new(1920f, 1080f);
     private float matchWidthOrHeight = 0.5f;
-    private EventSystem? events;
 
     public Vector2 ReferenceResolution
     {
@@ -57,13 +56,4 @@ public sealed class Canvas : Component
         }
     }
 
-    protected override void Awake()
-    {
-        var engine = GameEngine.Current;
-        if (engine is null) return;
-        events = EventSystem.Ensure(engine);
-        events.Register(this);
-    }
-
-    protected override void Update() => events?.Tick();
 }

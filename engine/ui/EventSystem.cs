@@ -10,9 +10,9 @@ namespace NetCafe.Engine.UI;
 /// hover and press for the controls' tints, clicks a button when the left button goes down and
 /// comes up on it, drags sliders, and scrolls scroll rects by wheel or drag. What the pointer
 /// skips: inactive objects, disabled components, subtrees under a canvas group that does not
-/// block raycasts or whose alpha is 0, and whatever a scroll rect clips away. One per engine:
-/// the first <see cref="Canvas"/> created adds it (<see cref="Ensure"/>), and the canvases step
-/// it in their Update, so it works while the time scale is 0.
+/// block raycasts or whose alpha is 0, and whatever a scroll rect clips away. One per engine
+/// (<see cref="Ensure"/>, done by the engine's start-up); the engine steps it at the start of every
+/// frame, before any Update, so it works while the time scale is 0.
 /// </summary>
 public sealed class EventSystem : IFrameSystem
 {
@@ -42,6 +42,9 @@ public sealed class EventSystem : IFrameSystem
         if (system is not null) return system;
         system = new EventSystem(engine);
         engine.AddSystem(system);
+        if (engine.ActiveScene is { } scene)
+            foreach (var obj in scene.AllObjects())
+                if (obj.GetComponent<Canvas>() is { Awoken: true } canvas) system.Register(canvas);
         return system;
     }
 
@@ -121,6 +124,8 @@ public sealed class EventSystem : IFrameSystem
     }
 
     void IFrameSystem.PhysicsStep(float fixedDelta) { }
+
+    void IFrameSystem.FrameStart() => Tick();
 
     void IFrameSystem.Clear()
     {
