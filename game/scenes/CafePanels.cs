@@ -102,7 +102,7 @@ public static class CafePanels
 
     private static void LevelComplete(Scene scene, SceneObject panels, GamePlay play)
     {
-        var complete = Modal(scene, panels, "LevelComplete", new Vector2(1000f, 820f), out var card);
+        var complete = Modal(scene, panels, "LevelComplete", new Vector2(1000f, 760f), out var card);
         play.LevelComplete = complete;
         complete.AddComponent<ShownHook>().Actions.Add(play.EndLevel);
         play.LevelCompleteImage = Heading(scene, card, "LevelCompleteImage", "关卡完成！", 40f, Good).GameObject;
@@ -142,7 +142,7 @@ public static class CafePanels
 
     private static void GameOver(Scene scene, SceneObject panels, GamePlay play)
     {
-        var over = Modal(scene, panels, "GameOver", new Vector2(1000f, 760f), out var card);
+        var over = Modal(scene, panels, "GameOver", new Vector2(1000f, 620f), out var card);
         play.GameOver = over;
         play.LevelFailedText = Heading(scene, card, "LevelFailedText", "任务失败", 40f, Danger).GameObject;
         var timeOver = Heading(scene, card, "TimerOverText", "时间到！", 40f, Danger).GameObject;

@@ -1,0 +1,67 @@
+using System.Globalization;
+using NetCafe.Engine.Audio;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.Ads;
+using NetCafe.Engine.Physics;
+using NetCafe.Engine.Prefs;
+using NetCafe.Engine.Render;
+using NetCafe.Game.Menu;
+using NetCafe.Game.Play;
+using NetCafe.Game.Shell;
+using NetCafe.Platform;
+
+// Usage: NetCafe.CafeProbe LEVEL WIDTHxHEIGHT SCREENSHOT AFTER_SECONDS [start|pause|complete|fail] [ACTION_AT_SECONDS]
+// Opens "Cafe" on LEVEL (1 to 10) with the stores in memory, does the action at its time through
+// the game's own operations, and saves the screenshot AFTER_SECONDS after the start.
+if (args.Length < 4)
+{
+    Console.Error.WriteLine("Usage: NetCafe.CafeProbe LEVEL WIDTHxHEIGHT SCREENSHOT AFTER_SECONDS [start|pause|complete|fail] [ACTION_AT_SECONDS]");
+    return 2;
+}
+var level = int.Parse(args[0], CultureInfo.InvariantCulture);
+var size = args[1].Split('x');
+var action = args.Length > 4 ? args[4] : "start";
+var actionAt = args.Length > 5 ? double.Parse(args[5], CultureInfo.InvariantCulture) : 0.5;
+
+GameStatics.ResetAll();
+PrefStore.UseMemory();
+AdKit.Initialize();
+var engine = new GameEngine(GameScenes.Create());
+GameEngine.Current = engine;
+RenderRegistry.EnsureFor(engine);
+AudioSystem.Ensure(engine);
+PhysicsWorld.EnsureFor(engine);
+MainMenuGame.WhichLevelLoad = level - 1;
+var cafe = engine.Registry.IndexOf(SceneNames.Cafe);
+engine.LoadNow(engine.Registry.Get(cafe)!, cafe);
+
+var done = false;
+void Act(double seconds)
+{
+    if (done || seconds < actionAt || GamePlay.Instance is not { IsDestroyed: false } play) return;
+    done = true;
+    switch (action)
+    {
+        case "pause": play.PauseButton.GetComponent<NetCafe.Engine.UI.Button>()!.OnClick.Invoke(); break;
+        case "complete": play.LevelCompleteAction(); break;
+        case "fail": play.LevelFailedAction(); break;
+    }
+}
+
+try
+{
+    return DesktopHost.Run(engine, new DesktopOptions
+    {
+        DataDir = Path.GetTempPath(),
+        Width = int.Parse(size[0], CultureInfo.InvariantCulture),
+        Height = int.Parse(size[1], CultureInfo.InvariantCulture),
+        ScreenshotPath = args[2],
+        ScreenshotAfterSeconds = float.Parse(args[3], CultureInfo.InvariantCulture),
+        BeforeFrame = Act,
+    });
+}
+finally
+{
+    engine.RunQuit();
+    GameStatics.ResetAll();
+}
