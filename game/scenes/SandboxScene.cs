@@ -68,7 +68,7 @@ public static class SandboxScene
         var bully = CharacterFigure.Build(scene, "Bully", CharacterFigure.Bully, new Vector3(-2f, 0f, 10f) + Lift);
         bully.Tag = "Flesh";
         Walker(bully);
-        bully.AddComponent<EnemyHealth>();
+        bully.AddComponent<EnemyHealth>().RagdollOnDeath = true;
         var chase = bully.AddComponent<ChaseTarget>();
         chase.Target = rig.Player.Transform;
         chase.SightRange = 30f;
@@ -146,7 +146,7 @@ public static class SandboxScene
     {
         var map = new RenderTexture(256, 256, "Sandbox minimap");
         var mapCamera = scene.CreateObject("MinimapCamera");
-        mapCamera.AddComponent<MinimapCamera>().Configure(map, 14f, Physics.AllLayers).ClearColor = Color.FromHex("#20242e");
+        mapCamera.AddComponent<MinimapCamera>().Configure(map, 9f, Physics.AllLayers).ClearColor = Color.FromHex("#20242e");
 
         var canvas = UiProps.Canvas(scene, "Canvas");
         var hud = canvas.AddComponent<SandboxHud>();

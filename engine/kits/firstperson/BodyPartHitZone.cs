@@ -1,3 +1,4 @@
+using System.Numerics;
 using NetCafe.Engine.Core;
 
 namespace NetCafe.Engine.Kits.FirstPerson;
@@ -13,9 +14,11 @@ public sealed class BodyPartHitZone : Component
     /// <summary>The enemy this part belongs to; found above it when not set.</summary>
     public EnemyHealth? Owner { get; set; }
 
-    public void ApplyDamage(float amount)
+    public void ApplyDamage(float amount) => ApplyDamage(amount, Vector3.Zero);
+
+    public void ApplyDamage(float amount, Vector3 push)
     {
         var owner = Owner ??= GameObject.GetComponentInParent<EnemyHealth>();
-        owner?.ApplyDamage(amount * DamageMultiplier);
+        owner?.ApplyDamage(amount * DamageMultiplier, push);
     }
 }

@@ -1,13 +1,14 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Physics;
 
 namespace NetCafe.Engine.Kits.FirstPerson;
 
 /// <summary>
 /// Swings a figure's arms and legs as it moves: the stride follows the figure's speed over the
 /// ground, and a figure standing still comes to rest with its limbs hanging. The limbs are the
-/// children named "ArmLeft", "ArmRight", "LegLeft" and "LegRight", turned about their own joint
-/// (the top of the limb).
+/// figure's children named as in <see cref="FigureParts"/>, turned about their own joint (the top
+/// of the limb).
 /// </summary>
 public sealed class FigureWalkCycle : Component
 {
@@ -30,10 +31,10 @@ public sealed class FigureWalkCycle : Component
 
     protected override void Awake()
     {
-        armLeft = Transform.Find("ArmLeft");
-        armRight = Transform.Find("ArmRight");
-        legLeft = Transform.Find("LegLeft");
-        legRight = Transform.Find("LegRight");
+        armLeft = Transform.Find(FigureParts.ArmLeft);
+        armRight = Transform.Find(FigureParts.ArmRight);
+        legLeft = Transform.Find(FigureParts.LegLeft);
+        legRight = Transform.Find(FigureParts.LegRight);
     }
 
     protected override void OnEnable() => hasLast = false;

@@ -1,11 +1,12 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Physics;
 
 namespace NetCafe.Engine.Kits.FirstPerson;
 
 /// <summary>
 /// Strikes the player when within <see cref="Reach"/>, then waits <see cref="Cooldown"/> seconds
-/// before the next blow. The striking arm ("ArmRight") swings up with each blow.
+/// before the next blow. The striking arm (<see cref="FigureParts.ArmRight"/>) swings up with each blow.
 /// </summary>
 public sealed class StrikeAtReach : EnemyBehaviour
 {
@@ -23,7 +24,7 @@ public sealed class StrikeAtReach : EnemyBehaviour
     /// <summary>Raised with each blow that lands.</summary>
     public event Action<StrikeAtReach>? Struck;
 
-    protected override void Awake() => arm = Transform.Find("ArmRight");
+    protected override void Awake() => arm = Transform.Find(FigureParts.ArmRight);
 
     protected override void OnDisable()
     {

@@ -48,6 +48,9 @@ public sealed class Weapon : Component
     /// <summary>The axis a spray weapon sprays on ("Use" for the extinguisher).</summary>
     public string SprayAxis { get; set; } = TouchInput.UseAxis;
 
+    /// <summary>Speed a felled enemy's ragdoll is sent off with, in metres per second.</summary>
+    public float KnockbackSpeed { get; set; } = 2.5f;
+
     /// <summary>Push given to a loose body that is struck, in newton-seconds.</summary>
     public float Impulse { get; set; } = 2f;
 
@@ -118,9 +121,10 @@ public sealed class Weapon : Component
     {
         if (Damage > 0f && Kind == WeaponKind.Melee)
         {
+            var push = direction * KnockbackSpeed;
             var zone = hit.SceneObject.GetComponent<BodyPartHitZone>();
-            if (zone is not null) zone.ApplyDamage(Damage);
-            else hit.SceneObject.GetComponentInParent<EnemyHealth>()?.ApplyDamage(Damage);
+            if (zone is not null) zone.ApplyDamage(Damage, push);
+            else hit.SceneObject.GetComponentInParent<EnemyHealth>()?.ApplyDamage(Damage, push);
         }
         if (hit.Rigidbody is { IsKinematic: false } body && Impulse > 0f)
         {

@@ -1,14 +1,15 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.FirstPerson;
+using NetCafe.Engine.Physics;
 using NetCafe.Engine.Render;
 
 namespace NetCafe.Game.Scenes.Props;
 
 /// <summary>
 /// A simple low-poly person about 1.75 m tall, standing on its root's origin and facing +Z:
-/// torso, head, two arms and two legs as children named for the ragdoll ("Torso", "Head",
-/// "ArmLeft", "ArmRight", "LegLeft", "LegRight"), each with its own renderer. Limbs have their
+/// torso, head, two arms and two legs as children named for the ragdoll (<see cref="FigureParts"/>),
+/// each with its own renderer. Limbs have their
 /// joint at their own origin, so the walk cycle turns them about shoulder and hip.
 /// </summary>
 public static class CharacterFigure
@@ -36,13 +37,13 @@ public static class CharacterFigure
         var skin = new Material($"{name} skin", look.Skin);
 
         var hip = LegLength;
-        Part(scene, root, "LegLeft", new Vector3(-0.11f, hip, 0f), Hanging(new Vector3(0.16f, LegLength, 0.18f)), trousers);
-        Part(scene, root, "LegRight", new Vector3(0.11f, hip, 0f), Hanging(new Vector3(0.16f, LegLength, 0.18f)), trousers);
-        Part(scene, root, "Torso", new Vector3(0f, hip + TorsoHeight * 0.5f, 0f), MeshFactory.Cube(new Vector3(0.44f, TorsoHeight, 0.24f)), shirt);
+        Part(scene, root, FigureParts.LegLeft, new Vector3(-0.11f, hip, 0f), Hanging(new Vector3(0.16f, LegLength, 0.18f)), trousers);
+        Part(scene, root, FigureParts.LegRight, new Vector3(0.11f, hip, 0f), Hanging(new Vector3(0.16f, LegLength, 0.18f)), trousers);
+        Part(scene, root, FigureParts.Torso, new Vector3(0f, hip + TorsoHeight * 0.5f, 0f), MeshFactory.Cube(new Vector3(0.44f, TorsoHeight, 0.24f)), shirt);
         var shoulder = hip + TorsoHeight - 0.04f;
-        Part(scene, root, "ArmLeft", new Vector3(-0.29f, shoulder, 0f), Hanging(new Vector3(0.12f, ArmLength, 0.13f)), shirt);
-        Part(scene, root, "ArmRight", new Vector3(0.29f, shoulder, 0f), Hanging(new Vector3(0.12f, ArmLength, 0.13f)), shirt);
-        var head = Part(scene, root, "Head", new Vector3(0f, hip + TorsoHeight + 0.15f, 0f), MeshFactory.Cube(new Vector3(0.24f, 0.26f, 0.24f)), skin);
+        Part(scene, root, FigureParts.ArmLeft, new Vector3(-0.29f, shoulder, 0f), Hanging(new Vector3(0.12f, ArmLength, 0.13f)), shirt);
+        Part(scene, root, FigureParts.ArmRight, new Vector3(0.29f, shoulder, 0f), Hanging(new Vector3(0.12f, ArmLength, 0.13f)), shirt);
+        var head = Part(scene, root, FigureParts.Head, new Vector3(0f, hip + TorsoHeight + 0.15f, 0f), MeshFactory.Cube(new Vector3(0.24f, 0.26f, 0.24f)), skin);
         var hair = scene.CreateObject("Hair", head);
         hair.Transform.LocalPosition = new Vector3(0f, 0.12f, -0.01f);
         var hairRenderer = hair.AddComponent<MeshRenderer>();

@@ -55,7 +55,7 @@ public static class FirstPersonRig
         controller.UseLayerMask = Physics.AllLayersBut(PlayerLayer);
 
         var hands = scene.CreateObject("Hands", cameraObject);
-        hands.Transform.LocalPosition = new Vector3(0.32f, -0.3f, 0.5f);
+        hands.Transform.LocalPosition = new Vector3(0.3f, -0.36f, 0.55f);
         var bat = Weapon(scene, hands, "Bat_FPS", WeaponKind.Melee, input, cameraObject, Bat());
         var mop = Weapon(scene, hands, "Mop_FPS", WeaponKind.Melee, input, cameraObject, Mop());
         mop.Damage = 0f;
@@ -72,6 +72,8 @@ public static class FirstPersonRig
     private static Weapon Weapon(Scene scene, SceneObject hands, string name, WeaponKind kind, FirstPersonInput input, SceneObject aim, (Mesh Mesh, Material Material)? model)
     {
         var obj = scene.CreateObject(name, hands);
+        // Held tipped forwards and across, as a hand grips it.
+        obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.8f);
         var weapon = obj.AddComponent<Weapon>();
         weapon.Kind = kind;
         weapon.Input = input;

@@ -4,6 +4,7 @@ using NetCafe.Engine.Host;
 using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Kits.Touch;
+using NetCafe.Engine.Physics;
 using NetCafe.Game.Helpers;
 using NetCafe.Game.Scenes;
 using NetCafe.Game.Shell;
@@ -49,6 +50,36 @@ public class SandboxSceneTests
         host.Input.SetAxis(TouchInput.VerticalAxis, 0f);
         host.Step();
         Assert.Equal("Crate1", host.TextOf("Canvas/UseHint"));
+    }
+
+    [Fact]
+    public void Holding_attack_on_the_bully_fells_it_once_and_it_collapses_as_a_ragdoll_that_comes_to_rest()
+    {
+        using var host = Open();
+        var bully = host.Get("Bully");
+        var health = bully.GetComponent<EnemyHealth>()!;
+        var deaths = 0;
+        health.Died += _ => deaths++;
+        var player = host.Get("Player");
+        var look = host.Get("Player/Main Camera").GetComponent<FirstPersonLook>()!;
+        Assert.True(host.StepUntil(() => bully.GetComponent<ChaseTarget>()!.IsChasing == false, 60 * 15));
+
+        host.Input.SetAxis(TouchInput.FireAxis, 1f);
+        Assert.True(host.StepUntil(() =>
+        {
+            var to = bully.Transform.Position - player.Transform.Position;
+            look.Yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
+            look.Pitch = -10f;
+            return health.IsDead;
+        }, 60 * 10), "the bully was never felled");
+        host.Input.SetAxis(TouchInput.FireAxis, 0f);
+        host.StepSeconds(3f);
+
+        Assert.Equal(1, deaths);
+        Assert.False(bully.ActiveInHierarchy);
+        var torso = health.Ragdoll!.Transform.Find(FigureParts.Torso)!;
+        Assert.InRange(torso.Position.Y, 0.05f, 0.6f);
+        Assert.True(torso.GameObject.GetComponent<Rigidbody>()!.Velocity.Length() < 0.3f);
     }
 
     [Fact]
