@@ -5,8 +5,6 @@ public class ConsentScreenTests
 {
     private const string AgreeButton = "Canvas/AgreeForm/Panel/AgreeButton";
 
-    private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "netcafe-display");
-
     [SkippableTheory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
@@ -42,19 +40,6 @@ public class ConsentScreenTests
         Assert.True(Screens.Difference(consent, splash) > 0.3, "The splash should replace the consent form.");
     }
 
-    private static PngImage Capture(string name, int width, int height, params string[] extra)
-    {
-        Skip.IfNot(GameApp.HasDisplay, "No display: set DISPLAY (CI runs these under xvfb-run).");
-        Directory.CreateDirectory(ShotFolder);
-        var path = Path.Combine(ShotFolder, name);
-        File.Delete(path);
-        var dataDir = Path.Combine(ShotFolder, Path.GetFileNameWithoutExtension(name) + "-data");
-        if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
-        var args = new List<string> { "--window", $"{width}x{height}", "--screenshot", path, "--after", "2" };
-        args.AddRange(extra);
-        var result = GameApp.Run(dataDir, args.ToArray());
-        Assert.True(result.ExitCode == 0, $"The game exited with {result.ExitCode}:\n{result.Output}\n{result.Error}");
-        Assert.True(File.Exists(path), $"No screenshot was written.\n{result.Output}\n{result.Error}");
-        return PngImage.Load(path);
-    }
+    private static PngImage Capture(string name, int width, int height, params string[] extra) =>
+        GameApp.Screenshot(name, 2, width, height, extra);
 }

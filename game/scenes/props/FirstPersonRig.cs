@@ -55,7 +55,7 @@ public static class FirstPersonRig
         controller.UseLayerMask = Physics.AllLayersBut(PlayerLayer);
 
         var hands = scene.CreateObject("Hands", cameraObject);
-        hands.Transform.LocalPosition = new Vector3(0.3f, -0.36f, 0.55f);
+        hands.Transform.LocalPosition = new Vector3(0.4f, -0.45f, 0.6f);
         var bat = Weapon(scene, hands, "Bat_FPS", WeaponKind.Melee, input, cameraObject, Bat());
         var mop = Weapon(scene, hands, "Mop_FPS", WeaponKind.Melee, input, cameraObject, Mop());
         mop.Damage = 0f;
@@ -73,7 +73,7 @@ public static class FirstPersonRig
     {
         var obj = scene.CreateObject(name, hands);
         // Held tipped forwards and across, as a hand grips it.
-        obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.8f);
+        obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.15f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f);
         var weapon = obj.AddComponent<Weapon>();
         weapon.Kind = kind;
         weapon.Input = input;
