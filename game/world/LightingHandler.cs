@@ -1,0 +1,17 @@
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Render;
+
+namespace NetCafe.Game.World;
+
+/// <summary>A list of the scene's lights, published for whoever wants them.</summary>
+public sealed class LightingHandler : Component
+{
+    public static LightingHandler? Instance;
+
+    public Light[] allLights = Array.Empty<Light>();
+
+    protected override void Start()
+    {
+        if (Instance is null || Instance.IsDestroyed) Instance = this;
+    }
+}
