@@ -26,5 +26,6 @@ public static class GameStatics
         EconomySystem.ResetStatics();
         PurchasingSelection.ResetStatics();
         Play.PlayStatics.Reset();
+        World.WorldStatics.Reset();
     }
 }
