@@ -30,6 +30,9 @@ internal sealed class PhysicsBody
         LastGoodRotation = owner.Transform.Rotation;
     }
 
+    /// <summary>Where the world keeps this body in its list (-1 once removed).</summary>
+    public int Index { get; set; } = -1;
+
     public BodyKind Kind { get; }
     public Component Owner { get; }
     public RigidBody Body { get; }

@@ -261,13 +261,23 @@ public sealed class PhysicsWorld : IFrameSystem, IDisposable
         rigid.Orientation = rotation;
         rigid.MotionType = motion;
         body.SyncedVersion = owner.Transform.ChangeVersion;
+        body.Index = bodies.Count;
         bodies.Add(body);
         return body;
     }
 
     private void RemoveBody(PhysicsBody body)
     {
-        bodies.Remove(body);
+        // Swap with the last so that unloading thousands of colliders stays linear.
+        var index = body.Index;
+        if (index >= 0 && index < bodies.Count && bodies[index] == body)
+        {
+            var last = bodies[^1];
+            bodies[index] = last;
+            last.Index = index;
+            bodies.RemoveAt(bodies.Count - 1);
+            body.Index = -1;
+        }
         if (world is not null && body.Body.IsValid) world.Remove(body.Body);
     }
 
