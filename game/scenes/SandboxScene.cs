@@ -76,9 +76,11 @@ public static class SandboxScene
         MinimapMarker(scene, bully, Palette.Neon);
 
         var scooterControls = ScooterProp.ControlsCanvas(scene);
-        ScooterProp.Build(scene, "Scooter", ScooterStart, 0f, Color.FromHex("#2fb0a0"), scooterControls);
+        var scooter = ScooterProp.Build(scene, "Scooter", ScooterStart, 0f, Color.FromHex("#2fb0a0"), scooterControls);
+        scooter.GameObject.Tag = "Usable";
 
-        BuildHud(scene, rig);
+        var controls = BuildHud(scene, rig);
+        ScooterProp.Seat(scene, scooter, rig.Controller, controls.Panel).RiderCamera!.GetComponent<Camera>()!.CullingMask = Physics.AllLayersBut(MinimapLayer);
     }
 
     private static readonly Material Floor = new("Sandbox floor", Color.FromHex("#c7c1b6")) { Texture = new GeneratedTexture(TextureKind.Tiles, Color.FromHex("#d8d2c6"), Color.FromHex("#aaa398"), 8f) };
@@ -142,7 +144,7 @@ public static class SandboxScene
         renderer.Material = new Material($"{owner.Name} marker", color) { Emission = color };
     }
 
-    private static void BuildHud(Scene scene, FirstPersonRig.Parts rig)
+    private static TouchControlsProp.Parts BuildHud(Scene scene, FirstPersonRig.Parts rig)
     {
         var map = new RenderTexture(256, 256, "Sandbox minimap");
         var mapCamera = scene.CreateObject("MinimapCamera");
@@ -152,7 +154,7 @@ public static class SandboxScene
         var hud = canvas.AddComponent<SandboxHud>();
         hud.Player = rig.Controller;
         hud.Spawn = PlayerSpawn;
-        TouchControlsProp.Build(scene, canvas, hud.Pause_Game);
+        var controls = TouchControlsProp.Build(scene, canvas, hud.Pause_Game);
 
         var mapFrame = Panel(scene, canvas, "MiniMap_UI", TopLeft, new Vector2(30f, 30f), new Vector2(300f, 300f), Palette.Ink, 12f);
         var mapImage = Fill(scene, mapFrame.GameObject, "Map", 8f).AddComponent<RawImage>();
@@ -172,5 +174,6 @@ public static class SandboxScene
         Button(scene, pause.GameObject, "ResumeButton", "继续", Centre, new Vector2(0f, 60f), new Vector2(360f, 110f), Palette.Accent, Palette.Paper, hud.Resume_Game);
         pause.GameObject.SetActive(false);
         hud.PausePanel = pause.GameObject;
+        return controls;
     }
 }

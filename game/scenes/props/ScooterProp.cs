@@ -1,6 +1,9 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.FirstPerson;
+using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Kits.Vehicle;
+using NetCafe.Engine.Physics;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.UI;
 using static NetCafe.Game.Scenes.Props.UiProps;
@@ -10,7 +13,7 @@ namespace NetCafe.Game.Scenes.Props;
 /// <summary>
 /// A rideable scooter (deck, column, handlebar, two wheels, a body colour of its own) with the
 /// kit's controller, and the scooter's on-screen controls canvas `VehicleControlsCanvas`
-/// (throttle, brake, left, right), which the game hides and shows.
+/// (throttle, brake, left, right, and a get-off button standing for "Use"), which the game hides and shows.
 /// </summary>
 public static class ScooterProp
 {
@@ -32,10 +35,32 @@ public static class ScooterProp
         var wheel = Matrix4x4.CreateRotationZ(MathF.PI / 2f);
         Part(scene, root, "WheelFront", new Vector3(0f, 0.15f, 0.6f), MeshFactory.Merge([(MeshFactory.Cylinder(0.15f, 0.09f, 14), wheel)], "Wheel"), dark);
         Part(scene, root, "WheelRear", new Vector3(0f, 0.15f, -0.6f), MeshFactory.Merge([(MeshFactory.Cylinder(0.15f, 0.09f, 14), wheel)], "Wheel"), dark);
+        // Solid to walk into and for the use ray; the wheels' own rays look past it.
+        var solid = root.AddComponent<BoxCollider>();
+        solid.Size = new Vector3(0.6f, 1.1f, 1.5f);
+        solid.Center = new Vector3(0f, 0.6f, 0f);
         var controller = root.AddComponent<ScooterController>();
         controller.Controls = controls;
         controller.GroundMask = ~((1 << ScooterLayer) | (1 << FirstPersonRig.PlayerLayer));
         return controller;
+    }
+
+    /// <summary>Lets <paramref name="player"/> ride the scooter: a rider's camera in the seat and the get-on, get-off handling.</summary>
+    public static ScooterSeat Seat(Scene scene, ScooterController scooter, FirstPersonPlayer player, SceneObject footControls)
+    {
+        var eye = scene.CreateObject("RiderCamera", scooter.GameObject);
+        eye.Transform.LocalPosition = new Vector3(0f, 1.75f, -0.45f);
+        eye.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.2f);
+        var camera = eye.AddComponent<Camera>();
+        camera.NearClip = 0.05f;
+        eye.AddComponent<FirstPersonCamera>();
+        eye.SetActive(false);
+        var seat = scooter.GameObject.AddComponent<ScooterSeat>();
+        seat.Player = player;
+        seat.Controls = scooter.Controls;
+        seat.RiderCamera = eye;
+        seat.FootControls = footControls;
+        return seat;
     }
 
     /// <summary>The scooter's controls canvas (hidden until the game shows it).</summary>
@@ -48,6 +73,8 @@ public static class ScooterProp
         controls.RightButton = Pad(scene, canvas, "Right", "右", new Vector2(0f, 1f), new Vector2(260f, -60f), size);
         controls.BrakeButton = Pad(scene, canvas, "Brake", "刹车", new Vector2(1f, 1f), new Vector2(-260f, -60f), size);
         controls.ThrottleButton = Pad(scene, canvas, "Throttle", "加速", new Vector2(1f, 1f), new Vector2(-60f, -60f), size);
+        var getOff = Button(scene, canvas, "GetOff", "下车", new Vector2(1f, 0f), new Vector2(-40f, 150f), new Vector2(150f, 90f), new Color(1f, 1f, 1f, 0.35f), Palette.Paper);
+        getOff.GameObject.AddComponent<OnScreenControl>().Role = OnScreenControlRole.Use;
         canvas.SetActive(false);
         return controls;
     }

@@ -3,7 +3,9 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Kits.FirstPerson;
+using NetCafe.Engine.Kits.Minimap;
 using NetCafe.Engine.Kits.Touch;
+using NetCafe.Engine.Kits.Vehicle;
 using NetCafe.Engine.Physics;
 using NetCafe.Game.Helpers;
 using NetCafe.Game.Scenes;
@@ -80,6 +82,51 @@ public class SandboxSceneTests
         var torso = health.Ragdoll!.Transform.Find(FigureParts.Torso)!;
         Assert.InRange(torso.Position.Y, 0.05f, 0.6f);
         Assert.True(torso.GameObject.GetComponent<Rigidbody>()!.Velocity.Length() < 0.3f);
+    }
+
+    [Fact]
+    public void The_player_gets_on_the_scooter_rides_it_over_the_ramp_and_gets_off_beside_it()
+    {
+        using var host = Open();
+        host.Get("Bully").SetActive(false);
+        var player = host.Get("Player");
+        var controller = player.GetComponent<FirstPersonPlayer>()!;
+        var scooter = host.Get("Scooter");
+        var ride = scooter.GetComponent<ScooterController>()!;
+        var look = host.Get("Player/Main Camera").GetComponent<FirstPersonLook>()!;
+        host.Input.SetAxis(TouchInput.VerticalAxis, 1f);
+        Assert.True(host.StepUntil(() =>
+        {
+            var to = scooter.Transform.Position - player.Transform.Position;
+            look.Yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
+            look.Pitch = -35f;
+            return controller.HasUseHit && controller.LastUseHit.SceneObject == scooter;
+        }, 60 * 6), "the use ray never reached the scooter");
+        host.Input.SetAxis(TouchInput.VerticalAxis, 0f);
+        host.Input.SetAxis(TouchInput.UseAxis, 1f);
+        host.Step(2);
+        host.Input.SetAxis(TouchInput.UseAxis, 0f);
+
+        Assert.False(player.ActiveInHierarchy);
+        Assert.True(host.IsVisible("VehicleControlsCanvas/Throttle"));
+        Assert.False(host.Get("Canvas/TouchControlsPanel").ActiveInHierarchy);
+        Assert.Same(scooter, MinimapCamera.Target);
+
+        host.Input.SetAxis(TouchInput.VerticalAxis, 1f);
+        Assert.True(host.StepUntil(() => ride.Landings == 1, 60 * 8), "the scooter never jumped the ramp");
+        host.Input.SetAxis(TouchInput.VerticalAxis, -1f);
+        host.StepSeconds(2f);
+        host.Input.SetAxis(TouchInput.VerticalAxis, 0f);
+        Assert.True(scooter.Transform.Position.Z > 6f);
+
+        host.Input.SetAxis(TouchInput.UseAxis, 1f);
+        host.Step(2);
+        host.Input.SetAxis(TouchInput.UseAxis, 0f);
+        host.Step(10);
+        Assert.True(player.ActiveInHierarchy);
+        Assert.InRange(Vector3.Distance(player.Transform.Position, scooter.Transform.Position), 0.8f, 1.6f);
+        Assert.False(host.Get("VehicleControlsCanvas").ActiveSelf);
+        Assert.Same(player, MinimapCamera.Target);
     }
 
     [Fact]
