@@ -2,13 +2,14 @@ using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Kits.Minimap;
+using NetCafe.Engine.Kits.Vehicle;
 using NetCafe.Engine.Physics;
 using NetCafe.Engine.UI;
 
 namespace NetCafe.Game.Helpers;
 
 /// <summary>
-/// The sandbox's small game: the health bar, the name of what the use ray touches, pause and
+/// The sandbox's small game: the health bar, a hint on what the use ray touches, pause and
 /// resume, the minimap following the player, and a player who falls is back at the start with
 /// full health.
 /// </summary>
@@ -47,10 +48,12 @@ public sealed class SandboxHud : Component
     {
         if (Player is null) return;
         if (HealthFill is not null) HealthFill.FillAmount = Player.HitPoints / Player.MaxHitPoints;
-        var hit = Player.HasUseHit ? Player.LastUseHit.SceneObject : null;
+        var hit = Player.IsActiveAndEnabled && Player.HasUseHit ? Player.LastUseHit.SceneObject : null;
         if (ReferenceEquals(hit, shownHit) || UseHint is null) return;
         shownHit = hit;
-        UseHint.Text = hit is null || hit.Tag == SceneObject.Untagged ? "" : hit.Name;
+        UseHint.Text = hit is null || hit.Tag == SceneObject.Untagged ? ""
+            : hit.GetComponent<ScooterSeat>() is not null ? "按 E 上车"
+            : "按 E 使用";
     }
 
     private void Respawn()

@@ -72,12 +72,16 @@ public static class SandboxScene
         var chase = bully.AddComponent<ChaseTarget>();
         chase.Target = rig.Player.Transform;
         chase.SightRange = 30f;
-        bully.AddComponent<StrikeAtReach>().Target = rig.Controller;
+        var strike = bully.AddComponent<StrikeAtReach>();
+        strike.Target = rig.Controller;
+        strike.Damage = 5f;
+        strike.Cooldown = 1.5f;
         MinimapMarker(scene, bully, Palette.Neon);
 
         var scooterControls = ScooterProp.ControlsCanvas(scene);
         var scooter = ScooterProp.Build(scene, "Scooter", ScooterStart, 0f, Color.FromHex("#2fb0a0"), scooterControls);
         scooter.GameObject.Tag = "Usable";
+        MinimapMarker(scene, scooter.GameObject, Palette.NeonCyan);
 
         var controls = BuildHud(scene, rig);
         ScooterProp.Seat(scene, scooter, rig.Controller, controls.Panel).RiderCamera!.GetComponent<Camera>()!.CullingMask = Physics.AllLayersBut(MinimapLayer);
@@ -161,9 +165,9 @@ public static class SandboxScene
         mapImage.Texture = map;
         mapImage.RaycastTarget = false;
 
-        var cross = Panel(scene, canvas, "CrossHair", Centre, Vector2.Zero, new Vector2(10f, 10f), Palette.Paper, 5f);
+        var cross = Panel(scene, controls.Panel, "CrossHair", Centre, Vector2.Zero, new Vector2(10f, 10f), Palette.Paper, 5f);
         cross.RaycastTarget = false;
-        hud.UseHint = Label(scene, canvas, "UseHint", "", Centre, new Vector2(0f, 60f), new Vector2(600f, 60f), 34f, Palette.Paper);
+        hud.UseHint = Label(scene, controls.Panel, "UseHint", "", Centre, new Vector2(0f, 60f), new Vector2(600f, 60f), 34f, Palette.Paper);
         hud.HealthFill = ProgressBar(scene, canvas, "playerHealthBar", Top, new Vector2(0f, 40f), new Vector2(520f, 34f), Palette.BarTrack, Palette.Neon);
         hud.HealthFill.FillAmount = 1f;
 

@@ -40,7 +40,7 @@ public class SandboxSceneTests
     }
 
     [Fact]
-    public void The_player_walks_up_to_the_tagged_crate_and_the_use_ray_names_it()
+    public void The_player_walks_up_to_the_tagged_crate_and_the_use_ray_offers_it()
     {
         using var host = Open();
         host.Get("Bully").SetActive(false);
@@ -51,7 +51,8 @@ public class SandboxSceneTests
         Assert.True(host.StepUntil(() => player.HasUseHit && player.LastUseHit.SceneObject.Tag == "Usable", 60 * 5));
         host.Input.SetAxis(TouchInput.VerticalAxis, 0f);
         host.Step();
-        Assert.Equal("Crate1", host.TextOf("Canvas/UseHint"));
+        Assert.Equal("Crate1", player.LastUseHit.SceneObject.Name);
+        Assert.Equal("按 E 使用", host.TextOf("Canvas/TouchControlsPanel/UseHint"));
     }
 
     [Fact]
