@@ -53,6 +53,8 @@ public static class ScooterSelectionScene
 
         Showroom.Build(scene, null, Vector3.Zero, out var turntable, out var mainCamera, target: null);
         mainCamera.Name = "BallRendererCamera";
+        mainCamera.Transform.LocalPosition = new Vector3(0f, 1.7f, -4.4f);
+        mainCamera.Transform.LookAt(new Vector3(0f, 0.75f, 0f));
         var view = mainCamera.GetComponent<Camera>()!;
         view.ClearMode = CameraClearMode.Skybox;
         view.FieldOfView = 38f;
