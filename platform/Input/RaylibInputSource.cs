@@ -20,6 +20,7 @@ public sealed class RaylibInputSource : IInputSource
     public const string ScrollAxis = "Mouse Scroll Wheel";
 
     private readonly CursorState cursor = new(new RaylibCursorDevice());
+    private readonly ButtonEdgeKeeper[] mouseEdges = { new(), new(), new() };
 
     /// <summary>Which gamepad to read.</summary>
     public int GamepadIndex { get; set; }
@@ -37,6 +38,7 @@ public sealed class RaylibInputSource : IInputSource
         for (var k = 1; k < bindings.Length; k++)
             state.SetHeld((Key)k, IsDown(bindings[k], pad, padReady));
         state.PhysicalKeyDown = DesktopKeyMap.KeyOfKeyboardCode(Raylib.GetKeyPressed());
+        KeepQuickClicks(state);
 
         var move = Vector2.Zero;
         var look = Vector2.Zero;
@@ -76,6 +78,20 @@ public sealed class RaylibInputSource : IInputSource
         state.PointerPosition = cursor.IsLocked
             ? new Vector2(Raylib.GetScreenWidth() * 0.5f, Raylib.GetScreenHeight() * 0.5f)
             : Raylib.GetMousePosition();
+    }
+
+    // A press and release between two frames still reaches the game as one frame down.
+    private void KeepQuickClicks(InputState state)
+    {
+        MouseButtonEvents.EnsureInstalled();
+        if (!MouseButtonEvents.Installed) return;
+        for (var k = Key.MouseLeft; k <= Key.MouseMiddle; k++)
+        {
+            var binding = DesktopKeyMap.For(k);
+            if (binding.Device != InputDevice.Mouse) continue;
+            var (presses, releases) = MouseButtonEvents.Take(binding.Code);
+            state.SetHeld(k, mouseEdges[k - Key.MouseLeft].Next(state.IsHeld(k), presses, releases));
+        }
     }
 
     private static bool IsDown(KeyBinding binding, int pad, bool padReady) => binding.Device switch
