@@ -29,6 +29,12 @@ public sealed class FocusNavigator : Component
     /// <summary>The control with the focus, or null.</summary>
     public Selectable? Focused { get; private set; }
 
+    /// <summary>
+    /// True from the frame Escape pressed a cancel control until Escape is let go, so a screen
+    /// that reads the held key (the lobby's exit popup) does not also act on it.
+    /// </summary>
+    public bool EscapeTaken { get; private set; }
+
     /// <summary>True while the ring is shown (after a key, until the mouse moves).</summary>
     public bool RingVisible { get; private set; }
 
@@ -56,6 +62,7 @@ public sealed class FocusNavigator : Component
         if (pointer != lastPointer || Inputs.Input.GetKeyDown(Key.MouseLeft)) RingVisible = false;
         lastPointer = pointer;
 
+        if (!Inputs.Input.GetKey(Key.Escape)) EscapeTaken = false;
         var move = ReadMove();
         if (move != Vector2.Zero) Move(move);
         else if (Inputs.Input.GetKeyDown(Key.Tab)) Cycle(Shifted ? -1 : 1);
@@ -126,6 +133,7 @@ public sealed class FocusNavigator : Component
         for (var i = candidates.Count - 1; i >= 0; i--)
         {
             if (candidates[i].GetComponent<CancelControl>() is not { Enabled: true }) continue;
+            EscapeTaken = Inputs.Input.GetKey(Key.Escape);
             candidates[i].PointerClick();
             return;
         }

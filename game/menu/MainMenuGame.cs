@@ -76,6 +76,9 @@ public sealed partial class MainMenuGame : Component
     public SceneObject Sparkles_Particles = null!;
     public SceneObject Storm_Particles = null!;
 
+    /// <summary>The scene's keyboard navigation; the back key is left alone while it used Escape to go back.</summary>
+    public FocusNavigator? Navigator;
+
     protected override void Awake()
     {
         GameClock.TimeScale = 1f;
@@ -127,7 +130,7 @@ public sealed partial class MainMenuGame : Component
 
     protected override void Update()
     {
-        if (LobbyPanel.ActiveInHierarchy && Input.GetKey(Key.Escape))
+        if (LobbyPanel.ActiveInHierarchy && Input.GetKey(Key.Escape) && Navigator is not { EscapeTaken: true })
         {
             var sound = PrefStore.GetInt(PrefKeys.Sound);
             if (sound == 1) TapSound.Mute = true;

@@ -45,12 +45,12 @@ public static class MainMenuPages
 
         var left = Rect(scene, card, "Display", TopLeft, new Vector2(60f, 130f), new Vector2(680f, 640f));
         Heading(scene, left, "声音与画面", 0f);
-        settings.MasterSlider = SliderRow(scene, left, "MasterVolume", "总音量", 70f, 0f, 100f, settings.SetMasterVolume, out settings.MasterValue);
-        settings.MusicSlider = SliderRow(scene, left, "MusicVolume", "音乐音量", 160f, 0f, 100f, settings.SetMusicVolume, out settings.MusicValue);
-        settings.EffectsSlider = SliderRow(scene, left, "EffectsVolume", "音效音量", 250f, 0f, 100f, settings.SetEffectsVolume, out settings.EffectsValue);
-        MenuWidgets.Switch(scene, left, "Fullscreen", "全屏", new Vector2(0f, 345f), out settings.FullscreenOn, out settings.FullscreenOff).OnClick.AddListener(settings.ToggleFullscreen);
-        MenuWidgets.Switch(scene, left, "VSync", "垂直同步", new Vector2(0f, 450f), out settings.VSyncOn, out settings.VSyncOff).OnClick.AddListener(settings.ToggleVSync);
-        var cap = Button(scene, left, "FrameRateCap", "", TopLeft, new Vector2(0f, 555f), new Vector2(680f, 84f), new Color(1f, 1f, 1f, 0.08f), Color.White, settings.NextFrameRateCap);
+        settings.MasterSlider = SliderRow(scene, left, "MasterVolume", "总音量", 60f, 0f, 100f, settings.SetMasterVolume, out settings.MasterValue);
+        settings.MusicSlider = SliderRow(scene, left, "MusicVolume", "音乐音量", 140f, 0f, 100f, settings.SetMusicVolume, out settings.MusicValue);
+        settings.EffectsSlider = SliderRow(scene, left, "EffectsVolume", "音效音量", 220f, 0f, 100f, settings.SetEffectsVolume, out settings.EffectsValue);
+        MenuWidgets.Switch(scene, left, "Fullscreen", "全屏", new Vector2(0f, 305f), out settings.FullscreenOn, out settings.FullscreenOff).OnClick.AddListener(settings.ToggleFullscreen);
+        MenuWidgets.Switch(scene, left, "VSync", "垂直同步", new Vector2(0f, 405f), out settings.VSyncOn, out settings.VSyncOff).OnClick.AddListener(settings.ToggleVSync);
+        var cap = Button(scene, left, "FrameRateCap", "", TopLeft, new Vector2(0f, 505f), new Vector2(680f, 84f), new Color(1f, 1f, 1f, 0.08f), Color.White, settings.NextFrameRateCap);
         var capLabel = cap.GameObject.GetComponentInChildren<Label>(includeInactive: true)!;
         capLabel.Text = "帧率上限";
         capLabel.Alignment = TextAlignment.MiddleLeft;
@@ -59,16 +59,16 @@ public static class MainMenuPages
 
         var right = Rect(scene, card, "Controls", TopLeft, new Vector2(820f, 130f), new Vector2(680f, 640f));
         Heading(scene, right, "操作", 0f);
-        settings.FieldOfViewSlider = SliderRow(scene, right, "FieldOfView", "视野", 70f, 50f, 110f, settings.SetFieldOfView, out settings.FieldOfViewValue);
-        settings.SensitivitySlider = SliderRow(scene, right, "MouseSensitivity", "鼠标灵敏度", 160f, 10f, 400f, settings.SetMouseSensitivity, out settings.SensitivityValue);
-        MenuWidgets.Switch(scene, right, "InvertLook", "反转视角", new Vector2(0f, 250f), out settings.InvertOn, out settings.InvertOff).OnClick.AddListener(settings.ToggleInvertLook);
-        var bindings = Rect(scene, right, "Bindings", TopLeft, new Vector2(0f, 360f), new Vector2(680f, 300f));
+        settings.FieldOfViewSlider = SliderRow(scene, right, "FieldOfView", "视野", 60f, 50f, 110f, settings.SetFieldOfView, out settings.FieldOfViewValue);
+        settings.SensitivitySlider = SliderRow(scene, right, "MouseSensitivity", "鼠标灵敏度", 140f, 10f, 400f, settings.SetMouseSensitivity, out settings.SensitivityValue);
+        MenuWidgets.Switch(scene, right, "InvertLook", "反转视角", new Vector2(0f, 225f), out settings.InvertOn, out settings.InvertOff).OnClick.AddListener(settings.ToggleInvertLook);
+        var bindings = Rect(scene, right, "Bindings", TopLeft, new Vector2(0f, 335f), new Vector2(680f, 300f));
         settings.BindingTexts = new Label[SettingsStore.Bindable.Length];
         for (var i = 0; i < SettingsStore.Bindable.Length; i++)
         {
             var index = i;
-            var position = new Vector2(i % 2 * 345f, i / 2 * 72f);
-            var button = Button(scene, bindings, "Bind" + SettingsStore.Bindable[i].Key, "", TopLeft, position, new Vector2(335f, 62f), new Color(1f, 1f, 1f, 0.08f), Color.White,
+            var position = new Vector2(i % 2 * 345f, i / 2 * 66f);
+            var button = Button(scene, bindings, "Bind" + SettingsStore.Bindable[i].Key, "", TopLeft, position, new Vector2(335f, 58f), new Color(1f, 1f, 1f, 0.08f), Color.White,
                 () => settings.BeginBinding(index));
             var caption = button.GameObject.GetComponentInChildren<Label>(includeInactive: true)!;
             caption.Text = SettingsStore.Bindable[i].Action;
@@ -101,12 +101,12 @@ public static class MainMenuPages
         data.RecordsText.GameObject.AddComponent<FitHeightToText>();
         data.StatusText = Label(scene, card, "Status", "", Top, new Vector2(0f, 712f), new Vector2(1440f, 44f), 28f, Palette.NeonCyan);
 
-        Button(scene, card, "ExportButton", "导出到文件", Bottom, new Vector2(-560f, -34f), new Vector2(300f, 96f), Palette.Accent, Color.White, data.Export);
-        var delete = Button(scene, card, "DeleteButton", PrivacyDataPage.DeleteCaption, Bottom, new Vector2(-200f, -34f), new Vector2(360f, 96f), Color.FromHex("#e8453c"), Color.White, data.Delete);
+        Button(scene, card, "ExportButton", "导出到文件", Bottom, new Vector2(-600f, -34f), new Vector2(280f, 96f), Palette.Accent, Color.White, data.Export);
+        var delete = Button(scene, card, "DeleteButton", PrivacyDataPage.DeleteCaption, Bottom, new Vector2(-280f, -34f), new Vector2(320f, 96f), Color.FromHex("#e8453c"), Color.White, data.Delete);
         data.DeleteButtonText = delete.GameObject.GetComponentInChildren<Label>(includeInactive: true)!;
-        Button(scene, card, "PolicyButton", "隐私政策", Bottom, new Vector2(130f, -34f), new Vector2(250f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White, menu.OnClickYinsi);
-        Button(scene, card, "AgreementButton", "用户协议", Bottom, new Vector2(330f, -34f), new Vector2(130f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White, () => menu.AgreePanel.SetActive(true))
-            .GameObject.GetComponentInChildren<Label>(includeInactive: true)!.FontSize = 28f;
+        Button(scene, card, "PolicyButton", "隐私政策", Bottom, new Vector2(30f, -34f), new Vector2(260f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White, menu.OnClickYinsi);
+        Button(scene, card, "AgreementButton", "用户协议", Bottom, new Vector2(290f, -34f), new Vector2(220f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White, () => menu.AgreePanel.SetActive(true))
+            .GameObject.GetComponentInChildren<Label>(includeInactive: true)!.FontSize = 38f;
         MainMenuLobby.Opens(menu.LobbyPanel, "PrivacyButton", page);
         return page;
     }

@@ -38,7 +38,8 @@ public static class MainMenuScene
         MainMenuLoading.Build(scene, popups, menu);
 
         scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();
-        menu.SettingPanel.GetComponent<SettingsPage>()!.Navigator = scene.CreateObject("Focus").AddComponent<FocusNavigator>();
+        menu.Navigator = scene.CreateObject("Focus").AddComponent<FocusNavigator>();
+        menu.SettingPanel.GetComponent<SettingsPage>()!.Navigator = menu.Navigator;
         scene.CreateObject("GameScene").AddComponent<GameScene>();
     }
 

@@ -28,7 +28,7 @@ public static class MenuBackground
         var flash = Backdrop(scene, root, "Flash", Color.FromHex("#c9d4ff"), Color.FromHex("#6a5a9e"));
         Bolt(scene, flash.GameObject);
         sky = Backdrop(scene, root, "Sky", Palette.NightTop, Palette.NightBottom).GameObject;
-        Panel(scene, root, "Moon", MenuWidgets.TopRight, new Vector2(-260f, 110f), new Vector2(140f, 140f), Color.FromHex("#fff3c4"), 70f).RaycastTarget = false;
+        Panel(scene, root, "Moon", MenuWidgets.TopRight, new Vector2(-520f, 150f), new Vector2(140f, 140f), Color.FromHex("#fff3c4"), 70f).RaycastTarget = false;
 
         var street = Color.FromHex("#0d0f1f");
         var window = Color.FromHex("#ffd27a");

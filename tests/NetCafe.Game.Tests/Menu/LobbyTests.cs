@@ -140,4 +140,23 @@ public class LobbyTests
         Assert.True(host.Click(MenuHost.Lobby + "/Links/ServiceButton"));
         Assert.Equal(NetCafe.Engine.Kits.Ads.AdKitPage.CustomerService, NetCafe.Engine.Kits.Ads.AdKit.State.Page);
     }
+
+    [Fact]
+    public void The_lobby_works_from_the_keyboard_alone()
+    {
+        using var host = MenuHost.Start();
+        var navigator = MainMenuGame.Instance!.Navigator!;
+        host.Input.Tap(Key.Tab);
+        host.Step(2);
+        Assert.NotNull(navigator.Focused);
+        for (var i = 0; i < 12 && navigator.Focused!.Name != "PlayButton"; i++)
+        {
+            host.Input.Tap(Key.Tab);
+            host.Step(2);
+        }
+        Assert.Equal("PlayButton", navigator.Focused!.Name);
+        host.Input.Tap(Key.Enter);
+        host.Step();
+        Assert.True(host.IsVisible("Popups/LoadingScreenPanel/LoadingImage"));
+    }
 }

@@ -1,0 +1,58 @@
+using NetCafe.Engine.Host;
+using NetCafe.Engine.Kits.Analytics;
+using NetCafe.Game.Menu;
+
+namespace NetCafe.Game.Tests.Menu;
+
+public class PrivacyDataPageTests
+{
+    private const string Card = "Canvas/PrivacyPolicyPanel/Card/";
+
+    [Fact]
+    public void The_page_tells_the_recorded_events_in_plain_words_and_deletes_them_on_a_confirmed_press()
+    {
+        using var host = MenuHost.Start();
+        NetCafe.Game.Services.Analytics.LogEvent("Gameplay", "Paused", 1);
+        NetCafe.Game.Services.Analytics.LogLevelStart(3);
+        Assert.True(host.Click(MenuHost.Lobby + "/Links/PrivacyButton"));
+        var text = host.TextOf(Card + "Records/Viewport/Content/Text");
+        Assert.Contains("打开了主菜单", text);
+        Assert.Contains("暂停了关卡", text);
+        Assert.Contains("开始了第3关", text);
+        Assert.Contains("共 4 条", host.TextOf(Card + "Count"));
+
+        Assert.True(host.Click(Card + "DeleteButton"));
+        Assert.Equal(PrivacyDataPage.ConfirmCaption, host.TextOf(Card + "DeleteButton"));
+        Assert.Equal(4, AnalyticsSdk.Memory.Events.Count);
+        Assert.True(host.Click(Card + "DeleteButton"));
+        Assert.Empty(AnalyticsSdk.Memory.Events);
+        Assert.Equal("目前没有任何记录。", host.TextOf(Card + "Records/Viewport/Content/Text"));
+        Assert.Contains("已删除 4 条", host.TextOf(Card + "Status"));
+    }
+
+    [Fact]
+    public void With_a_queue_file_export_writes_the_list_beside_it_and_delete_empties_the_queue()
+    {
+        var folder = Directory.CreateTempSubdirectory("netcafe-privacy-").FullName;
+        try
+        {
+            using var host = MenuHost.Start(before: () => AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = Path.Combine(folder, "analytics.db") }));
+            NetCafe.Game.Services.Analytics.LogEvent("MainMenu", "PlayButtonClick", 1);
+            host.Click(MenuHost.Lobby + "/Links/PrivacyButton");
+            Assert.True(host.Click(Card + "ExportButton"));
+            var exported = Directory.GetFiles(folder, "netcafe-my-data-*.txt").Single();
+            var content = File.ReadAllText(exported);
+            Assert.Contains("在大厅点击了开始游戏", content);
+            Assert.Contains(exported, host.TextOf(Card + "Status"));
+
+            host.Click(Card + "DeleteButton");
+            host.Click(Card + "DeleteButton");
+            Assert.Equal(0, AnalyticsSdk.Queue!.Count);
+            AnalyticsSdk.Configure(new AnalyticsOptions());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
