@@ -32,6 +32,9 @@ public static class PlayerSettings
     public static int MouseSensitivity { get; private set; } = DefaultMouseSensitivity;
     public static bool InvertLook { get; private set; }
 
+    /// <summary>Play as if there were no internet connection (no ads, the game's offline answers).</summary>
+    public static bool PlayOffline { get; private set; }
+
     public static void SetMasterVolume(int value) => Set(ref masterVolume, Math.Clamp(value, 0, 100), v => MasterVolume = v);
     public static void SetMusicVolume(int value) => Set(ref musicVolume, Math.Clamp(value, 0, 100), v => MusicVolume = v);
     public static void SetEffectsVolume(int value) => Set(ref effectsVolume, Math.Clamp(value, 0, 100), v => EffectsVolume = v);
@@ -42,6 +45,7 @@ public static class PlayerSettings
     public static void SetFullscreen(bool value) { if (Fullscreen != value) { Fullscreen = value; Version++; } }
     public static void SetVSync(bool value) { if (VSync != value) { VSync = value; Version++; } }
     public static void SetInvertLook(bool value) { if (InvertLook != value) { InvertLook = value; Version++; } }
+    public static void SetPlayOffline(bool value) { if (PlayOffline != value) { PlayOffline = value; Version++; } }
 
     private static int masterVolume = DefaultVolume, musicVolume = DefaultVolume, effectsVolume = DefaultVolume;
     private static int frameRateCap, fieldOfView = DefaultFieldOfView, mouseSensitivity = DefaultMouseSensitivity;
@@ -68,6 +72,7 @@ public static class PlayerSettings
         FieldOfView = DefaultFieldOfView;
         MouseSensitivity = DefaultMouseSensitivity;
         InvertLook = false;
+        PlayOffline = false;
         Version = 0;
     }
 }

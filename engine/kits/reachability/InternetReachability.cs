@@ -1,17 +1,19 @@
 using System.Net.NetworkInformation;
+using NetCafe.Engine.Settings;
 using NetCafe.Engine.Core;
 
 namespace NetCafe.Engine.Kits.Reachability;
 
 /// <summary>
 /// Whether the machine can reach the internet: an up network interface that is not loopback.
-/// Can be forced on or off (the --offline option, tests).
+/// Can be forced on or off (the --offline option, tests); the player's "play offline" setting
+/// answers no unless an answer is forced.
 /// </summary>
 public static class InternetReachability
 {
     private static bool? forced;
 
-    public static bool IsOnline => forced ?? HasUpInterface();
+    public static bool IsOnline => forced ?? (!PlayerSettings.PlayOffline && HasUpInterface());
 
     /// <summary>Forces the answer; null goes back to asking the machine.</summary>
     public static void Force(bool? online) => forced = online;
