@@ -153,6 +153,43 @@ public class FirstPersonKitTests
         Assert.True(MathF.Abs(leg.LocalRotation.X) < 0.01f);
     }
 
+    /// <summary>Mouse sensitivity in percent, inverted look, and the look deltas a 10 px right, 10 px up mouse move gives.</summary>
+    public static TheoryData<int, bool, float, float> LookSettings => new()
+    {
+        { 100, false, 0.5f, 0.5f },
+        { 200, false, 1f, 1f },
+        { 100, true, 0.5f, -0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(LookSettings))]
+    public void Mouse_look_follows_the_players_sensitivity_and_inverted_look_and_the_rig_their_field_of_view(
+        int sensitivity, bool invert, float expectedYaw, float expectedPitch)
+    {
+        using var host = new GameHost();
+        FirstPersonInput input = null!;
+        NetCafe.Engine.Render.Camera camera = null!;
+        host.LoadFixture(scene =>
+        {
+            scene.CreateObject("TouchControlsPanel").AddComponent<OnScreenControl>().Role = OnScreenControlRole.ControlsPanel;
+            var player = scene.CreateObject("Player");
+            input = player.AddComponent<FirstPersonInput>();
+            var eye = scene.CreateObject("Eye", player);
+            camera = eye.AddComponent<NetCafe.Engine.Render.Camera>();
+            eye.AddComponent<FirstPersonCamera>().Player = player;
+        });
+        NetCafe.Engine.Settings.PlayerSettings.SetMouseSensitivity(sensitivity);
+        NetCafe.Engine.Settings.PlayerSettings.SetInvertLook(invert);
+        NetCafe.Engine.Settings.PlayerSettings.SetFieldOfView(90);
+        TouchInput.LockState = NetCafe.Engine.Inputs.CursorLockMode.Locked;
+        host.Input.LookDelta = new Vector2(10f, -10f);
+        host.Step();
+
+        Assert.Equal(expectedYaw, input.LookHorizontal, 4);
+        Assert.Equal(expectedPitch, input.LookVertical, 4);
+        Assert.Equal(90f, camera.FieldOfView);
+    }
+
     private sealed class TestBehaviour : EnemyBehaviour
     {
     }

@@ -46,21 +46,22 @@ public class FirstPersonWorldTests
         return new Rig(host, player, walker, eye);
     }
 
-    /// <summary>Where a tagged box's near face is (metres from the eye) and whether a wall stands between.</summary>
-    public static TheoryData<float, bool, bool> UseRayCases => new()
+    /// <summary>Where a tagged box's near face is (metres from the eye), its layer, whether a wall stands between.</summary>
+    public static TheoryData<float, int, bool, bool> UseRayCases => new()
     {
-        { 2.0f, false, true },
-        { 2.2f, false, false },
-        { 1.5f, true, false },
+        { 2.0f, 0, false, true },
+        { 2.2f, 0, false, false },
+        { 1.5f, 0, true, false },
+        { 1.5f, 8, false, false }, // the use mask is all layers but the player's
     };
 
     [Theory]
     [MemberData(nameof(UseRayCases))]
-    public void The_use_ray_reports_a_tagged_box_within_reach_and_not_beyond_it_or_through_a_wall(float faceDistance, bool wallBetween, bool reported)
+    public void The_use_ray_reports_a_tagged_box_within_reach_and_not_beyond_it_through_a_wall_or_off_its_mask(float faceDistance, int layer, bool wallBetween, bool reported)
     {
         var rig = Build(scene =>
         {
-            var box = Box(scene, "Crate", new Vector3(0f, 1.62f, faceDistance + 0.25f), new Vector3(0.5f, 0.5f, 0.5f));
+            var box = Box(scene, "Crate", new Vector3(0f, 1.62f, faceDistance + 0.25f), new Vector3(0.5f, 0.5f, 0.5f), layer);
             box.Tag = "Usable";
             if (wallBetween) Box(scene, "Wall", new Vector3(0f, 1.5f, 1f), new Vector3(4f, 3f, 0.1f));
         });
@@ -124,6 +125,38 @@ public class FirstPersonWorldTests
         Assert.False(rig.Player.HasUseHit);
         host.StepSeconds(FirstPersonWalker.SprintRecoverySeconds + 0.05f);
         Assert.True(rig.Player.HasUseHit);
+    }
+
+    [Fact]
+    public void The_extinguisher_sprays_every_physics_step_while_use_is_held_and_stops_when_it_is_let_go()
+    {
+        var rig = Build(scene =>
+        {
+            Box(scene, "Fire", new Vector3(0f, 1.62f, 2f), new Vector3(1f, 1f, 0.5f)).Tag = "Fire";
+            scene.CreateObject("UseButton").AddComponent<OnScreenControl>().Role = OnScreenControlRole.Use;
+        });
+        using var _ = rig.Host;
+        var host = rig.Host;
+        var spray = rig.Eye.AddComponent<Weapon>();
+        spray.Kind = WeaponKind.Spray;
+        spray.Range = 3f;
+        spray.Input = rig.Player.GetComponent<FirstPersonInput>();
+        spray.Aim = rig.Eye.Transform;
+        var tags = new List<string>();
+        spray.Hit += (_, hit) => tags.Add(hit.SceneObject.Tag);
+
+        host.Input.SetAxis(TouchInput.UseAxis, 1f);
+        host.StepSeconds(1f);
+        Assert.True(spray.IsSpraying);
+        Assert.InRange(tags.Count, 48, 52);
+        Assert.All(tags, t => Assert.Equal("Fire", t));
+
+        host.Input.SetAxis(TouchInput.UseAxis, 0f);
+        host.Step();
+        var count = tags.Count;
+        host.StepSeconds(0.5f);
+        Assert.False(spray.IsSpraying);
+        Assert.Equal(count, tags.Count);
     }
 
     [Fact]
