@@ -9,7 +9,7 @@ using NetCafe.Engine.UI;
 namespace NetCafe.Game.Helpers;
 
 /// <summary>
-/// The sandbox's small game: the health bar, a hint on what the use ray touches, pause and
+/// The sandbox's small game: the health bar, the use reticle and a hint on what the use ray touches, pause and
 /// resume, the minimap following the player, and a player who falls is back at the start with
 /// full health.
 /// </summary>
@@ -42,6 +42,7 @@ public sealed class SandboxHud : Component
         if (Player is null) return;
         MinimapCamera.Target = Player.GameObject;
         Player.DeathOverride = Respawn;
+        Player.UseHit += OfferUse;
     }
 
     protected override void Update()
@@ -54,6 +55,11 @@ public sealed class SandboxHud : Component
         UseHint.Text = hit is null || hit.Tag == SceneObject.Untagged ? ""
             : hit.GetComponent<ScooterSeat>() is not null ? "按 E 上车"
             : "按 E 使用";
+    }
+
+    private void OfferUse(RaycastHit hit)
+    {
+        if (hit.SceneObject.Tag != SceneObject.Untagged) Player?.UpdateReticle(true);
     }
 
     private void Respawn()

@@ -167,6 +167,15 @@ public static class SandboxScene
 
         var cross = Panel(scene, controls.Panel, "CrossHair", Centre, Vector2.Zero, new Vector2(10f, 10f), Palette.Paper, 5f);
         cross.RaycastTarget = false;
+        var reticle = Panel(scene, controls.Panel, "UseReticle", Centre, Vector2.Zero, new Vector2(34f, 34f), new Color(1f, 1f, 1f, 0.85f), 17f);
+        reticle.RaycastTarget = false;
+        var ring = Panel(scene, reticle.GameObject, "Hole", Centre, Vector2.Zero, new Vector2(20f, 20f), Palette.Accent, 10f);
+        ring.RaycastTarget = false;
+        reticle.GameObject.SetActive(false);
+        var reticleView = canvas.AddComponent<ReticleView>();
+        reticleView.Player = rig.Controller;
+        reticleView.CrossHair = cross.GameObject;
+        reticleView.UseReticle = reticle.GameObject;
         hud.UseHint = Label(scene, controls.Panel, "UseHint", "", Centre, new Vector2(0f, 60f), new Vector2(600f, 60f), 34f, Palette.Paper);
         hud.HealthFill = ProgressBar(scene, canvas, "playerHealthBar", Top, new Vector2(0f, 40f), new Vector2(520f, 34f), Palette.BarTrack, Palette.Neon);
         hud.HealthFill.FillAmount = 1f;

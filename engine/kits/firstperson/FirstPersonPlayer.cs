@@ -44,6 +44,15 @@ public sealed class FirstPersonPlayer : Component
 
     public bool HasUseHit { get; private set; }
 
+    /// <summary>
+    /// True in a frame in which the use reticle (a hand) shows instead of the cross-hair; the game
+    /// asks for it from its use-ray handling with <see cref="UpdateReticle"/>. Cleared each frame.
+    /// </summary>
+    public bool UseReticle { get; private set; }
+
+    /// <summary>Shows the use reticle this frame (true) or the plain cross-hair (false).</summary>
+    public void UpdateReticle(bool reticleType) => UseReticle = reticleType;
+
     /// <summary>Raised every frame the use ray hits a collider.</summary>
     public event Action<RaycastHit>? UseHit;
 
@@ -87,6 +96,7 @@ public sealed class FirstPersonPlayer : Component
     {
         Stepped?.Invoke(this);
         HasUseHit = false;
+        UseReticle = false;
         if (IsDead || UseRayResting) return;
         if (!CastUseRay(out var hit)) return;
         LastUseHit = hit;

@@ -53,6 +53,8 @@ public class SandboxSceneTests
         host.Step();
         Assert.Equal("Crate1", player.LastUseHit.SceneObject.Name);
         Assert.Equal("按 E 使用", host.TextOf("Canvas/TouchControlsPanel/UseHint"));
+        Assert.True(host.IsVisible("Canvas/TouchControlsPanel/UseReticle"));
+        Assert.False(host.Get("Canvas/TouchControlsPanel/CrossHair").ActiveSelf);
     }
 
     [Fact]
