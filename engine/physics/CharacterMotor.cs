@@ -19,8 +19,21 @@ public sealed class CharacterMotor : Collider
     private Vector3 lastSafeCenter;
     private float moveStartBottom;
 
-    public float Radius { get; set; } = 0.35f;
-    public float Height { get; set; } = 1.8f;
+    private float radius = 0.35f;
+    private float height = 1.8f;
+
+    public float Radius
+    {
+        get => radius;
+        set { if (radius != value) { radius = value; ShapeChanged(); } }
+    }
+
+    /// <summary>From the bottom of the capsule to its top, caps included.</summary>
+    public float Height
+    {
+        get => height;
+        set { if (height != value) { height = value; ShapeChanged(); } }
+    }
     public float StepOffset { get; set; } = 0.35f;
 
     /// <summary>Steepest walkable slope, degrees from horizontal.</summary>
@@ -46,8 +59,8 @@ public sealed class CharacterMotor : Collider
 
     internal override Vector3 ShapeOffset => Vector3.Zero;
 
-    private float SafeRadius => float.IsFinite(Radius) && Radius > PhysicsChecks.MinimumSize ? Radius : 0.35f;
-    private float HalfLength => MathF.Max(0f, (float.IsFinite(Height) ? Height : 1.8f) * 0.5f - SafeRadius);
+    private float SafeRadius => float.IsFinite(radius) && radius > PhysicsChecks.MinimumSize ? radius : 0.35f;
+    private float HalfLength => MathF.Max(0f, (float.IsFinite(height) ? height : 1.8f) * 0.5f - SafeRadius);
     private float Skin => float.IsFinite(SkinWidth) && SkinWidth > 0f ? SkinWidth : 0.02f;
     private float MinGroundY => MathF.Cos(Math.Clamp(float.IsFinite(SlopeLimit) ? SlopeLimit : 45f, 0f, 89.9f) * MathF.PI / 180f);
 

@@ -118,6 +118,7 @@ public sealed class PhysicsWorld : IFrameSystem, IDisposable
         if (body.Kind == BodyKind.Motor)
         {
             body.RebuildShapes();
+            if (collider is CharacterMotor motor) PlaceMotor(motor);
             return;
         }
         triggers.Remove(collider);

@@ -118,4 +118,16 @@ public class CharacterMotorTests
         Walk(host, motor, new Vector3(0f, 0f, 3f), 60);
         Assert.True(motor.Transform.Position.Z < crate.Transform.Position.Z);
     }
+
+    [Fact]
+    public void Rays_and_crates_meet_the_capsule_where_the_motor_is_and_as_wide_as_it_is_now()
+    {
+        var (host, motor) = Room();
+        using var _ = host;
+        motor.Radius = 0.6f;
+        motor.Teleport(new Vector3(3f, 0.92f, 0f));
+        Assert.True(NetCafe.Engine.Physics.Physics.Raycast(new Vector3(3f, 1f, -5f), Vector3.UnitZ, 10f, NetCafe.Engine.Physics.Physics.AllLayers, out var hit));
+        Assert.Same(motor, hit.Collider);
+        Assert.InRange(hit.Distance, 4.35f, 4.45f);
+    }
 }
