@@ -85,7 +85,9 @@ public sealed class CharacterMotor : Collider
         var horizontal = new Vector3(motion.X, 0f, motion.Z);
         var rise = MathF.Max(motion.Y, 0f);
         var fall = MathF.Max(-motion.Y, 0f);
-        var step = IsGrounded && horizontal.LengthSquared() > 1e-12f && float.IsFinite(StepOffset) ? MathF.Max(StepOffset, 0f) : 0f;
+        var stepOffset = float.IsFinite(StepOffset) ? MathF.Max(StepOffset, 0f) : 0f;
+        var step = IsGrounded && horizontal.LengthSquared() > 1e-12f ? stepOffset : 0f;
+        var snap = IsGrounded && rise == 0f ? stepOffset : 0f;
 
         var beforeUp = pos.Y;
         if (rise + step > 0f && SweepStraight(world, ref pos, Vector3.UnitY, rise + step, out _) && rise > 0f && pos.Y - beforeUp < rise)
@@ -95,14 +97,14 @@ public sealed class CharacterMotor : Collider
         var beforeSide = pos;
         pos = Slide(world, pos, horizontal, ref flags);
 
-        if (!SettleDown(world, ref pos, fall + climbed, ref flags) && climbed > 0f && !IsGrounded)
+        if (!SettleDown(world, ref pos, fall + climbed, snap, ref flags) && climbed > 0f && !IsGrounded)
         {
             // Stepped onto something too steep to stand on: take the move again without climbing.
             pos = beforeSide;
             pos.Y -= climbed;
             flags &= ~MotorCollision.Sides;
             pos = Slide(world, pos, horizontal, ref flags, treatSlopesAsWalls: true);
-            SettleDown(world, ref pos, fall, ref flags);
+            SettleDown(world, ref pos, fall, snap, ref flags);
         }
 
         Finish(world, start, pos);
@@ -184,17 +186,27 @@ public sealed class CharacterMotor : Collider
         return pos;
     }
 
-    /// <summary>Drops by up to <paramref name="distance"/> onto what is below; false when it landed on ground too steep to stand on.</summary>
-    private bool SettleDown(PhysicsWorld world, ref Vector3 pos, float distance, ref MotorCollision flags)
+    /// <summary>
+    /// Drops by up to <paramref name="distance"/> onto what is below, or further by up to
+    /// <paramref name="snap"/> onto walkable ground (so walking down stairs and slopes keeps the
+    /// feet on the ground); false when it landed on ground too steep to stand on.
+    /// </summary>
+    private bool SettleDown(PhysicsWorld world, ref Vector3 pos, float distance, float snap, ref MotorCollision flags)
     {
-        var probe = distance + 2f * Skin;
-        if (PhysicsQueries.CapsuleCast(world, pos, SafeRadius, HalfLength, -Vector3.UnitY, probe + Skin, CollisionMask, Body, out var hit))
+        var reach = distance + snap;
+        if (PhysicsQueries.CapsuleCast(world, pos, SafeRadius, HalfLength, -Vector3.UnitY, reach + 3f * Skin, CollisionMask, Body, out var hit))
         {
-            pos.Y -= MathF.Max(0f, MathF.Min(distance, hit.Distance - Skin));
-            flags |= MotorCollision.Below;
-            GroundNormal = SurfaceNormalUnder(world, pos, hit);
-            IsGrounded = GroundNormal.Y >= MinGroundY;
-            return IsGrounded;
+            var gap = MathF.Max(0f, hit.Distance - Skin);
+            var normal = SurfaceNormalUnder(world, pos, hit, gap);
+            var walkable = normal.Y >= MinGroundY;
+            if (gap <= distance + 2f * Skin || (walkable && gap <= reach))
+            {
+                pos.Y -= MathF.Min(gap, reach);
+                flags |= MotorCollision.Below;
+                GroundNormal = normal;
+                IsGrounded = walkable;
+                return walkable;
+            }
         }
         pos.Y -= distance;
         GroundNormal = Vector3.UnitY;
@@ -206,13 +218,13 @@ public sealed class CharacterMotor : Collider
     /// The normal of the surface itself at a ground contact: the rounded bottom touching a step's
     /// edge reports a tilted normal, while the top of the step is flat.
     /// </summary>
-    private Vector3 SurfaceNormalUnder(PhysicsWorld world, Vector3 pos, RaycastHit hit)
+    private Vector3 SurfaceNormalUnder(PhysicsWorld world, Vector3 pos, RaycastHit hit, float drop)
     {
         if (hit.Normal.Y >= MinGroundY) return hit.Normal;
         var towardCenter = new Vector3(pos.X - hit.Point.X, 0f, pos.Z - hit.Point.Z);
         if (towardCenter.LengthSquared() < 1e-8f) return hit.Normal;
         var nudge = Vector3.Normalize(towardCenter) * 0.01f;
-        var reach = HalfLength + SafeRadius + 4f * Skin;
+        var reach = HalfLength + SafeRadius + drop + 4f * Skin;
         for (var side = -1; side <= 1; side += 2)
         {
             var origin = new Vector3(hit.Point.X, pos.Y, hit.Point.Z) + nudge * side;

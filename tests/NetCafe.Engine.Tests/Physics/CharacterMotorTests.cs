@@ -130,4 +130,24 @@ public class CharacterMotorTests
         Assert.Same(motor, hit.Collider);
         Assert.InRange(hit.Distance, 4.35f, 4.45f);
     }
+
+    [Fact]
+    public void Walking_down_stairs_keeps_the_motor_on_the_ground_every_frame()
+    {
+        var (host, motor) = Room(scene =>
+        {
+            for (var i = 0; i < 6; i++) Box(scene, "Stair" + i, new Vector3(0f, (6 - i) * 0.1f, 1f + i * 0.4f), new Vector3(3f, 0.2f * (6 - i), 0.4f));
+        }, start: new Vector3(0f, 0.92f + 1.2f, 1f));
+        using var _ = host;
+        Walk(host, motor, Vector3.Zero, 5);
+        var airborne = 0;
+        for (var i = 0; i < 130; i++)
+        {
+            motor.Move(new Vector3(0f, -0.5f, 1.5f) * host.FrameSeconds);
+            if (!motor.IsGrounded) airborne++;
+            host.Step();
+        }
+        Assert.Equal(0, airborne);
+        Assert.InRange(motor.Transform.Position.Y, 0.9f, 0.95f);
+    }
 }

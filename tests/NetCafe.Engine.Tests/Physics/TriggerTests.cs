@@ -90,4 +90,28 @@ public class TriggerTests
         host.StepSeconds(3f);
         Assert.InRange(crate.Transform.Position.Y, -2.7f, -2.6f);
     }
+
+    [Fact]
+    public void A_kinematic_door_moved_into_a_crate_pushes_it_and_sets_off_a_trigger_it_passes()
+    {
+        using var host = new GameHost();
+        Rigidbody door = null!, crate = null!;
+        TriggerRecorder zone = null!;
+        host.LoadFixture(scene =>
+        {
+            Floor(scene);
+            door = Box(scene, "Door", new Vector3(0f, 0.5f, 0f), new Vector3(0.2f, 1f, 1f)).AddComponent<Rigidbody>();
+            door.IsKinematic = true;
+            crate = Crate(scene, "Crate", new Vector3(1f, 0.25f, 0f));
+            zone = Box(scene, "Zone", new Vector3(2.5f, 0.5f, 0f), new Vector3(0.5f, 1f, 1f), trigger: true).AddComponent<TriggerRecorder>();
+        });
+        for (var i = 0; i < 100; i++)
+        {
+            door.MovePosition(new Vector3(MathF.Min(3f, i * 0.05f), 0.5f, 0f));
+            host.Step();
+        }
+        Assert.InRange(door.Transform.Position.X, 2.99f, 3.01f);
+        Assert.True(crate.Transform.Position.X > 3.05f, $"crate at {crate.Transform.Position}");
+        Assert.Contains("enter Door", zone.Heard);
+    }
 }
