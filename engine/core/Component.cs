@@ -111,8 +111,12 @@ public abstract class Component
         copy.EnableNotified = false;
         copy.StartQueued = false;
         copy.CreationOrder = 0;
+        copy.ForgetEngineState();
         return copy;
     }
+
+    /// <summary>A copy drops what a system keeps for the original (a physics body, a joint); the copy gets its own when enabled.</summary>
+    private protected virtual void ForgetEngineState() { }
 
     internal void InvokeAwake() => Awake();
     internal void InvokeOnEnable() => OnEnable();

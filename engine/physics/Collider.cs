@@ -47,6 +47,13 @@ public abstract class Collider : Component
         }
     }
 
+    private protected override void ForgetEngineState()
+    {
+        Body = null;
+        Shape = null;
+        ColliderId = 0;
+    }
+
     internal PhysicsBody? Body { get; set; }
     internal RigidBodyShape? Shape { get; set; }
     internal int ColliderId { get; set; }

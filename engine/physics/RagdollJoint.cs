@@ -12,7 +12,7 @@ namespace NetCafe.Engine.Physics;
 /// </summary>
 public sealed class RagdollJoint : Component
 {
-    private readonly List<Constraint> constraints = new();
+    private List<Constraint> constraints = new();
 
     private Rigidbody? connectedBody;
 
@@ -41,4 +41,6 @@ public sealed class RagdollJoint : Component
     public bool IsConnected => constraints.Count > 0 && constraints[0].IsValid;
 
     internal List<Constraint> Constraints => constraints;
+
+    private protected override void ForgetEngineState() => constraints = new List<Constraint>();
 }

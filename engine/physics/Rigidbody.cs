@@ -23,6 +23,13 @@ public sealed class Rigidbody : Component
     private Vector3 angularVelocity;
     private bool warnedBadValue;
 
+    private protected override void ForgetEngineState()
+    {
+        Body = null;
+        PendingPosition = null;
+        PendingRotation = null;
+    }
+
     internal PhysicsBody? Body { get; set; }
     internal Vector3? PendingPosition { get; set; }
     internal Quaternion? PendingRotation { get; set; }

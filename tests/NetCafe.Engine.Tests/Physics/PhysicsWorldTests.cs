@@ -178,4 +178,44 @@ public class PhysicsWorldTests
         Assert.InRange(body.Transform.Position.Y, 0.2f, 0.3f);
         Assert.NotNull(host.Get("Cart/Wheel").GetComponent<BoxCollider>()!.AttachedRigidbody);
     }
+
+    [Fact]
+    public void A_copied_crate_is_a_body_of_its_own()
+    {
+        using var host = new GameHost();
+        Rigidbody crate = null!;
+        host.LoadFixture(scene =>
+        {
+            Floor(scene);
+            crate = Crate(scene, "Crate", new Vector3(0f, 0.25f, 0f));
+        });
+        host.Step();
+        var copy = SceneObject.Instantiate(crate.GameObject, new Vector3(3f, 2f, 0f), Quaternion.Identity).GetComponent<Rigidbody>()!;
+        host.StepSeconds(2f);
+        Assert.InRange(copy.Transform.Position.Y, 0.2f, 0.3f);
+        Assert.InRange(crate.Transform.Position.X, -0.01f, 0.01f);
+        Assert.True(PhysicsApi.Raycast(new Vector3(3f, 5f, 0f), -Vector3.UnitY, 10f, PhysicsApi.AllLayers, out var hit));
+        Assert.Same(copy, hit.Rigidbody);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mesh_collider_takes_the_fitted_box_or_the_hull_of_the_mesh(bool convex)
+    {
+        using var host = new GameHost();
+        host.LoadFixture(scene =>
+        {
+            var ball = scene.CreateObject("Ball");
+            ball.Transform.Position = new Vector3(0f, 0f, 5f);
+            ball.AddComponent<NetCafe.Engine.Render.MeshRenderer>().Mesh = NetCafe.Engine.Render.MeshFactory.Sphere(0.5f, 16);
+            ball.AddComponent<MeshCollider>().Convex = convex;
+        });
+        // Past the sphere's side at 45 degrees: the box's corner is there, the hull is not.
+        var origin = new Vector3(0.4f, 0.4f, 0f);
+        var hits = PhysicsApi.Raycast(origin, Vector3.UnitZ, 10f, PhysicsApi.AllLayers, out var hit);
+        Assert.Equal(!convex, hits);
+        Assert.True(PhysicsApi.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, PhysicsApi.AllLayers, out hit));
+        Assert.InRange(hit.Distance, 4.45f, 4.55f);
+    }
 }
