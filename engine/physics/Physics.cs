@@ -36,6 +36,13 @@ public static class Physics
         return PhysicsWorld.Current is { } world && PhysicsQueries.SphereCast(world, origin, radius, direction, maxDistance, layerMask, out hit);
     }
 
+    /// <summary>Sweeps a capsule whose cap centres are <paramref name="point1"/> and <paramref name="point2"/>.</summary>
+    public static bool CapsuleCast(Vector3 point1, Vector3 point2, float radius, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        hit = default;
+        return PhysicsWorld.Current is { } world && PhysicsQueries.CapsuleCast(world, point1, point2, radius, direction, maxDistance, layerMask, out hit);
+    }
+
     /// <summary>Fills <paramref name="results"/> (cleared first) with the colliders touching the sphere; returns how many.</summary>
     public static int OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> results, bool hitTriggers = false)
     {

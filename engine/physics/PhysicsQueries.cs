@@ -34,16 +34,30 @@ internal static class PhysicsQueries
         return Fill(proxy, pointB, -(Vector3)normal, lambda, out hit);
     }
 
-    /// <summary>Sweeps an upright capsule (centre <paramref name="center"/>); the normal points back at the caster.</summary>
-    public static bool CapsuleCast(PhysicsWorld world, Vector3 center, float radius, float halfLength, Vector3 direction, float maxDistance, int layerMask, PhysicsBody? ignore, out RaycastHit hit)
+    /// <summary>Sweeps a capsule between two cap centres; it skips what it starts inside, as the other casts do.</summary>
+    public static bool CapsuleCast(PhysicsWorld world, Vector3 point1, Vector3 point2, float radius, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        hit = default;
+        if (!PhysicsChecks.IsFinite(point1) || !PhysicsChecks.IsFinite(point2) || !(radius > 0f) || !float.IsFinite(radius)) return false;
+        var axis = point2 - point1;
+        var length = axis.Length();
+        var turn = length > 1e-6f ? UpTo(axis / length) : Quaternion.Identity;
+        return CapsuleCast(world, (point1 + point2) * 0.5f, turn, radius, length * 0.5f, direction, maxDistance, layerMask, null, skipStartInside: true, out hit);
+    }
+
+    /// <summary>Sweeps an upright capsule (centre <paramref name="center"/>) for a motor: what it starts touching counts.</summary>
+    public static bool CapsuleCast(PhysicsWorld world, Vector3 center, float radius, float halfLength, Vector3 direction, float maxDistance, int layerMask, PhysicsBody? ignore, out RaycastHit hit) =>
+        CapsuleCast(world, center, Quaternion.Identity, radius, halfLength, direction, maxDistance, layerMask, ignore, skipStartInside: false, out hit);
+
+    private static bool CapsuleCast(PhysicsWorld world, Vector3 center, Quaternion orientation, float radius, float halfLength, Vector3 direction, float maxDistance, int layerMask, PhysicsBody? ignore, bool skipStartInside, out RaycastHit hit)
     {
         hit = default;
         if (world.Simulation is not { } sim || !TryPrepareCast(center, ref direction, ref maxDistance)) return false;
-        world.Filter.Set(layerMask, hitTriggers: false, ignore, skipStartInside: false);
+        world.Filter.Set(layerMask, hitTriggers: false, ignore, skipStartInside);
         world.Filter.SweepDirection = direction;
         JVector o = center;
         JVector d = direction;
-        var up = JQuaternion.Identity;
+        JQuaternion up = orientation;
         if (!sim.DynamicTree.SweepCastCapsule(radius, halfLength, in up, in o, in d, maxDistance, world.Filter.SweepPre, world.Filter.SweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda)) return false;
         return Fill(proxy, pointB, -(Vector3)normal, lambda, out hit);
     }
@@ -98,6 +112,16 @@ internal static class PhysicsQueries
             push = -(Vector3)normal * (penetration + 0.001f);
         }
         return push;
+    }
+
+    /// <summary>The rotation that turns +Y onto the unit vector <paramref name="to"/>.</summary>
+    private static Quaternion UpTo(Vector3 to)
+    {
+        var dot = to.Y;
+        if (dot > 0.99999f) return Quaternion.Identity;
+        if (dot < -0.99999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        var cross = Vector3.Cross(Vector3.UnitY, to);
+        return Quaternion.Normalize(new Quaternion(cross, 1f + dot));
     }
 
     private static bool TryPrepareCast(Vector3 origin, ref Vector3 direction, ref float maxDistance)

@@ -146,6 +146,11 @@ public class PhysicsWorldTests
         Assert.Equal(1, PhysicsApi.OverlapSphere(new Vector3(0f, 0f, 5f), 1f, PhysicsApi.AllLayers, found));
         Assert.Equal("Post", found[0].Name);
         Assert.Equal(0, PhysicsApi.OverlapSphere(new Vector3(0f, 0f, 15f), 1f, PhysicsApi.AllLayers, found));
+        // A lying capsule as wide as the sphere reaches the post; a standing thin one does not.
+        Assert.True(PhysicsApi.CapsuleCast(new Vector3(-0.45f, 0f, 0f), new Vector3(0.45f, 0f, 0f), 0.1f, Vector3.UnitZ, 20f, PhysicsApi.AllLayers, out var lying));
+        Assert.Equal("Post", lying.SceneObject.Name);
+        Assert.True(PhysicsApi.CapsuleCast(new Vector3(0f, -0.3f, 0f), new Vector3(0f, 0.3f, 0f), 0.1f, Vector3.UnitZ, 40f, PhysicsApi.AllLayers, out var standing));
+        Assert.Equal("Far", standing.SceneObject.Name);
     }
 
     [Fact]
