@@ -1,0 +1,165 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Physics;
+using NetCafe.Engine.Render;
+using NetCafe.Game.Play;
+using NetCafe.Game.Scenes.Props;
+using NetCafe.Game.World;
+
+namespace NetCafe.Game.Scenes.World;
+
+/// <summary>
+/// The old cafe: its doors open with use; level 3's dark hall, switchboard and bulbs; level 4's
+/// chairs and their markers; level 5's rubbish; level 10's fires.
+/// </summary>
+public static class OldCafeProps
+{
+    private static Vector3 O => CafeWorld.CafeOrigin;
+
+    public static void Place(Scene scene, GamePlay play, WorldMaterials m)
+    {
+        Doors(play);
+        Lights(scene, play);
+        Chairs(scene, play, m);
+        Rubbish(play);
+        Fires(scene, play);
+    }
+
+    /// <summary>The glass front doors and the office and back-room doors slide aside when used.</summary>
+    private static void Doors(GamePlay play)
+    {
+        var slide = 1.15f;
+        PropParts.SlidingDoor(play.NewShop_Door1, new Vector3(-slide, 0f, 0f));
+        PropParts.SlidingDoor(play.NewShop_Door2, new Vector3(slide, 0f, 0f));
+        PropParts.SlidingDoor(play.Door_1_Level7, new Vector3(-slide, 0f, 0f)).GameObject.AddComponent<UnlockDoors>();
+        PropParts.SlidingDoor(play.Door_2_Level7, new Vector3(slide, 0f, 0f)).GameObject.AddComponent<UnlockDoors>();
+    }
+
+    /// <summary>Level 3: the hall is dark until the switchboard in the back room is used; then three bulbs light up.</summary>
+    private static void Lights(Scene scene, GamePlay play)
+    {
+        var level = play.Levels_Container[2];
+        var board = PropParts.Usable(scene, level, "SwitchBoard", new Vector3(O.X + 19.65f, 1.5f, O.Z + 17f), new Vector3(0.12f, 0.8f, 0.6f),
+            WorldPropMaterials.SwitchPanel, WorldTags.SwitchBoard);
+        board.GetComponent<BoxCollider>()!.Size = new Vector3(4f, 1.5f, 1.5f);
+        PropParts.Visual(scene, level, "Lever", new Vector3(O.X + 19.55f, 1.55f, O.Z + 17f), new Vector3(0.08f, 0.3f, 0.08f), WorldPropMaterials.Lever);
+
+        var spark = scene.CreateObject("All_Lights_CutScene", level);
+        spark.Transform.LocalPosition = new Vector3(O.X + 19.5f, 1.6f, O.Z + 17f);
+        var sparks = spark.AddComponent<ParticleSystem>();
+        sparks.EmissionRate = 90f;
+        sparks.StartLifetime = 0.4f;
+        sparks.StartSpeed = 2.5f;
+        sparks.StartSize = 0.06f;
+        sparks.ConeAngle = 60f;
+        sparks.Direction = -Vector3.UnitX;
+        sparks.StartColor = Color.FromHex("#fff2a8");
+        spark.SetActive(false);
+        play.All_Lights_CutScene = spark;
+
+        var bulbs = new SceneObject[3];
+        var lights = new SceneObject[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var at = new Vector3(O.X + 5f + i * 5f, 3.05f, O.Z + 8f);
+            PropParts.Visual(scene, level, "Cord" + (i + 1), at + new Vector3(0f, 0.2f, 0f), new Vector3(0.02f, 0.3f, 0.02f), WorldPropMaterials.Soot);
+            var bulb = scene.CreateObject("Bulb" + (i + 1) + "_Level3", level);
+            bulb.Transform.LocalPosition = at;
+            var renderer = bulb.AddComponent<MeshRenderer>();
+            renderer.Mesh = MeshFactory.Sphere(0.12f, 10);
+            renderer.Material = WorldPropMaterials.BulbOff;
+            bulbs[i] = bulb;
+            var lamp = scene.CreateObject("Light" + (i + 1) + "_Level3", level);
+            lamp.Transform.LocalPosition = at - new Vector3(0f, 0.2f, 0f);
+            var light = lamp.AddComponent<Light>();
+            light.Color = Color.FromHex("#fff0d0");
+            light.Intensity = 1.2f;
+            light.Range = 11f;
+            lamp.SetActive(false);
+            lights[i] = lamp;
+        }
+        (play.Bulb1_Level3, play.Bulb2_Level3, play.Bulb3_Level3) = (bulbs[0], bulbs[1], bulbs[2]);
+        play.All_Lights_Level3 = lights;
+        play.White_Mat_Level3 = WorldPropMaterials.White_Mat_Level3;
+
+        var dark = level.AddComponent<DarkRoom>();
+        dark.LitWhen = lights;
+        var dim = play.Old_House.Transform.Find("DimLight")?.GameObject.GetComponent<Light>();
+        if (dim is not null) dark.Lamps = [dim];
+    }
+
+    /// <summary>Level 4: four chairs lie about the hall; each belongs at a glowing marker in front of a desk.</summary>
+    private static void Chairs(Scene scene, GamePlay play, WorldMaterials m)
+    {
+        var level = play.Levels_Container[3];
+        Vector3[] lying = [new(3f, 0f, 2.5f), new(17f, 0f, 3f), new(7f, 0f, 12.5f), new(15f, 0f, 12f)];
+        Vector3[] places = [new(4f, 0f, 6.1f), new(9f, 0f, 6.1f), new(14f, 0f, 6.1f), new(9f, 0f, 10.1f)];
+        var dummies = new SceneObject[4];
+        var markers = new SceneObject[4];
+        var chairs = new SceneObject[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var n = i + 1;
+            dummies[i] = Chair(scene, level, $"Level4Chair{n}_Dummy", O + lying[i], m.Fabric, 25f + i * 40f);
+            dummies[i].Tag = "PickUpObj" + n;
+            var marker = PropParts.Usable(scene, level, $"Level4Waypoint{n}", O + places[i] + new Vector3(0f, 0.04f, 0f), new Vector3(0.8f, 0.08f, 0.8f), m.Marker, "Level4WayPoint" + n);
+            var box = marker.GetComponent<BoxCollider>()!;
+            box.Size = new Vector3(1f, 15f, 1f);
+            box.Center = new Vector3(0f, 7.5f, 0f);
+            marker.SetActive(false);
+            markers[i] = marker;
+            chairs[i] = Chair(scene, level, $"Level4Chair{n}", O + places[i], WorldPropMaterials.PlacedChair, 180f);
+            chairs[i].SetActive(false);
+        }
+        (play.Level4Chair1_Dummy, play.Level4Chair2_Dummy, play.Level4Chair3_Dummy, play.Level4Chair4_Dummy) = (dummies[0], dummies[1], dummies[2], dummies[3]);
+        (play.Level4Waypoint1, play.Level4Waypoint2, play.Level4Waypoint3, play.Level4Waypoint4) = (markers[0], markers[1], markers[2], markers[3]);
+        (play.Level4Chair1, play.Level4Chair2, play.Level4Chair3, play.Level4Chair4) = (chairs[0], chairs[1], chairs[2], chairs[3]);
+    }
+
+    /// <summary>A chair: a seat with a collider tall enough to be looked at, a back and four legs.</summary>
+    private static SceneObject Chair(Scene scene, SceneObject parent, string name, Vector3 at, Material material, float heading)
+    {
+        var chair = scene.CreateObject(name, parent);
+        chair.Transform.LocalPosition = at;
+        chair.Transform.LocalEulerAngles = new Vector3(0f, heading, 0f);
+        var box = chair.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.55f, 1.2f, 0.55f);
+        box.Center = new Vector3(0f, 0.6f, 0f);
+        PropParts.Visual(scene, chair, "Seat", new Vector3(0f, 0.45f, 0f), new Vector3(0.5f, 0.06f, 0.5f), material);
+        PropParts.Visual(scene, chair, "Back", new Vector3(0f, 0.75f, -0.22f), new Vector3(0.5f, 0.55f, 0.06f), material);
+        for (var i = 0; i < 4; i++)
+            PropParts.Visual(scene, chair, "Leg" + i, new Vector3(i % 2 == 0 ? -0.21f : 0.21f, 0.21f, i < 2 ? -0.21f : 0.21f), new Vector3(0.05f, 0.42f, 0.05f), material);
+        return chair;
+    }
+
+    /// <summary>Level 5: the nine heaps of rubbish are mopped away with the attack button.</summary>
+    private static void Rubbish(GamePlay play)
+    {
+        foreach (var heap in play.Garbage_Level5)
+        {
+            heap.Tag = WorldTags.Garbage;
+            heap.AddComponent<Garage_Power>();
+        }
+    }
+
+    /// <summary>Level 10: the five fires burn with flames until sprayed out with the use button.</summary>
+    private static void Fires(Scene scene, GamePlay play)
+    {
+        var fires = new[] { play.Fire1, play.Fire2, play.Fire3, play.Fire4, play.Fire5 };
+        for (var i = 0; i < fires.Length; i++)
+        {
+            var fire = fires[i];
+            fire.Tag = WorldTags.Fire;
+            fire.AddComponent<Garage_Power>();
+            // The box is scaled; the flames sit in the fire's own unscaled holder.
+            var flames = PropParts.Flames(scene, fire, "Flames", new Vector3(0f, 0.5f, 0f), 1f);
+            flames.Transform.LocalScale = new Vector3(1f / fire.Transform.LocalScale.X, 1f / fire.Transform.LocalScale.Y, 1f / fire.Transform.LocalScale.Z);
+            var glow = scene.CreateObject("Glow", fire);
+            glow.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+            var light = glow.AddComponent<Light>();
+            light.Color = Color.FromHex("#ff8a3a");
+            light.Intensity = 0.9f;
+            light.Range = 5f;
+        }
+    }
+}
