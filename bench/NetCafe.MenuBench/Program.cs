@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using System.Globalization;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Host;
+using NetCafe.Engine.Kits.Ads;
+using NetCafe.Engine.UI;
+using NetCafe.Game.Shell;
+using NetCafe.Platform.Diagnostics;
+using NetCafe.Platform.Rendering;
+using NetCafe.Platform.Text;
+using NetCafe.Platform.Ui;
+using Raylib_cs;
+
+// The two menu scenes as the game draws them: scene load times (the first load of a run makes the
+// scene's sounds and meshes; later ones reuse them), then frames at 1280x720 with no frame cap and
+// no vsync, and the managed bytes each steady frame allocates. Run under a display (xvfb-run).
+CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+const int Width = 1280, Height = 720, Warmup = 120, Measured = 600, Loads = 20;
+string[] scenes = { SceneNames.MainMenu, SceneNames.ScooterSelection };
+
+GameStatics.ResetAll();
+var engine = EngineSetup.Create(GameScenes.Create());
+AdKit.Initialize();
+UiScreen.Resize(Width, Height);
+foreach (var name in scenes)
+{
+    var first = Load(engine, name);
+    var warm = new List<double>();
+    for (var i = 0; i < Loads; i++) warm.Add(Load(engine, name));
+    Console.WriteLine($"load '{name}': first {first:0.0} ms, then median {warm.Order().ElementAt(Loads / 2):0.00} ms (max {warm.Max():0.00}) over {Loads} loads");
+}
+
+Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+Raylib.InitWindow(Width, Height, "NetCafe menu bench");
+Raylib.SetExitKey(KeyboardKey.Null);
+if (!Raylib.IsWindowReady())
+{
+    Console.Error.WriteLine("No window could be opened; run under a display.");
+    return 1;
+}
+using var fonts = FontLibrary.Open();
+TextMeasurement.Measurer = fonts;
+using var world = new SceneRenderer();
+using var ui = new UiRenderer(fonts, world);
+var stats = new RenderStats();
+foreach (var name in scenes)
+{
+    Load(engine, name);
+    for (var i = 0; i < Warmup; i++) Frame();
+    var samples = new double[Measured];
+    var allocated = GC.GetAllocatedBytesForCurrentThread();
+    for (var i = 0; i < Measured; i++)
+    {
+        var start = Stopwatch.GetTimestamp();
+        Frame();
+        samples[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+    allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+    var mean = samples.Average();
+    Array.Sort(samples);
+    Console.WriteLine($"'{name}' at {Width}x{Height}, no cap: mean {mean:0.00} ms ({1000 / mean:0} fps), p95 {samples[Measured * 95 / 100]:0.00} ms, "
+        + $"{allocated / (double)Measured:0.0} bytes allocated per frame, {stats.DrawCalls} draw calls, {stats.Triangles} triangles");
+}
+TextMeasurement.Measurer = null!;
+Raylib.CloseWindow();
+return 0;
+
+void Frame()
+{
+    engine.Step(1f / 60f);
+    stats.Reset();
+    ui.PrepareText(engine);
+    Raylib.BeginDrawing();
+    world.Draw(engine, Width, Height, stats);
+    ui.Draw(engine, stats);
+    Raylib.EndDrawing();
+}
+
+static double Load(GameEngine engine, string name)
+{
+    var index = engine.Registry.IndexOf(name);
+    var start = Stopwatch.GetTimestamp();
+    engine.LoadNow(engine.Registry.Get(index)!, index);
+    engine.Step(1f / 60f);
+    return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+}
