@@ -42,6 +42,15 @@ public sealed class CharacterMotor : Collider
     /// <summary>Gap kept between the capsule and what it touches.</summary>
     public float SkinWidth { get; set; } = 0.02f;
 
+    /// <summary>
+    /// How hard the motor pushes rigid bodies it walks into, as a mass in kilograms it can move at
+    /// its full walking speed; heavier bodies move slower, 0 pushes nothing.
+    /// </summary>
+    public float PushMass { get; set; } = 30f;
+
+    /// <summary>Fastest the motor pushes a body, in metres per second.</summary>
+    public const float MaxPushSpeed = 4f;
+
     /// <summary>Layers the motor collides with.</summary>
     public int CollisionMask { get; set; } = Physics.AllLayers;
 
@@ -169,6 +178,7 @@ public sealed class CharacterMotor : Collider
             var direction = remaining / length;
             if (!SweepStraight(world, ref pos, direction, length, out var hit)) break;
             var travelled = MathF.Max(0f, MathF.Min(length, hit.Distance - Skin));
+            Push(hit, direction, length - travelled);
             var normal = hit.Normal;
             if (normal.LengthSquared() < 1e-12f) break;
             if (treatSlopesAsWalls || normal.Y < MinGroundY)
@@ -184,6 +194,19 @@ public sealed class CharacterMotor : Collider
             if (Vector3.Dot(remaining, wanted) <= 0f) break;
         }
         return pos;
+    }
+
+    /// <summary>Gives a dynamic body in the way the speed the motor meant to go at (less for heavy ones).</summary>
+    private void Push(RaycastHit hit, Vector3 direction, float blocked)
+    {
+        if (hit.Rigidbody is not { IsKinematic: false } body || !(PushMass > 0f) || blocked <= 0f) return;
+        var dt = GameClock.DeltaTime;
+        var along = new Vector3(direction.X, 0f, direction.Z);
+        if (dt <= 0f || along.LengthSquared() < 1e-8f) return;
+        along = Vector3.Normalize(along);
+        var wanted = MathF.Min(blocked / dt, MaxPushSpeed) * MathF.Min(1f, PushMass / body.Mass);
+        var current = Vector3.Dot(body.Velocity, along);
+        if (current < wanted) body.AddForce(along * (wanted - current), ForceMode.VelocityChange);
     }
 
     /// <summary>

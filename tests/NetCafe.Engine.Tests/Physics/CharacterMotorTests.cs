@@ -110,13 +110,23 @@ public class CharacterMotorTests
     }
 
     [Fact]
-    public void A_motor_pushes_a_crate_it_walks_into_aside_but_is_not_passed_through()
+    public void A_motor_pushes_a_light_crate_ahead_but_hardly_a_heavy_one_and_passes_through_neither()
     {
-        Rigidbody crate = null!;
-        var (host, motor) = Room(scene => crate = Crate(scene, "Crate", new Vector3(0f, 0.25f, 2f)));
+        Rigidbody light = null!, heavy = null!;
+        var (host, motor) = Room(scene =>
+        {
+            light = Crate(scene, "Light", new Vector3(0f, 0.25f, 2f));
+            heavy = Crate(scene, "Heavy", new Vector3(3f, 0.25f, 2f));
+            heavy.Mass = 500f;
+        });
         using var _ = host;
-        Walk(host, motor, new Vector3(0f, 0f, 3f), 60);
-        Assert.True(motor.Transform.Position.Z < crate.Transform.Position.Z);
+        Walk(host, motor, new Vector3(0f, 0f, 3f), 90);
+        Assert.True(light.Transform.Position.Z > 3f, $"light crate at {light.Transform.Position}");
+        Assert.True(motor.Transform.Position.Z < light.Transform.Position.Z);
+        motor.Teleport(new Vector3(3f, 0.92f, 0f));
+        Walk(host, motor, new Vector3(0f, 0f, 3f), 90);
+        Assert.InRange(heavy.Transform.Position.Z, 2f, 2.6f);
+        Assert.True(motor.Transform.Position.Z < heavy.Transform.Position.Z);
     }
 
     [Fact]
