@@ -16,11 +16,15 @@ namespace NetCafe.Game.Helpers;
 public sealed class SandboxHud : Component
 {
     private SceneObject? shownHit;
+    private bool controlsWereUp;
 
     public FirstPersonPlayer? Player { get; set; }
     public Image? HealthFill { get; set; }
     public Label? UseHint { get; set; }
     public SceneObject? PausePanel { get; set; }
+
+    /// <summary>The touch controls, put away while paused.</summary>
+    public SceneObject? Controls { get; set; }
     public Vector3 Spawn { get; set; }
 
     public int Respawns { get; private set; }
@@ -28,12 +32,15 @@ public sealed class SandboxHud : Component
     public void Pause_Game()
     {
         GameClock.TimeScale = 0f;
+        controlsWereUp = Controls is { ActiveSelf: true };
+        Controls?.SetActive(false);
         PausePanel?.SetActive(true);
     }
 
     public void Resume_Game()
     {
         PausePanel?.SetActive(false);
+        if (controlsWereUp) Controls?.SetActive(true);
         GameClock.TimeScale = 1f;
     }
 

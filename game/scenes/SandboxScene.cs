@@ -184,9 +184,12 @@ public static class SandboxScene
         pause.Color = Palette.Shade;
         pause.GameObject.AddComponent<ModalPanel>();
         Label(scene, pause.GameObject, "Title", "暂停", Centre, new Vector2(0f, -120f), new Vector2(600f, 120f), 80f, Palette.Paper).Bold = true;
-        Button(scene, pause.GameObject, "ResumeButton", "继续", Centre, new Vector2(0f, 60f), new Vector2(360f, 110f), Palette.Accent, Palette.Paper, hud.Resume_Game);
+        var resume = Button(scene, pause.GameObject, "ResumeButton", "继续", Centre, new Vector2(0f, 60f), new Vector2(360f, 110f), Palette.Accent, Palette.Paper, hud.Resume_Game);
+        // Escape resumes as well as pauses.
+        resume.GameObject.AddComponent<OnScreenControl>().Role = OnScreenControlRole.Pause;
         pause.GameObject.SetActive(false);
         hud.PausePanel = pause.GameObject;
+        hud.Controls = controls.Panel;
         return controls;
     }
 }

@@ -133,7 +133,7 @@ public class SandboxSceneTests
     }
 
     [Fact]
-    public void Escape_pauses_through_the_pause_control_and_the_resume_button_lets_the_game_run_on()
+    public void Escape_pauses_through_the_pause_control_and_the_resume_button_or_escape_again_lets_the_game_run_on()
     {
         using var host = Open();
         host.Input.Tap(Key.Escape);
@@ -146,6 +146,14 @@ public class SandboxSceneTests
         host.Step();
         Assert.Equal(1f, GameClock.TimeScale);
         Assert.Equal(CursorLockMode.Locked, Cursor.LockState);
+
+        host.Input.Tap(Key.Escape);
+        host.Step(2);
+        Assert.Equal(0f, GameClock.TimeScale);
+        host.Input.Tap(Key.Escape);
+        host.Step(2);
+        Assert.Equal(1f, GameClock.TimeScale);
+        Assert.False(host.Get("Canvas/PausePanel").ActiveSelf);
         Assert.Equal(0, host.Get("Canvas").GetComponent<SandboxHud>()!.Respawns);
     }
 }
