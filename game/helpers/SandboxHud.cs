@@ -17,6 +17,7 @@ public sealed class SandboxHud : Component
 {
     private SceneObject? shownHit;
     private bool controlsWereUp;
+    private bool vehicleControlsWereUp;
 
     public FirstPersonPlayer? Player { get; set; }
     public Image? HealthFill { get; set; }
@@ -25,6 +26,9 @@ public sealed class SandboxHud : Component
 
     /// <summary>The touch controls, put away while paused.</summary>
     public SceneObject? Controls { get; set; }
+
+    /// <summary>The scooter's controls, put away while paused too.</summary>
+    public SceneObject? VehicleControls { get; set; }
     public Vector3 Spawn { get; set; }
 
     public int Respawns { get; private set; }
@@ -33,7 +37,9 @@ public sealed class SandboxHud : Component
     {
         GameClock.TimeScale = 0f;
         controlsWereUp = Controls is { ActiveSelf: true };
+        vehicleControlsWereUp = VehicleControls is { ActiveSelf: true };
         Controls?.SetActive(false);
+        VehicleControls?.SetActive(false);
         PausePanel?.SetActive(true);
     }
 
@@ -41,6 +47,7 @@ public sealed class SandboxHud : Component
     {
         PausePanel?.SetActive(false);
         if (controlsWereUp) Controls?.SetActive(true);
+        if (vehicleControlsWereUp) VehicleControls?.SetActive(true);
         GameClock.TimeScale = 1f;
     }
 

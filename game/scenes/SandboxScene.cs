@@ -78,12 +78,12 @@ public static class SandboxScene
         strike.Cooldown = 1.5f;
         MinimapMarker(scene, bully, Palette.Neon);
 
-        var scooterControls = ScooterProp.ControlsCanvas(scene);
+        var (controls, hud) = BuildHud(scene, rig);
+        var scooterControls = ScooterProp.ControlsCanvas(scene, onPause: hud.Pause_Game);
+        hud.VehicleControls = scooterControls.GameObject;
         var scooter = ScooterProp.Build(scene, "Scooter", ScooterStart, 0f, Color.FromHex("#2fb0a0"), scooterControls);
         scooter.GameObject.Tag = "Usable";
         MinimapMarker(scene, scooter.GameObject, Palette.NeonCyan);
-
-        var controls = BuildHud(scene, rig);
         ScooterProp.Seat(scene, scooter, rig.Controller, controls.Panel).RiderCamera!.GetComponent<Camera>()!.CullingMask = Physics.AllLayersBut(MinimapLayer);
     }
 
@@ -148,7 +148,7 @@ public static class SandboxScene
         renderer.Material = new Material($"{owner.Name} marker", color) { Emission = color };
     }
 
-    private static TouchControlsProp.Parts BuildHud(Scene scene, FirstPersonRig.Parts rig)
+    private static (TouchControlsProp.Parts Controls, SandboxHud Hud) BuildHud(Scene scene, FirstPersonRig.Parts rig)
     {
         var map = new RenderTexture(256, 256, "Sandbox minimap");
         var mapCamera = scene.CreateObject("MinimapCamera");
@@ -190,6 +190,6 @@ public static class SandboxScene
         pause.GameObject.SetActive(false);
         hud.PausePanel = pause.GameObject;
         hud.Controls = controls.Panel;
-        return controls;
+        return (controls, hud);
     }
 }

@@ -64,7 +64,7 @@ public static class ScooterProp
     }
 
     /// <summary>The scooter's controls canvas (hidden until the game shows it).</summary>
-    public static ScooterControls ControlsCanvas(Scene scene, string name = "VehicleControlsCanvas")
+    public static ScooterControls ControlsCanvas(Scene scene, string name = "VehicleControlsCanvas", Action? onPause = null)
     {
         var canvas = UiProps.Canvas(scene, name, sortOrder: 5);
         var controls = canvas.AddComponent<ScooterControls>();
@@ -75,6 +75,11 @@ public static class ScooterProp
         controls.ThrottleButton = Pad(scene, canvas, "Throttle", "加速", new Vector2(1f, 1f), new Vector2(-60f, -60f), size);
         var getOff = Button(scene, canvas, "GetOff", "下车", new Vector2(1f, 0f), new Vector2(-40f, 150f), new Vector2(150f, 90f), new Color(1f, 1f, 1f, 0.35f), Palette.Paper);
         getOff.GameObject.AddComponent<OnScreenControl>().Role = OnScreenControlRole.Use;
+        if (onPause is not null)
+        {
+            var pause = Button(scene, canvas, "PauseButton", "暂停", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(150f, 90f), new Color(1f, 1f, 1f, 0.35f), Palette.Paper, onPause);
+            pause.GameObject.AddComponent<OnScreenControl>().Role = OnScreenControlRole.Pause;
+        }
         canvas.SetActive(false);
         return controls;
     }

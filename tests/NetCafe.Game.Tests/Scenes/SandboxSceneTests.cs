@@ -115,6 +115,17 @@ public class SandboxSceneTests
         Assert.False(host.Get("Canvas/TouchControlsPanel").ActiveInHierarchy);
         Assert.Same(scooter, MinimapCamera.Target);
 
+        // The scooter's canvas has its own pause control.
+        host.Input.Tap(Key.Escape);
+        host.Step(2);
+        Assert.Equal(0f, GameClock.TimeScale);
+        Assert.False(host.Get("VehicleControlsCanvas").ActiveSelf);
+        host.Input.Tap(Key.Escape);
+        host.Step(2);
+        Assert.Equal(1f, GameClock.TimeScale);
+        Assert.True(host.IsVisible("VehicleControlsCanvas/Throttle"));
+        Assert.False(host.Get("Canvas/TouchControlsPanel").ActiveSelf);
+
         host.Input.SetAxis(TouchInput.VerticalAxis, 1f);
         Assert.True(host.StepUntil(() => ride.Landings == 1, 60 * 8), "the scooter never jumped the ramp");
         host.Input.SetAxis(TouchInput.VerticalAxis, -1f);
