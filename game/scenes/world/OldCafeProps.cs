@@ -92,7 +92,7 @@ public static class OldCafeProps
     private static void Chairs(Scene scene, GamePlay play, WorldMaterials m)
     {
         var level = play.Levels_Container[3];
-        Vector3[] lying = [new(3f, 0f, 2.5f), new(17f, 0f, 3f), new(7f, 0f, 12.5f), new(15f, 0f, 12f)];
+        Vector3[] lying = [new(2f, 0f, 5f), new(17f, 0f, 3f), new(7f, 0f, 12.5f), new(15f, 0f, 12f)];
         Vector3[] places = [new(4f, 0f, 6.1f), new(9f, 0f, 6.1f), new(14f, 0f, 6.1f), new(9f, 0f, 10.1f)];
         var dummies = new SceneObject[4];
         var markers = new SceneObject[4];
@@ -132,11 +132,15 @@ public static class OldCafeProps
         return chair;
     }
 
-    /// <summary>Level 5: the nine heaps of rubbish are mopped away with the attack button.</summary>
+    /// <summary>Level 5: the nine heaps of rubbish lie in the aisles (clear of the desks) and are mopped away with the attack button.</summary>
     private static void Rubbish(GamePlay play)
     {
-        foreach (var heap in play.Garbage_Level5)
+        Vector3[] aisles = [new(2f, 0f, 4.5f), new(7f, 0f, 4f), new(12f, 0f, 4.5f), new(17f, 0f, 4f), new(6.5f, 0f, 9f), new(11.5f, 0f, 9f),
+            new(17.5f, 0f, 9.5f), new(2f, 0f, 12.5f), new(12f, 0f, 13f)];
+        for (var i = 0; i < play.Garbage_Level5.Length; i++)
         {
+            var heap = play.Garbage_Level5[i];
+            if (i < aisles.Length) heap.Transform.LocalPosition = O + aisles[i] + new Vector3(0f, heap.Transform.LocalScale.Y / 2f, 0f);
             heap.Tag = WorldTags.Garbage;
             heap.AddComponent<Garage_Power>();
         }

@@ -1,5 +1,6 @@
 using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.UI;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
@@ -39,6 +40,9 @@ public static class WorldProps
     {
         foreach (var player in play.allCar)
         {
+            // The use ray looks from the eyes, when the rig has not said otherwise.
+            var controller = player.GetComponent<FirstPersonPlayer>();
+            if (controller is not null) controller.View ??= player.Transform.Find(PlayerParts.Camera);
             player.AddComponent<PlayerHooks>();
             player.AddComponent<PipeStrikes>();
             player.AddComponent<PlayerEvents>();
