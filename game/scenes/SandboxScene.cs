@@ -29,9 +29,6 @@ public static class SandboxScene
     public static readonly Vector3 PlayerSpawn = new(-4f, 0.05f, -12f);
     public static readonly Vector3 ScooterStart = new(3f, 0f, -11f);
 
-    // Characters start a hair above the floor, so their motors begin free of it.
-    private static readonly Vector3 Lift = new(0f, 0.05f, 0f);
-
     public static void Build(Scene scene)
     {
         RenderSettings.Skybox = Skybox.Create(Color.FromHex("#5d8fd6"), Color.FromHex("#cfe3f5"), Color.FromHex("#8a8f99"), clouds: 0.4f);
@@ -58,14 +55,14 @@ public static class SandboxScene
         rig.Nothing.HasWeapon = false;
         MinimapMarker(scene, rig.Player, Palette.NeonCyan);
 
-        var customer = CharacterFigure.Build(scene, "Customer", CharacterFigure.Customer, customerLoop[0].Transform.Position + Lift);
+        var customer = CharacterFigure.Build(scene, "Customer", CharacterFigure.Customer, customerLoop[0].Transform.Position);
         Walker(customer);
         var loop = customer.AddComponent<PathFollower>();
         loop.Route.AddRange(customerLoop);
         loop.Loop = true;
         MinimapMarker(scene, customer, Palette.Accent);
 
-        var bully = CharacterFigure.Build(scene, "Bully", CharacterFigure.Bully, new Vector3(-2f, 0f, 10f) + Lift);
+        var bully = CharacterFigure.Build(scene, "Bully", CharacterFigure.Bully, new Vector3(-2f, 0f, 10f));
         bully.Tag = "Flesh";
         Walker(bully);
         bully.AddComponent<EnemyHealth>().RagdollOnDeath = true;

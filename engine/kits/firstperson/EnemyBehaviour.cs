@@ -90,6 +90,6 @@ public abstract class EnemyBehaviour : Component
         }
         if (motor.IsGrounded && verticalSpeed < 0f) verticalSpeed = -1f;
         verticalSpeed += Physics.Physics.Gravity.Y * dt;
-        motor.Move((horizontalVelocity + new Vector3(0f, verticalSpeed, 0f)) * dt);
+        MotorMoves.Move(motor, (horizontalVelocity + new Vector3(0f, verticalSpeed, 0f)) * dt);
     }
 }

@@ -84,7 +84,7 @@ public sealed class FirstPersonWalker : Component
             if (Input is not null && Input.JumpPressed && !crouching) verticalSpeed = JumpSpeed;
         }
         verticalSpeed += Physics.Physics.Gravity.Y * dt;
-        var flags = motor.Move((horizontal + new Vector3(0f, verticalSpeed, 0f)) * dt);
+        var flags = MotorMoves.Move(motor, (horizontal + new Vector3(0f, verticalSpeed, 0f)) * dt);
         if ((flags & MotorCollision.Above) != 0 && verticalSpeed > 0f) verticalSpeed = 0f;
     }
 

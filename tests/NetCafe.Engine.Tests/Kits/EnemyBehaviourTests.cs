@@ -74,7 +74,8 @@ public class EnemyBehaviourTests
                 route.Add(point.AddComponent<Waypoint>());
             }
             WaypointGraph.Chain(route, closed: true);
-            walker = Character(scene, "Customer", new Vector3(0f, 0.02f, 0f)).AddComponent<PathFollower>();
+            // Placed flush on the floor, as scene builders do.
+            walker = Character(scene, "Customer", new Vector3(0f, 0f, 0f)).AddComponent<PathFollower>();
             walker.Route.AddRange(route);
             walker.Loop = true;
             walker.Speed = 2f;
