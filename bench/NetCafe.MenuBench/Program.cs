@@ -11,8 +11,8 @@ using NetCafe.Platform.Text;
 using NetCafe.Platform.Ui;
 using Raylib_cs;
 
-// The two menu scenes as the game draws them: scene load times (the first load of a run makes the
-// scene's sounds and meshes; later ones reuse them), then frames at 1280x720 with no frame cap and
+// The two menu scenes as the game draws them: scene load times (the first load of a run pays for
+// compiling the scene's code; later ones reuse it), then frames at 1280x720 with no frame cap and
 // no vsync, and the managed bytes each steady frame allocates. Run under a display (xvfb-run).
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 const int Width = 1280, Height = 720, Warmup = 120, Measured = 600, Loads = 20;
@@ -22,6 +22,17 @@ GameStatics.ResetAll();
 var engine = EngineSetup.Create(GameScenes.Create());
 AdKit.Initialize();
 UiScreen.Resize(Width, Height);
+// In the game the consent screen shows for seconds while the menu sounds are made on a worker.
+var sounds = Stopwatch.GetTimestamp();
+foreach (var clip in NetCafe.Game.Menu.MenuWarmUp.Sounds) NetCafe.Engine.Audio.SoundLibrary.Shared.Get(clip);
+var soundsMs = Stopwatch.GetElapsedTime(sounds).TotalMilliseconds;
+var compile = Stopwatch.GetTimestamp();
+if (!args.Contains("--no-precompile"))
+{
+    NetCafe.Game.Menu.MenuWarmUp.Compile(typeof(NetCafe.Game.Menu.MenuWarmUp).Assembly);
+    NetCafe.Game.Menu.MenuWarmUp.Compile(typeof(FocusNavigator).Assembly);
+}
+Console.WriteLine($"menu sounds made in {soundsMs:0} ms, code compiled in {Stopwatch.GetElapsedTime(compile).TotalMilliseconds:0} ms (both on a worker during the consent screen in the game)");
 foreach (var name in scenes)
 {
     var first = Load(engine, name);

@@ -4,7 +4,7 @@ using NetCafe.Game.Menu;
 
 namespace NetCafe.Game.Shell;
 
-/// <summary>When its scene starts: tidies the ad kit's start-up display, loads the player's settings once and starts making the menu sounds.</summary>
+/// <summary>When its scene starts: tidies the ad kit's start-up display, loads the player's settings once and starts getting the menu ready.</summary>
 public sealed class GameScene : Component
 {
     protected override void Start()
@@ -12,6 +12,6 @@ public sealed class GameScene : Component
         AdKit.AgeVerification.ShowLoadingPanel(false);
         AdKit.Ads.SetLogCanvasEnabled(false);
         SettingsStore.EnsureLoaded();
-        MenuSounds.WarmUp();
+        MenuWarmUp.WarmUp();
     }
 }

@@ -1,0 +1,60 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using NetCafe.Engine.Audio;
+using NetCafe.Engine.UI;
+
+namespace NetCafe.Game.Menu;
+
+/// <summary>
+/// Gets the menu ready on a worker thread as soon as the game starts: makes the sounds of the two
+/// menu scenes and compiles the game's code, so entering the menu neither synthesises its music
+/// nor compiles its builders on the main thread.
+/// </summary>
+public static class MenuWarmUp
+{
+    /// <summary>The work starts this long after the first scene, so it does not slow the first frames.</summary>
+    private const int DelayMilliseconds = 500;
+
+    public static readonly string[] Sounds =
+    {
+        SoundNames.MenuMusic, SoundNames.VehicleSelectMusic, SoundNames.Tap, SoundNames.PageTurn,
+        SoundNames.VehicleSelect, SoundNames.VehicleChange, SoundNames.Arrow,
+    };
+
+    private static int started;
+    private static Timer? timer;
+
+    /// <summary>Starts the work in the background; later calls do nothing.</summary>
+    public static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref started, 1) == 1) return;
+        timer = new Timer(_ =>
+        {
+            foreach (var name in Sounds) SoundLibrary.Shared.Get(name);
+            Compile(typeof(MenuWarmUp).Assembly);
+            Compile(typeof(FocusNavigator).Assembly);
+            timer?.Dispose();
+        }, null, DelayMilliseconds, Timeout.Infinite);
+    }
+
+    /// <summary>Compiles every non-generic method of the assembly ahead of its first call.</summary>
+    public static void Compile(Assembly assembly)
+    {
+        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        foreach (var type in assembly.GetTypes())
+        {
+            if (type.ContainsGenericParameters) continue;
+            foreach (var method in type.GetMethods(all))
+            {
+                if (method.IsAbstract || method.ContainsGenericParameters) continue;
+                try
+                {
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                }
+                catch (Exception e) when (e is ArgumentException or NotSupportedException or TypeLoadException or BadImageFormatException)
+                {
+                }
+            }
+        }
+    }
+}
