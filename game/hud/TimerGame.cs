@@ -1,4 +1,3 @@
-using System.Globalization;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.UI;
 using NetCafe.Game.Play;
@@ -43,13 +42,13 @@ public sealed class TimerGame : Component
         GamePlay.Instance?.LevelTimeOverAction();
     }
 
-    /// <summary>"{0:00}:{1:00}", made only when the shown value changes.</summary>
+    /// <summary>Writes "{0:00}:{1:00}" only when the shown value changes.</summary>
     private void Show(int minutes, int seconds)
     {
         if (minutes == shownMinutes && seconds == shownSeconds && ReferenceEquals(TimeValue.Text, shownText)) return;
         shownMinutes = minutes;
         shownSeconds = seconds;
-        shownText = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
+        shownText = TimerTexts.For(minutes, seconds);
         TimeValue.Text = shownText;
     }
 }
