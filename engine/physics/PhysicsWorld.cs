@@ -295,12 +295,20 @@ public sealed class PhysicsWorld : IFrameSystem, IDisposable
     private void EnsureSimulation()
     {
         if (world is not null) return;
+        Logger.Listener ??= ForwardSimulationLog;
         world = new World
         {
             SubstepCount = 2,
             BroadPhaseFilter = filter,
         };
         world.Gravity = Physics.CheckedGravity();
+    }
+
+    /// <summary>The simulation's own warnings and errors go to the game's log.</summary>
+    private static void ForwardSimulationLog(Logger.LogLevel level, string text)
+    {
+        if (level == Logger.LogLevel.Error) Log.Error("Physics: " + text);
+        else if (level == Logger.LogLevel.Warning) Log.Warning("Physics: " + text);
     }
 
     private static void PrepareBody(PhysicsBody body, float fixedDelta)
