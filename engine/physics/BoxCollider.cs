@@ -16,7 +16,7 @@ public sealed class BoxCollider : Collider
 
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
-        var extents = CheckedSize(size, PhysicsChecks.MinimumSize, "a size of " + size + " with") * scale;
+        var extents = CheckedSize(size, PhysicsChecks.MinimumSize, "a size of") * scale;
         return new BoxShape(Vector3.Max(extents, new Vector3(PhysicsChecks.MinimumSize)));
     }
 }

@@ -78,12 +78,19 @@ public abstract class Collider : Component
     /// <summary>A size that a shape can be built with: positive and finite, clamped with one warning.</summary>
     private protected float CheckedSize(float value, float fallback, string what)
     {
-        if (float.IsFinite(value) && value > 0f) return value;
-        var fixedValue = float.IsFinite(value) && value < 0f ? -value : fallback;
-        PhysicsChecks.WarnOnce(ref warnedBadSize, $"{GetType().Name} on '{SafeName}' has {what} {value}; using {fixedValue}.");
+        var fixedValue = Usable(value, fallback);
+        if (fixedValue != value) PhysicsChecks.WarnOnce(ref warnedBadSize, $"{GetType().Name} on '{SafeName}' has {what} {value}; using {fixedValue}.");
         return fixedValue;
     }
 
-    private protected Vector3 CheckedSize(Vector3 value, float fallback, string what) =>
-        new(CheckedSize(value.X, fallback, what), CheckedSize(value.Y, fallback, what), CheckedSize(value.Z, fallback, what));
+    private protected Vector3 CheckedSize(Vector3 value, float fallback, string what)
+    {
+        var fixedValue = new Vector3(Usable(value.X, fallback), Usable(value.Y, fallback), Usable(value.Z, fallback));
+        if (fixedValue != value) PhysicsChecks.WarnOnce(ref warnedBadSize, $"{GetType().Name} on '{SafeName}' has {what} {value}; using {fixedValue}.");
+        return fixedValue;
+    }
+
+    /// <summary>A negative size is read as its length; zero or not a number takes <paramref name="fallback"/>.</summary>
+    private static float Usable(float value, float fallback) =>
+        float.IsFinite(value) && value > 0f ? value : float.IsFinite(value) && value < 0f ? -value : fallback;
 }
