@@ -1,10 +1,8 @@
 using System.Globalization;
-using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Host;
 using NetCafe.Engine.Kits.Ads;
-using NetCafe.Engine.Physics;
 using NetCafe.Engine.Prefs;
-using NetCafe.Engine.Render;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Play;
 using NetCafe.Game.Shell;
@@ -26,11 +24,7 @@ var actionAt = args.Length > 5 ? double.Parse(args[5], CultureInfo.InvariantCult
 GameStatics.ResetAll();
 PrefStore.UseMemory();
 AdKit.Initialize();
-var engine = new GameEngine(GameScenes.Create());
-GameEngine.Current = engine;
-RenderRegistry.EnsureFor(engine);
-AudioSystem.Ensure(engine);
-PhysicsWorld.EnsureFor(engine);
+var engine = EngineSetup.Create(GameScenes.Create());
 MainMenuGame.WhichLevelLoad = level - 1;
 var cafe = engine.Registry.IndexOf(SceneNames.Cafe);
 engine.LoadNow(engine.Registry.Get(cafe)!, cafe);
@@ -63,5 +57,6 @@ try
 finally
 {
     engine.RunQuit();
+    EngineSetup.Shutdown(engine);
     GameStatics.ResetAll();
 }

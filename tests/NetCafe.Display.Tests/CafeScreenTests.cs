@@ -26,7 +26,7 @@ public class CafeScreenTests
     [InlineData(1920, 1080)]
     public void The_pause_panel_covers_the_level_with_its_card(int width, int height)
     {
-        var shot = Capture($"cafe-pause-{width}x{height}.png", 3, width, height, 2.5f, "pause", 2);
+        var shot = Capture($"cafe-pause-{width}x{height}.png", 3, width, height, 3.2f, "pause", 2.6f);
         var (x0, y0, x1, y1) = Card(width, height, 900, 800);
         Assert.InRange(Screens.FractionWhere(shot, x0, y0, x1, y1, Paper), 0.35, 0.95);
         Assert.True(Screens.FractionWhere(shot, x0, y0, x1, y1, Orange) > 0.02, "The resume button should show in orange.");
