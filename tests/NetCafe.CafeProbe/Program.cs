@@ -33,6 +33,8 @@ var done = false;
 void Act(double seconds)
 {
     if (done || seconds < actionAt || GamePlay.Instance is not { IsDestroyed: false } play) return;
+    // A pause during the fade-in would freeze the fade over the panel; wait for it to end.
+    if (action == "pause" && play.FadeCheck) return;
     done = true;
     switch (action)
     {
