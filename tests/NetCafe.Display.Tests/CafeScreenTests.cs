@@ -6,7 +6,7 @@ namespace NetCafe.Display.Tests;
 /// <summary>Opens "Cafe" in a real window and looks at the level start, the pause panel and the two outcome panels.</summary>
 public class CafeScreenTests
 {
-    private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "netcafe-display");
+    private static readonly string ShotFolder = GameApp.ShotFolder;
 
     [SkippableTheory]
     [InlineData(1280, 720)]

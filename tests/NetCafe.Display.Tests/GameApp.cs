@@ -8,8 +8,18 @@ public static class GameApp
     public static bool HasDisplay =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>Folder the display tests write their screenshots into (kept for a look afterwards).</summary>
-    public static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "netcafe-display");
+    /// <summary>
+    /// Folder the display tests write their screenshots into (kept for a look afterwards): one per
+    /// checkout, named after its folder, so two checkouts testing at once never read each other's shots.
+    /// </summary>
+    public static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "netcafe-display", CheckoutName());
+
+    private static string CheckoutName()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "NetCafe.slnx"))) dir = dir.Parent;
+        return dir?.Name ?? "default";
+    }
 
     /// <summary>
     /// Runs the game in a <paramref name="width"/> x <paramref name="height"/> window with a fresh data

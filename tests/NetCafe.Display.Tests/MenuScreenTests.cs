@@ -11,7 +11,7 @@ namespace NetCafe.Display.Tests;
 /// </summary>
 public class MenuScreenTests
 {
-    public static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "netcafe-display", "menus");
+    public static readonly string ShotFolder = Path.Combine(GameApp.ShotFolder, "menus");
 
     private const string Agree = "Canvas/AgreeForm/Panel/AgreeButton@0.3";
     private const string LobbyPlay = "Canvas/LobbyPanel/PlayButton@4.5";

@@ -3,7 +3,7 @@ namespace NetCafe.Display.Tests;
 /// <summary>A data folder that cannot be used is said on screen, not only in a log nobody can open.</summary>
 public class NotSavedNoticeTests
 {
-    private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "netcafe-display");
+    private static readonly string ShotFolder = GameApp.ShotFolder;
 
     [SkippableFact]
     public void An_unusable_data_folder_shows_a_notice_in_the_corner_and_a_good_one_does_not()
