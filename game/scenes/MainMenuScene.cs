@@ -21,9 +21,10 @@ public static class MainMenuScene
 {
     public static void Build(Scene scene)
     {
-        var controllerObject = scene.CreateObject("MainMenuGame");
-        var menu = controllerObject.AddComponent<MainMenuGame>();
-        BuildSounds(scene, menu);
+        // The sounds come first: the controller plays the tap sound as it is created.
+        var audio = scene.CreateObject("Audio");
+        var menu = scene.CreateObject("MainMenuGame").AddComponent<MainMenuGame>();
+        BuildSounds(scene, audio, menu);
 
         var canvas = UiProps.Canvas(scene, "Canvas");
         MenuBackground.Build(scene, canvas, out menu.BG1, out menu.Storm_Particles);
@@ -43,9 +44,8 @@ public static class MainMenuScene
         scene.CreateObject("GameScene").AddComponent<GameScene>();
     }
 
-    private static void BuildSounds(Scene scene, MainMenuGame menu)
+    private static void BuildSounds(Scene scene, SceneObject audio, MainMenuGame menu)
     {
-        var audio = scene.CreateObject("Audio");
         menu.TapSound = Sound(scene, audio, "TapSound", SoundNames.Tap);
         menu.NextBack = Sound(scene, audio, "NextBack", SoundNames.PageTurn);
         menu.BikeSelectSound = Sound(scene, audio, "BikeSelectSound", SoundNames.VehicleSelect);

@@ -21,6 +21,8 @@ public sealed class RaylibInputSource : IInputSource
 
     private readonly CursorState cursor = new(new RaylibCursorDevice());
     private readonly ButtonEdgeKeeper[] mouseEdges = { new(), new(), new() };
+    private readonly ButtonEdgeKeeper[] keyEdges = Enumerable.Range(0, (int)Key.Count).Select(_ => new ButtonEdgeKeeper()).ToArray();
+    private readonly int[] keyPresses = new int[(int)Key.Count];
 
     /// <summary>Which gamepad to read.</summary>
     public int GamepadIndex { get; set; }
@@ -37,7 +39,7 @@ public sealed class RaylibInputSource : IInputSource
         var bindings = DesktopKeyMap.All;
         for (var k = 1; k < bindings.Length; k++)
             state.SetHeld((Key)k, IsDown(bindings[k], pad, padReady));
-        state.PhysicalKeyDown = DesktopKeyMap.KeyOfKeyboardCode(Raylib.GetKeyPressed());
+        KeepQuickKeys(state);
         KeepQuickClicks(state);
 
         var move = Vector2.Zero;
@@ -78,6 +80,26 @@ public sealed class RaylibInputSource : IInputSource
         state.PointerPosition = cursor.IsLocked
             ? new Vector2(Raylib.GetScreenWidth() * 0.5f, Raylib.GetScreenHeight() * 0.5f)
             : Raylib.GetMousePosition();
+    }
+
+    // Raylib queues every key press of the frame, so a key pressed and let go between two frames
+    // still reads down for one frame. The first press is also the frame's physical key.
+    private void KeepQuickKeys(InputState state)
+    {
+        state.PhysicalKeyDown = Key.None;
+        Array.Clear(keyPresses);
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var physical = DesktopKeyMap.KeyOfKeyboardCode(code);
+            if (physical == Key.None) continue;
+            if (state.PhysicalKeyDown == Key.None) state.PhysicalKeyDown = physical;
+            var bindings = DesktopKeyMap.All;
+            for (var k = 1; k < bindings.Length; k++)
+                if (bindings[k].Device == InputDevice.Keyboard && bindings[k].Code == code) keyPresses[k]++;
+        }
+        var all = DesktopKeyMap.All;
+        for (var k = 1; k < all.Length; k++)
+            if (all[k].Device == InputDevice.Keyboard) state.SetHeld((Key)k, keyEdges[k].Next(state.IsHeld((Key)k), keyPresses[k], 0));
     }
 
     // A press and release between two frames still reaches the game as one frame down.
