@@ -3,7 +3,6 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
-using Jitter2.Dynamics.Constraints;
 using NetCafe.Engine.Core;
 
 namespace NetCafe.Engine.Physics;
@@ -19,7 +18,6 @@ public sealed class PhysicsWorld : IFrameSystem, IDisposable
     private readonly List<PhysicsBody> bodies = new();
     private readonly List<Collider> triggers = new();
     private readonly TriggerTracker tracker = new();
-    private readonly List<IDynamicTreeProxy> candidates = new();
     private readonly LayerFilter filter;
     private World? world;
     private int nextColliderId = 1;
@@ -78,8 +76,8 @@ public sealed class PhysicsWorld : IFrameSystem, IDisposable
             case Rigidbody rigidbody:
                 AddRigidbody(rigidbody);
                 break;
-            case RagdollJoint joint:
-                AddJoint(joint);
+            case RagdollJoint joint when world is not null:
+                JointBuilder.Connect(world, joint);
                 break;
         }
     }
@@ -94,7 +92,7 @@ public sealed class PhysicsWorld : IFrameSystem, IDisposable
         for (var i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], fixedDelta);
         world.Step(fixedDelta, false);
         for (var i = 0; i < bodies.Count; i++) FinishBody(bodies[i]);
-        FindTriggerPairs();
+        tracker.Collect(world.DynamicTree, triggers);
         tracker.Dispatch();
     }
 
@@ -188,34 +186,8 @@ public sealed class PhysicsWorld : IFrameSystem, IDisposable
 
     internal void Reconnect(RagdollJoint joint)
     {
-        Remove(joint);
-        AddJoint(joint);
-    }
-
-    private void AddJoint(RagdollJoint joint)
-    {
-        if (joint.Constraints.Count > 0 || world is null) return;
-        var own = joint.GetComponent<Rigidbody>()?.Body;
-        var other = joint.ConnectedBody?.Body;
-        if (own is null || other is null || own == other)
-        {
-            Log.Warning($"RagdollJoint on '{joint.Name}' needs a rigid body on its object and an enabled connected body; it holds nothing.");
-            return;
-        }
-        var anchor = joint.Transform.TransformPoint(joint.Anchor);
-        var axis = joint.Transform.TransformDirection(joint.Axis);
-        axis = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : -Vector3.UnitY;
-        var swing = Math.Clamp(joint.SwingDegrees, 0f, 179f);
-        var twist = Math.Clamp(joint.TwistDegrees, 0f, 179f);
-        var ball = world.CreateConstraint<BallSocket>(other.Body, own.Body);
-        ball.Initialize(anchor);
-        var cone = world.CreateConstraint<ConeLimit>(other.Body, own.Body);
-        cone.Initialize(axis, AngularLimit.FromDegree(0f, swing));
-        var turn = world.CreateConstraint<TwistAngle>(other.Body, own.Body);
-        turn.Initialize(axis, axis, AngularLimit.FromDegree(-twist, twist));
-        joint.Constraints.Add(ball);
-        joint.Constraints.Add(cone);
-        joint.Constraints.Add(turn);
+        JointBuilder.Disconnect(world, joint);
+        if (world is not null) JointBuilder.Connect(world, joint);
     }
 
     private void Remove(Component component)
@@ -223,9 +195,7 @@ public sealed class PhysicsWorld : IFrameSystem, IDisposable
         switch (component)
         {
             case RagdollJoint joint:
-                foreach (var c in joint.Constraints)
-                    if (c.IsValid) world?.Remove(c);
-                joint.Constraints.Clear();
+                JointBuilder.Disconnect(world, joint);
                 break;
             case Collider collider when collider.Body is { } body:
                 triggers.Remove(collider);
@@ -336,39 +306,4 @@ public sealed class PhysicsWorld : IFrameSystem, IDisposable
         if (body.Body.IsActive) body.PushToTransform();
     }
 
-    private void FindTriggerPairs()
-    {
-        tracker.BeginStep();
-        var tree = world!.DynamicTree;
-        for (var i = 0; i < triggers.Count; i++)
-        {
-            var trigger = triggers[i];
-            var shape = trigger.Shape;
-            if (shape?.RigidBody is null || trigger.Body is null) continue;
-            candidates.Clear();
-            var box = shape.WorldBoundingBox;
-            tree.Query(candidates, in box);
-            for (var j = 0; j < candidates.Count; j++)
-            {
-                if (candidates[j] is not RigidBodyShape otherShape || ReferenceEquals(otherShape, shape)) continue;
-                var other = ColliderOf(otherShape);
-                if (other is null || other.Body == trigger.Body || !other.IsActiveAndEnabled) continue;
-                if (!trigger.Body.Moves && !other.Body!.Moves) continue;
-                if (other.IsTrigger && other.ColliderId < trigger.ColliderId) continue;
-                if (!Overlaps(shape, otherShape)) continue;
-                tracker.Add(trigger, other);
-            }
-        }
-    }
-
-    private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
-    {
-        var bodyA = a.RigidBody!;
-        var bodyB = b.RigidBody!;
-        var oa = bodyA.Orientation;
-        var ob = bodyB.Orientation;
-        var pa = bodyA.Position;
-        var pb = bodyB.Position;
-        return NarrowPhase.Overlap(a, b, in oa, in ob, in pa, in pb);
-    }
 }

@@ -1,3 +1,5 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using NetCafe.Engine.Core;
 
 namespace NetCafe.Engine.Physics;
@@ -9,12 +11,49 @@ namespace NetCafe.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
+    private readonly List<IDynamicTreeProxy> candidates = new();
     private List<TriggerPair> previous = new();
     private List<TriggerPair> current = new();
     private HashSet<long> previousKeys = new();
     private HashSet<long> currentKeys = new();
 
-    public void BeginStep()
+    /// <summary>Starts a step and finds every pair a trigger overlaps in which at least one side moves.</summary>
+    public void Collect(DynamicTree tree, List<Collider> triggers)
+    {
+        BeginStep();
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            var trigger = triggers[i];
+            var shape = trigger.Shape;
+            if (shape?.RigidBody is null || trigger.Body is null) continue;
+            candidates.Clear();
+            var box = shape.WorldBoundingBox;
+            tree.Query(candidates, in box);
+            for (var j = 0; j < candidates.Count; j++)
+            {
+                if (candidates[j] is not RigidBodyShape otherShape || ReferenceEquals(otherShape, shape)) continue;
+                var other = PhysicsWorld.ColliderOf(otherShape);
+                if (other is null || other.Body == trigger.Body || !other.IsActiveAndEnabled) continue;
+                if (!trigger.Body.Moves && !other.Body!.Moves) continue;
+                if (other.IsTrigger && other.ColliderId < trigger.ColliderId) continue;
+                if (!Overlaps(shape, otherShape)) continue;
+                Add(trigger, other);
+            }
+        }
+    }
+
+    private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
+    {
+        var bodyA = a.RigidBody!;
+        var bodyB = b.RigidBody!;
+        var oa = bodyA.Orientation;
+        var ob = bodyB.Orientation;
+        var pa = bodyA.Position;
+        var pb = bodyB.Position;
+        return NarrowPhase.Overlap(a, b, in oa, in ob, in pa, in pb);
+    }
+
+    private void BeginStep()
     {
         (previous, current) = (current, previous);
         (previousKeys, currentKeys) = (currentKeys, previousKeys);

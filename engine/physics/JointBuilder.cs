@@ -1,0 +1,43 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Dynamics.Constraints;
+using NetCafe.Engine.Core;
+
+namespace NetCafe.Engine.Physics;
+
+/// <summary>Makes and removes the constraints of a <see cref="RagdollJoint"/>: a ball socket held in a cone, with limited twist.</summary>
+internal static class JointBuilder
+{
+    public static void Connect(World world, RagdollJoint joint)
+    {
+        if (joint.Constraints.Count > 0) return;
+        var own = joint.GetComponent<Rigidbody>()?.Body;
+        var other = joint.ConnectedBody?.Body;
+        if (own is null || other is null || own == other)
+        {
+            Log.Warning($"RagdollJoint on '{joint.Name}' needs a rigid body on its object and an enabled connected body; it holds nothing.");
+            return;
+        }
+        var anchor = joint.Transform.TransformPoint(joint.Anchor);
+        var axis = joint.Transform.TransformDirection(joint.Axis);
+        axis = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : -Vector3.UnitY;
+        var swing = Math.Clamp(joint.SwingDegrees, 0f, 179f);
+        var twist = Math.Clamp(joint.TwistDegrees, 0f, 179f);
+        var ball = world.CreateConstraint<BallSocket>(other.Body, own.Body);
+        ball.Initialize(anchor);
+        var cone = world.CreateConstraint<ConeLimit>(other.Body, own.Body);
+        cone.Initialize(axis, AngularLimit.FromDegree(0f, swing));
+        var turn = world.CreateConstraint<TwistAngle>(other.Body, own.Body);
+        turn.Initialize(axis, axis, AngularLimit.FromDegree(-twist, twist));
+        joint.Constraints.Add(ball);
+        joint.Constraints.Add(cone);
+        joint.Constraints.Add(turn);
+    }
+
+    public static void Disconnect(World? world, RagdollJoint joint)
+    {
+        foreach (var c in joint.Constraints)
+            if (c.IsValid) world?.Remove(c);
+        joint.Constraints.Clear();
+    }
+}
