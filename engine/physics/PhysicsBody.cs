@@ -98,6 +98,7 @@ internal sealed class PhysicsBody
         if (Body.MotionType != rb.Motion) Body.MotionType = rb.Motion;
         Body.AffectedByGravity = rb.UseGravity;
         Body.Friction = rb.Friction;
+        Body.EnableCcd = rb.ContinuousCollision;
         Body.AllowedMotion = rb.FreezeRotation ? MotionAxes.Linear : MotionAxes.All;
         Body.Damping = (StepDamping(rb.Drag, 0.002f), StepDamping(rb.AngularDrag, 0.005f));
         UpdateMass();

@@ -19,6 +19,7 @@ public sealed class Rigidbody : Component
     private float drag;
     private float angularDrag = 0.05f;
     private float friction = PhysicsBody.DefaultFriction;
+    private bool continuous;
     private Vector3 velocity;
     private Vector3 angularVelocity;
     private bool warnedBadValue;
@@ -98,6 +99,13 @@ public sealed class Rigidbody : Component
             friction = value;
             Body?.ApplySettings();
         }
+    }
+
+    /// <summary>Sweeps the body between steps so that, thrown fast, it cannot pass through thin walls (costs more; for projectiles and thrown things).</summary>
+    public bool ContinuousCollision
+    {
+        get => continuous;
+        set { continuous = value; Body?.ApplySettings(); }
     }
 
     /// <summary>Bodies sharing a group other than 0 do not collide with each other (the parts of one ragdoll).</summary>

@@ -223,4 +223,21 @@ public class PhysicsWorldTests
         Assert.True(PhysicsApi.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, PhysicsApi.AllLayers, out hit));
         Assert.InRange(hit.Distance, 4.45f, 4.55f);
     }
+
+    [Fact]
+    public void A_fast_thrown_crate_with_continuous_collision_does_not_pass_through_a_thin_wall()
+    {
+        using var host = new GameHost();
+        Rigidbody crate = null!;
+        host.LoadFixture(scene =>
+        {
+            Box(scene, "Wall", new Vector3(0f, 0f, 5f), new Vector3(4f, 4f, 0.05f));
+            crate = Crate(scene, "Crate", Vector3.Zero, size: 0.2f);
+            crate.UseGravity = false;
+            crate.ContinuousCollision = true;
+        });
+        crate.Velocity = new Vector3(0f, 0f, 80f);
+        host.StepSeconds(0.5f);
+        Assert.True(crate.Transform.Position.Z < 5f, $"crate at {crate.Transform.Position}");
+    }
 }
