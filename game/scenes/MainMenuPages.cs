@@ -24,8 +24,8 @@ public static class MainMenuPages
     private static SceneObject Page(Scene scene, SceneObject canvas, string name, string title, MainMenuGame menu, out SceneObject card)
     {
         var page = Fill(scene, canvas, name);
-        page.AddComponent<Image>().Color = new Color(0.03f, 0.03f, 0.08f, 0.6f);
-        card = Panel(scene, page, "Card", Centre, Vector2.Zero, CardSize, new Color(0.1f, 0.1f, 0.2f, 0.94f), 30f).GameObject;
+        page.AddComponent<Image>().Color = new Color(0.03f, 0.03f, 0.08f, 0.75f);
+        card = Panel(scene, page, "Card", Centre, Vector2.Zero, CardSize, new Color(0.1f, 0.1f, 0.2f, 0.98f), 30f).GameObject;
         Label(scene, card, "Title", title, Top, new Vector2(0f, 26f), new Vector2(1000f, 80f), 58f, Color.White).Bold = true;
         var back = Button(scene, card, "BackButton", "返回", Bottom, new Vector2(560f, -34f), new Vector2(300f, 96f), Palette.Quiet, Palette.Ink, () =>
         {
