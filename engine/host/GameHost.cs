@@ -20,6 +20,8 @@ public sealed class GameHost : IDisposable
     public GameHost(SceneRegistry? registry = null, Action? resetGame = null, float frameSeconds = 1f / 60f)
     {
         this.resetGame = resetGame;
+        // A host a test left undisposed lets go of its simulation here.
+        if (GameEngine.Current is { } abandoned) EngineSetup.Shutdown(abandoned);
         EngineStatics.ResetAll(resetGame);
         FrameSeconds = frameSeconds;
         Engine = EngineSetup.Create(registry ?? new SceneRegistry());

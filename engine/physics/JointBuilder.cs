@@ -8,15 +8,16 @@ namespace NetCafe.Engine.Physics;
 /// <summary>Makes and removes the constraints of a <see cref="RagdollJoint"/>: a ball socket held in a cone, with limited twist.</summary>
 internal static class JointBuilder
 {
-    public static void Connect(World world, RagdollJoint joint)
+    /// <summary>True when the joint now holds.</summary>
+    public static bool Connect(World world, RagdollJoint joint)
     {
-        if (joint.Constraints.Count > 0) return;
+        if (joint.Constraints.Count > 0) return false;
         var own = joint.GetComponent<Rigidbody>()?.Body;
         var other = joint.ConnectedBody?.Body;
         if (own is null || other is null || own == other)
         {
             Log.Warning($"RagdollJoint on '{joint.Name}' needs a rigid body on its object and an enabled connected body; it holds nothing.");
-            return;
+            return false;
         }
         var anchor = joint.Transform.TransformPoint(joint.Anchor);
         var axis = joint.Transform.TransformDirection(joint.Axis);
@@ -32,6 +33,7 @@ internal static class JointBuilder
         joint.Constraints.Add(ball);
         joint.Constraints.Add(cone);
         joint.Constraints.Add(turn);
+        return true;
     }
 
     public static void Disconnect(World? world, RagdollJoint joint)

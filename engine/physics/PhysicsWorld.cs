@@ -17,6 +17,7 @@ public sealed class PhysicsWorld : IFrameSystem, IDisposable
 {
     private readonly List<PhysicsBody> bodies = new();
     private readonly List<Collider> triggers = new();
+    private readonly List<RagdollJoint> joints = new();
     private readonly TriggerTracker tracker = new();
     private readonly LayerFilter filter;
     private World? world;
@@ -47,13 +48,12 @@ public sealed class PhysicsWorld : IFrameSystem, IDisposable
     internal World? Simulation => world;
     internal LayerFilter Filter => filter;
 
+    /// <summary>Frees the simulation; components still around forget their bodies, so nothing touches freed memory.</summary>
     public void Dispose()
     {
+        ForgetBodies();
         world?.Dispose();
         world = null;
-        bodies.Clear();
-        triggers.Clear();
-        tracker.Clear();
     }
 
     void IFrameSystem.OnComponentAdded(Component component)
@@ -77,7 +77,7 @@ public sealed class PhysicsWorld : IFrameSystem, IDisposable
                 AddRigidbody(rigidbody);
                 break;
             case RagdollJoint joint when world is not null:
-                JointBuilder.Connect(world, joint);
+                if (JointBuilder.Connect(world, joint)) joints.Add(joint);
                 break;
         }
     }
@@ -98,7 +98,24 @@ public sealed class PhysicsWorld : IFrameSystem, IDisposable
 
     void IFrameSystem.Clear()
     {
+        ForgetBodies();
         world?.Clear();
+    }
+
+    private void ForgetBodies()
+    {
+        foreach (var body in bodies)
+        {
+            if (body.Owner is Rigidbody rb) rb.Body = null;
+            foreach (var collider in body.Colliders)
+            {
+                collider.Body = null;
+                collider.Shape = null;
+            }
+            body.Index = -1;
+        }
+        foreach (var joint in joints) joint.Constraints.Clear();
+        joints.Clear();
         bodies.Clear();
         triggers.Clear();
         tracker.Clear();
@@ -186,8 +203,8 @@ public sealed class PhysicsWorld : IFrameSystem, IDisposable
 
     internal void Reconnect(RagdollJoint joint)
     {
-        JointBuilder.Disconnect(world, joint);
-        if (world is not null) JointBuilder.Connect(world, joint);
+        Remove(joint);
+        if (world is not null && JointBuilder.Connect(world, joint)) joints.Add(joint);
     }
 
     private void Remove(Component component)
@@ -196,6 +213,7 @@ public sealed class PhysicsWorld : IFrameSystem, IDisposable
         {
             case RagdollJoint joint:
                 JointBuilder.Disconnect(world, joint);
+                joints.Remove(joint);
                 break;
             case Collider collider when collider.Body is { } body:
                 triggers.Remove(collider);

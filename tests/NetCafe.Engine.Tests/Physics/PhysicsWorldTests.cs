@@ -240,4 +240,21 @@ public class PhysicsWorldTests
         host.StepSeconds(0.5f);
         Assert.True(crate.Transform.Position.Z < 5f, $"crate at {crate.Transform.Position}");
     }
+
+    [Fact]
+    public void A_host_left_undisposed_frees_its_simulation_when_the_next_one_starts()
+    {
+        var abandoned = new GameHost();
+        abandoned.LoadFixture(scene =>
+        {
+            Floor(scene);
+            Crate(scene, "Crate", new Vector3(0f, 2f, 0f));
+        });
+        abandoned.Step(10);
+        using var host = new GameHost();
+        Assert.Equal(0, abandoned.Engine.GetSystem<PhysicsWorld>()!.BodyCount);
+        host.LoadFixture(scene => Floor(scene));
+        Assert.True(PhysicsApi.Raycast(Vector3.UnitY, -Vector3.UnitY, 5f, PhysicsApi.AllLayers, out var hit));
+        Assert.Equal("Floor", hit.SceneObject.Name);
+    }
 }
