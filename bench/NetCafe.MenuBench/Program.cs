@@ -53,12 +53,24 @@ using var fonts = FontLibrary.Open();
 TextMeasurement.Measurer = fonts;
 using var world = new SceneRenderer();
 using var ui = new UiRenderer(fonts, world);
+// For scale on this machine: a frame that only clears the window and presents it.
+var empty = Stopwatch.GetTimestamp();
+for (var i = 0; i < Measured; i++)
+{
+    Raylib.BeginDrawing();
+    Raylib.ClearBackground(Color.Black);
+    Raylib.EndDrawing();
+}
+var emptyMs = Stopwatch.GetElapsedTime(empty).TotalMilliseconds / Measured;
+Console.WriteLine($"an empty frame (clear and present) at {Width}x{Height}: {emptyMs:0.00} ms ({1000 / emptyMs:0} fps)");
 var stats = new RenderStats();
+double stepMs = 0, worldMs = 0, uiMs = 0;
 foreach (var name in scenes)
 {
     Load(engine, name);
     for (var i = 0; i < Warmup; i++) Frame();
     var samples = new double[Measured];
+    stepMs = worldMs = uiMs = 0;
     var allocated = GC.GetAllocatedBytesForCurrentThread();
     for (var i = 0; i < Measured; i++)
     {
@@ -71,6 +83,7 @@ foreach (var name in scenes)
     Array.Sort(samples);
     Console.WriteLine($"'{name}' at {Width}x{Height}, no cap: mean {mean:0.00} ms ({1000 / mean:0} fps), p95 {samples[Measured * 95 / 100]:0.00} ms, "
         + $"{allocated / (double)Measured:0.0} bytes allocated per frame, {stats.DrawCalls} draw calls, {stats.Triangles} triangles");
+    Console.WriteLine($"  of a frame: engine step {stepMs / Measured:0.00} ms, world {worldMs / Measured:0.00} ms, interface {uiMs / Measured:0.00} ms, the rest presenting");
 }
 TextMeasurement.Measurer = null!;
 Raylib.CloseWindow();
@@ -78,13 +91,22 @@ return 0;
 
 void Frame()
 {
+    var t0 = Stopwatch.GetTimestamp();
     engine.Step(1f / 60f);
     stats.Reset();
     ui.PrepareText(engine);
     Raylib.BeginDrawing();
+    var t1 = Stopwatch.GetTimestamp();
     world.Draw(engine, Width, Height, stats);
+    var t2 = Stopwatch.GetTimestamp();
     ui.Draw(engine, stats);
+    // Finish the GPU work here so it counts against the interface rather than the swap.
+    Rlgl.DrawRenderBatchActive();
+    var t3 = Stopwatch.GetTimestamp();
     Raylib.EndDrawing();
+    stepMs += Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+    worldMs += Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
+    uiMs += Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds;
 }
 
 static double Load(GameEngine engine, string name)

@@ -27,7 +27,12 @@ public static class MenuBackground
         var root = Fill(scene, canvas, "Background");
         var flash = Backdrop(scene, root, "Flash", Color.FromHex("#c9d4ff"), Color.FromHex("#6a5a9e"));
         Bolt(scene, flash.GameObject);
-        sky = Backdrop(scene, root, "Sky", Palette.NightTop, Palette.NightBottom).GameObject;
+        var skyImage = Backdrop(scene, root, "Sky", Palette.NightTop, Palette.NightBottom);
+        sky = skyImage.GameObject;
+        var flashing = root.AddComponent<ShowWhileHidden>();
+        flashing.Watched = skyImage;
+        flashing.Shown = flash.GameObject;
+        flash.GameObject.SetActive(false);
         Panel(scene, root, "Moon", MenuWidgets.TopRight, new Vector2(-520f, 150f), new Vector2(140f, 140f), Color.FromHex("#fff3c4"), 70f).RaycastTarget = false;
 
         var street = Color.FromHex("#0d0f1f");

@@ -14,7 +14,7 @@ public static class Showroom
         var root = scene.CreateObject("Showroom", parent);
         root.Transform.LocalPosition = origin;
 
-        Solid(scene, root, "Floor", MeshFactory.Cylinder(6f, 0.1f, 40), new Material("ShowroomFloor", Color.FromHex("#23203a")), new Vector3(0f, -0.05f, 0f));
+        Solid(scene, root, "Floor", MeshFactory.Cylinder(4.5f, 0.1f, 40), new Material("ShowroomFloor", Color.FromHex("#23203a")), new Vector3(0f, -0.05f, 0f));
         turntable = Solid(scene, root, "Turntable", MeshFactory.Cylinder(1.3f, 0.12f, 40), new Material("TurntableTop", Color.FromHex("#3a3560")), new Vector3(0f, 0.06f, 0f));
         var ring = new Material("TurntableGlow", Color.FromHex("#ff5fa2")) { Emission = Color.FromHex("#ff5fa2") };
         Solid(scene, turntable, "Glow", MeshFactory.Cylinder(1.34f, 0.04f, 40), ring, new Vector3(0f, -0.02f, 0f));
