@@ -72,7 +72,7 @@ public static partial class ColdStart
         return results;
     }
 
-    private static string? FindGame()
+    public static string? FindGame()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             foreach (var configuration in new[] { "Release", "Debug" })

@@ -2,9 +2,12 @@ using System.Globalization;
 using NetCafe.RenderBench;
 using Raylib_cs;
 
-// Frame-timing harness: cold start, then the stress scene drawn by our renderer and by a plain
+// Frame-timing harness (with "startup" first: the game's start beside a raw raylib program,
+// see StartupBench): cold start, then the stress scene drawn by our renderer and by a plain
 // raylib loop. Run under a display (xvfb-run for software rendering).
 if (args.Contains(ColdStart.ChildFlag)) return ColdStart.RunChild();
+if (args.Contains(RawTextProgram.ChildFlag)) return RawTextProgram.Run(args);
+if (args.Length > 0 && args[0] == "startup") return StartupBench.Run(args);
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
