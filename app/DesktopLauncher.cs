@@ -6,24 +6,24 @@ namespace NetCafe.App;
 /// <summary>Runs the game in a window.</summary>
 internal static class DesktopLauncher
 {
-    public static int Run(GameEngine engine, LaunchOptions options, string? dataDir, SceneChangeLog scenes, string? notice)
+    /// <param name="prepare">Makes the game on a worker while the window opens; may set the window's data folder and notice.</param>
+    public static int Run(LaunchOptions options, SceneChangeLog scenes, Func<DesktopOptions, GameEngine> prepare)
     {
         var clicks = new ScriptedClicks(options.Clicks);
-        return DesktopHost.Run(engine, new DesktopOptions
+        var window = new DesktopOptions
         {
-            DataDir = dataDir ?? Path.GetTempPath(),
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
             MaxFrames = options.Frames,
             Verbose = options.Verbose,
             Width = options.WindowWidth,
             Height = options.WindowHeight,
-            Notice = notice,
             BeforeFrame = seconds =>
             {
-                scenes.Check(engine);
+                if (GameEngine.Current is { } engine) scenes.Check(engine);
                 clicks.BeforeFrame(seconds);
             },
-        });
+        };
+        return DesktopHost.Run(() => prepare(window), window);
     }
 }

@@ -24,9 +24,41 @@ public static class GameLauncher
             Console.Error.WriteLine(DisplayProbe.NoDisplayMessage(why));
             return ExitCodes.Failed;
         }
+        var scenes = new SceneChangeLog();
+        GameEngine? engine = null;
+        try
+        {
+            if (options.Headless)
+            {
+                engine = Prepare(options, scenes, out _);
+                return RunHeadless(engine, options, scenes);
+            }
+            // The stores open and the first scene is built while the window opens.
+            return DesktopLauncher.Run(options, scenes, window =>
+            {
+                engine = Prepare(options, scenes, out var dataDir);
+                window.DataDir = dataDir ?? Path.GetTempPath();
+                window.Notice = PrefStore.IsPersistent ? null : NotSavedNotice;
+                return engine;
+            });
+        }
+        finally
+        {
+            engine?.RunQuit();
+            PrefStore.Close();
+            GameStatics.ResetAll();
+        }
+    }
+
+    /// <summary>Resets the statics, opens the log and the stores, and builds the engine on the first scene.</summary>
+    private static GameEngine Prepare(LaunchOptions options, SceneChangeLog scenes, out string? dataDir)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         GameStatics.ResetAll();
+        var resetMs = clock.Elapsed.TotalMilliseconds;
         Log.Verbose = options.Verbose;
-        var dataDir = OpenStores(options);
+        dataDir = OpenStores(options);
+        var storesMs = clock.Elapsed.TotalMilliseconds;
         if (options.Offline)
         {
             InternetReachability.Force(false);
@@ -36,24 +68,13 @@ public static class GameLauncher
         AdKit.Initialize();
 
         var engine = Engine.Host.EngineSetup.Create(GameScenes.Create());
-        var scenes = new SceneChangeLog();
-        try
-        {
-            if (options.Level is { } level) MainMenuGame.WhichLevelLoad = level - 1;
-            var scene = options.Level is null ? options.Scene : SceneNames.Cafe;
-            var first = scene is null ? 0 : engine.Registry.IndexOf(scene);
-            engine.LoadNow(engine.Registry.Get(first)!, first);
-            scenes.Check(engine);
-            return options.Headless
-                ? RunHeadless(engine, options, scenes)
-                : DesktopLauncher.Run(engine, options, dataDir, scenes, PrefStore.IsPersistent ? null : NotSavedNotice);
-        }
-        finally
-        {
-            engine.RunQuit();
-            PrefStore.Close();
-            GameStatics.ResetAll();
-        }
+        if (options.Level is { } level) MainMenuGame.WhichLevelLoad = level - 1;
+        var scene = options.Level is null ? options.Scene : SceneNames.Cafe;
+        var first = scene is null ? 0 : engine.Registry.IndexOf(scene);
+        engine.LoadNow(engine.Registry.Get(first)!, first);
+        scenes.Check(engine);
+        Log.Info($"Start-up: statics {resetMs:0} ms, stores {storesMs - resetMs:0} ms, engine and first scene {clock.Elapsed.TotalMilliseconds - storesMs:0} ms.");
+        return engine;
     }
 
     /// <summary>Shown on screen when settings and progress live in memory only.</summary>

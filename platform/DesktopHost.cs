@@ -18,23 +18,40 @@ public static class DesktopHost
     public static int Run(GameEngine engine, DesktopOptions options)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        return Run(() => engine, options);
+    }
+
+    /// <summary>
+    /// As <see cref="Run(GameEngine, DesktopOptions)"/>, with the game made by <paramref name="prepare"/>
+    /// on a worker thread while the window opens on this one. <paramref name="prepare"/> may open
+    /// stores and set <see cref="DesktopOptions.DataDir"/> and <see cref="DesktopOptions.Notice"/>;
+    /// nothing else touches the game until it returns. The first frame's engine step runs there too,
+    /// so the texts its components set when they start are rasterised before the first draw.
+    /// </summary>
+    public static int Run(Func<GameEngine> prepare, DesktopOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(prepare);
         ArgumentNullException.ThrowIfNull(options);
-        GameEngine.Current = engine;
+        var preparing = Task.Run(() => Prepare(prepare, options));
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        // The font's glyphs rasterise on a worker while the window opens.
-        var fonts = FontLibrary.Begin(SceneTexts(engine));
         var flags = ConfigFlags.ResizableWindow;
         // Multisampling on the CPU costs a fifth of a frame and tens of milliseconds at start-up.
         if (options.Multisample && !SoftwareRendering.IsLikely()) flags |= ConfigFlags.Msaa4xHint;
         if (PlayerSettings.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        var opening = System.Diagnostics.Stopwatch.StartNew();
         Raylib.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), DesktopOptions.WindowTitle);
+        var windowMs = opening.Elapsed.TotalMilliseconds;
+        // Until the game is prepared its thread owns the engine, the statics and the log.
+        var (engine, fonts) = preparing.GetAwaiter().GetResult();
+        GameEngine.Current = engine;
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The game window could not be opened (no display or no OpenGL 3.3 driver).");
             fonts.Dispose();
             return 1;
         }
+        Log.Info($"Window opened in {windowMs:0} ms while the game was prepared ({opening.Elapsed.TotalMilliseconds - windowMs:0} ms waited for it).");
         try
         {
             using var session = new DesktopSession(engine, options, fonts);
@@ -44,6 +61,16 @@ public static class DesktopHost
         {
             Raylib.CloseWindow();
         }
+    }
+
+    private static (GameEngine, FontLibrary) Prepare(Func<GameEngine> prepare, DesktopOptions options)
+    {
+        var engine = prepare();
+        GameEngine.Current = engine;
+        UiScreen.Resize(Math.Max(320, options.Width), Math.Max(240, options.Height));
+        engine.Step(0f);
+        // The glyphs rasterise on a worker of their own; the atlas is uploaded once the window is open.
+        return (engine, FontLibrary.Begin(SceneTexts(engine)));
     }
 
     private static IEnumerable<string> SceneTexts(GameEngine engine)

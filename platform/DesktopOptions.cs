@@ -6,7 +6,7 @@ public sealed class DesktopOptions
     public const string WindowTitle = "扭力网咖 NetCafe";
 
     /// <summary>The game's data folder: screenshots taken with F12 go here.</summary>
-    public string DataDir { get; init; } = Path.GetTempPath();
+    public string DataDir { get; set; } = Path.GetTempPath();
 
     /// <summary>When set, a screenshot is saved here after <see cref="ScreenshotAfterSeconds"/> and the window closes.</summary>
     public string? ScreenshotPath { get; init; }
@@ -29,7 +29,7 @@ public sealed class DesktopOptions
     public bool ShowFrameTimes { get; init; }
 
     /// <summary>Shown in the top-left corner for the first seconds (lines split by '\n'); null for none.</summary>
-    public string? Notice { get; init; }
+    public string? Notice { get; set; }
 
     /// <summary>Called before every frame with the real seconds since the window opened (scripted clicks).</summary>
     public Action<double>? BeforeFrame { get; init; }

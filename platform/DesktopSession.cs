@@ -30,6 +30,7 @@ internal sealed class DesktopSession : IDisposable
     private readonly NoticeBanner notice;
     private readonly DisplaySettingsApplier displaySettings = new();
     private bool focused = true;
+    private double firstFrameTextMs;
 
     public DesktopSession(GameEngine engine, DesktopOptions options, FontLibrary fonts)
     {
@@ -74,7 +75,9 @@ internal sealed class DesktopSession : IDisposable
             audio.Update(engine);
 
             stats.Reset();
+            var textStart = Stopwatch.GetTimestamp();
             ui.PrepareText(engine);
+            if (frames == 0) firstFrameTextMs = Milliseconds(textStart, Stopwatch.GetTimestamp());
             Raylib.BeginDrawing();
             world.Draw(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), stats);
             ui.Draw(engine, stats);
@@ -90,7 +93,7 @@ internal sealed class DesktopSession : IDisposable
             var frameEnd = Stopwatch.GetTimestamp();
             overlay.Record(Milliseconds(stepStart, stepEnd), Milliseconds(stepEnd, frameEnd), Milliseconds(lastFrameEnd, frameEnd), stats);
             lastFrameEnd = frameEnd;
-            if (++frames == 1) LogFirstFrame();
+            if (++frames == 1) LogFirstFrame(Milliseconds(stepStart, stepEnd), firstFrameTextMs, Milliseconds(stepEnd, frameEnd));
             if (timedShotDue)
             {
                 exitCode = timedShotSaved ? 0 : 1;
@@ -130,10 +133,10 @@ internal sealed class DesktopSession : IDisposable
         audio.SetFocusPaused(!now);
     }
 
-    private static void LogFirstFrame()
+    private static void LogFirstFrame(double stepMs, double textMs, double drawMs)
     {
         using var process = Process.GetCurrentProcess();
-        Log.Info($"First frame drawn {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms after start.");
+        Log.Info($"First frame drawn {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms after start (engine step {stepMs:0} ms, new text {textMs:0} ms, drawing {drawMs:0} ms).");
     }
 
     private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
