@@ -31,6 +31,7 @@ internal sealed class DesktopSession : IDisposable
     private readonly DisplaySettingsApplier displaySettings = new();
     private bool focused = true;
     private double firstFrameTextMs;
+    private int trimmedAtAtlas = -1;
 
     public DesktopSession(GameEngine engine, DesktopOptions options, FontLibrary fonts)
     {
@@ -93,6 +94,12 @@ internal sealed class DesktopSession : IDisposable
             var frameEnd = Stopwatch.GetTimestamp();
             overlay.Record(Milliseconds(stepStart, stepEnd), Milliseconds(stepEnd, frameEnd), Milliseconds(lastFrameEnd, frameEnd), stats);
             lastFrameEnd = frameEnd;
+            if (fonts.AtlasVersion != trimmedAtAtlas)
+            {
+                // The rasterised images and the atlas copy were just freed: give their pages back.
+                trimmedAtAtlas = fonts.AtlasVersion;
+                NativeHeap.Trim();
+            }
             if (++frames == 1) LogFirstFrame(Milliseconds(stepStart, stepEnd), firstFrameTextMs, Milliseconds(stepEnd, frameEnd));
             if (timedShotDue)
             {
@@ -102,7 +109,7 @@ internal sealed class DesktopSession : IDisposable
             if (options.MaxFrames is { } max && frames >= max) break;
         }
         var seconds = clock.Elapsed.TotalSeconds;
-        Log.Info($"Window closed after {frames} frames in {seconds:0.0} s ({frames / Math.Max(seconds, 1e-3):0} frames a second).");
+        Log.Info($"Window closed after {frames} frames in {seconds:0.0} s ({frames / Math.Max(seconds, 1e-3):0} frames a second); resident memory {Environment.WorkingSet / 1048576.0:0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MB ({GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MB committed), {fonts.GlyphCount} glyphs in the atlas.");
         engine.RunQuit();
         return exitCode;
     }

@@ -51,6 +51,9 @@ public sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     /// <summary>Number of atlas rebuilds so far.</summary>
     public int Rebuilds { get; private set; }
 
+    /// <summary>Rises whenever either atlas is replaced (the old one's memory is then free).</summary>
+    public int AtlasVersion { get; private set; }
+
     /// <summary>Milliseconds the last rebuild took.</summary>
     public double LastRebuildMs { get; private set; }
 
@@ -145,6 +148,7 @@ public sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         dirty = false;
         Install(raster);
         Rebuilds++;
+        AtlasVersion++;
         LastRebuildMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         return true;
     }
@@ -261,6 +265,7 @@ public sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
             var next = raster.ToFont();
             Raylib.SetTextureFilter(next.Texture, TextureFilter.Trilinear);
             largeAtlas.Install(next, owned: true);
+            AtlasVersion++;
         }
         if (!largeDirty || fileData is null) return;
         largeDirty = false;

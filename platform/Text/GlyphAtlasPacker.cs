@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace NetCafe.Platform.Text;
 
 /// <summary>
-/// Packs rasterised glyphs into rows of one grey-alpha atlas that is always big enough, for when
-/// the native packer's guess at the atlas size was too small and it dropped glyphs.
+/// Packs rasterised glyphs, tallest first, into rows of one atlas that is always big enough: one
+/// byte of coverage a pixel (the native packer makes two bytes a pixel, guesses the size and can
+/// drop glyphs when the guess is short).
 /// </summary>
 internal static unsafe class GlyphAtlasPacker
 {
@@ -40,12 +41,8 @@ internal static unsafe class GlyphAtlasPacker
         recs = null;
         if (width > MaxSide || height > MaxSide) return default;
 
-        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
-        for (var i = 0; i < width * height; i++)
-        {
-            pixels[2 * i] = 255;
-            pixels[2 * i + 1] = 0;
-        }
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height));
+        new Span<byte>(pixels, width * height).Clear();
         recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
         for (var i = 0; i < count; i++)
         {
@@ -56,12 +53,10 @@ internal static unsafe class GlyphAtlasPacker
             if (source is null || image.Format != PixelFormat.UncompressedGrayscale) continue;
             for (var row = 0; row < image.Height; row++)
             {
-                var target = pixels + 2 * ((y + row) * width + x) + 1;
-                var line = source + row * image.Width;
-                for (var column = 0; column < image.Width; column++) target[2 * column] = line[column];
+                new ReadOnlySpan<byte>(source + row * image.Width, image.Width).CopyTo(new Span<byte>(pixels + (y + row) * width + x, image.Width));
             }
         }
-        return new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        return new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
     }
 
     /// <summary>Lays the glyphs out in rows <paramref name="width"/> wide; returns the height used.</summary>

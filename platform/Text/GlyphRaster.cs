@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace NetCafe.Platform.Text;
 
 /// <summary>
-/// Glyphs rasterised and packed into a mipmapped atlas image on the CPU: safe to make on a worker thread
+/// Glyphs rasterised and packed into a mipmapped one-byte coverage atlas on the CPU: safe to make on a worker thread
 /// while the window opens. Only turning the atlas into a texture needs the window.
 /// </summary>
 internal sealed unsafe class GlyphRaster
@@ -33,36 +33,22 @@ internal sealed unsafe class GlyphRaster
         fixed (int* wanted = codepoints)
             glyphs = Raylib.LoadFontData(file, fontFile.Length, size, wanted, codepoints.Length, FontType.Default);
         if (glyphs is null) return null;
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-        if (!AllPlaced(glyphs, recs, codepoints.Length, atlas))
+        var atlas = GlyphAtlasPacker.Pack(glyphs, codepoints.Length, Padding, out var recs);
+        // The atlas holds every glyph now: the separate glyph images would only be kept twice.
+        for (var i = 0; i < codepoints.Length; i++)
         {
-            // The native packer guessed too small an atlas (a few tall glyphs): pack them ourselves.
-            if (atlas.Data is not null) Raylib.UnloadImage(atlas);
-            if (recs is not null) Raylib.MemFree(recs);
-            atlas = GlyphAtlasPacker.Pack(glyphs, codepoints.Length, Padding, out recs);
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
         }
         if (atlas.Data is null)
         {
             Raylib.UnloadFontData(glyphs, codepoints.Length);
+            if (recs is not null) Raylib.MemFree(recs);
             return null;
         }
         // Mip levels made here, off the main thread: the GPU's own mipmapping is slow to start under software rendering.
         Raylib.ImageMipmaps(&atlas);
         return new GlyphRaster(glyphs, recs, codepoints.Length, atlas, size);
-    }
-
-    private static bool AllPlaced(GlyphInfo* glyphs, Rectangle* recs, int count, Image atlas)
-    {
-        if (atlas.Data is null || recs is null) return false;
-        for (var i = 0; i < count; i++)
-        {
-            var rec = recs[i];
-            var image = glyphs[i].Image;
-            if (rec.Width != image.Width || rec.Height != image.Height || rec.X < 0 || rec.Y < 0
-                || rec.X + rec.Width > atlas.Width || rec.Y + rec.Height > atlas.Height) return false;
-        }
-        return true;
     }
 
     /// <summary>Frees a raster that will not be used.</summary>
@@ -76,8 +62,12 @@ internal sealed unsafe class GlyphRaster
     /// <summary>Uploads the atlas and hands the glyphs over to a native font (which then owns them).</summary>
     public Font ToFont()
     {
-        var texture = Raylib.LoadTextureFromImage(Atlas);
-        Raylib.UnloadImage(Atlas);
+        var atlas = Atlas;
+        // One byte a pixel read as alpha; where the driver cannot be told so, two bytes as the native fonts use.
+        if (!CoverageTexture.CanUpload) Raylib.ImageFormat(&atlas, PixelFormat.UncompressedGrayAlpha);
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        if (CoverageTexture.CanUpload) CoverageTexture.ReadAsAlpha(texture);
         return new Font { BaseSize = Size, GlyphCount = Count, GlyphPadding = Padding, Texture = texture, Recs = Recs, Glyphs = Glyphs };
     }
 }
