@@ -39,6 +39,8 @@ public static class GameLauncher
                 engine = Prepare(options, scenes, out var dataDir);
                 window.DataDir = dataDir ?? Path.GetTempPath();
                 window.Notice = PrefStore.IsPersistent ? null : NotSavedNotice;
+                // The consent form's policy text is written when the scene starts, after its labels were read.
+                if (engine.ActiveScene?.BuildIndex == 0) window.FirstTexts = [AddNew.ConstantData.AgreeString];
                 return engine;
             });
         }

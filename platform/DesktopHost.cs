@@ -25,8 +25,8 @@ public static class DesktopHost
     /// As <see cref="Run(GameEngine, DesktopOptions)"/>, with the game made by <paramref name="prepare"/>
     /// on a worker thread while the window opens on this one. <paramref name="prepare"/> may open
     /// stores and set <see cref="DesktopOptions.DataDir"/> and <see cref="DesktopOptions.Notice"/>;
-    /// nothing else touches the game until it returns. The first frame's engine step runs there too,
-    /// so the texts its components set when they start are rasterised before the first draw.
+    /// nothing else touches the game until it returns. The glyphs of the first scene's texts and of
+    /// <see cref="DesktopOptions.FirstTexts"/> start rasterising there too.
     /// </summary>
     public static int Run(Func<GameEngine> prepare, DesktopOptions options)
     {
@@ -67,10 +67,8 @@ public static class DesktopHost
     {
         var engine = prepare();
         GameEngine.Current = engine;
-        UiScreen.Resize(Math.Max(320, options.Width), Math.Max(240, options.Height));
-        engine.Step(0f);
         // The glyphs rasterise on a worker of their own; the atlas is uploaded once the window is open.
-        return (engine, FontLibrary.Begin(SceneTexts(engine)));
+        return (engine, FontLibrary.Begin(SceneTexts(engine).Concat(options.FirstTexts)));
     }
 
     private static IEnumerable<string> SceneTexts(GameEngine engine)

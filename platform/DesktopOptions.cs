@@ -31,6 +31,12 @@ public sealed class DesktopOptions
     /// <summary>Shown in the top-left corner for the first seconds (lines split by '\n'); null for none.</summary>
     public string? Notice { get; set; }
 
+    /// <summary>
+    /// Texts the first screen shows that its labels do not hold yet (written when its components
+    /// start), so their glyphs are ready for the first frame instead of rasterised during it.
+    /// </summary>
+    public IReadOnlyList<string> FirstTexts { get; set; } = [];
+
     /// <summary>Called before every frame with the real seconds since the window opened (scripted clicks).</summary>
     public Action<double>? BeforeFrame { get; init; }
 }
