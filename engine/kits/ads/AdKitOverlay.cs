@@ -103,6 +103,7 @@ public sealed class AdKitOverlay : Component
         {
             shownSeconds = seconds;
             countdown!.Text = seconds > 0 ? seconds.ToString(CultureInfo.InvariantCulture) : "";
+            if (isRewarded) pageBody!.Text = AdKitTexts.RewardedBody(seconds);
         }
     }
 }

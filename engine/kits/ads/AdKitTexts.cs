@@ -34,6 +34,10 @@ internal static class AdKitTexts
         _ => "",
     };
 
+    /// <summary>What a rewarded ad says while it counts down.</summary>
+    public static string RewardedBody(int secondsLeft) =>
+        "再看 " + secondsLeft.ToString(System.Globalization.CultureInfo.InvariantCulture) + " 秒即可领取奖励；提前关闭将无法获得奖励。";
+
     public static string LogOf(IReadOnlyList<string> calls)
     {
         var text = new StringBuilder();
