@@ -79,7 +79,8 @@ public static class MainMenuGarage
         menu.NotEnoughCoins = MenuWidgets.Popup(scene, popups, "NotEnoughCoins", "金币不足", "完成关卡可以赚取更多金币。", new Vector2(760f, 320f), out _);
         menu.UnlockedImage = MenuWidgets.Popup(scene, popups, "UnlockedImage", "解锁成功！", "", new Vector2(760f, 360f), out var unlockedCard);
         menu.UNLOCKTEXT = Label(scene, unlockedCard, "UnlockText", "新车已加入车库，快去试驾吧", Top, new Vector2(0f, 130f), new Vector2(680f, 60f), 34f, Palette.InkSoft).GameObject;
-        Button(scene, unlockedCard, "OkButton", "太棒了", Bottom, new Vector2(0f, -36f), new Vector2(300f, 96f), Palette.Accent, Color.White, () => menu.UnlockedImage.SetActive(false));
+        Button(scene, unlockedCard, "OkButton", "太棒了", Bottom, new Vector2(0f, -36f), new Vector2(300f, 96f), Palette.Accent, Color.White, () => menu.UnlockedImage.SetActive(false))
+            .GameObject.AddComponent<CancelControl>();
         menu.NoInternetConnection = MenuWidgets.Notice(scene, popups, "NoInternetConnection", "网络未连接", "观看广告需要连接网络，请检查网络后再试。");
         garage.SetActive(false);
     }

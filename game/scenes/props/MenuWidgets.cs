@@ -28,12 +28,12 @@ public static class MenuWidgets
         return popup;
     }
 
-    /// <summary>A popup with one "知道了" control that closes it.</summary>
+    /// <summary>A popup with one "知道了" control that closes it, also on Escape.</summary>
     public static SceneObject Notice(Scene scene, SceneObject parent, string name, string title, string body)
     {
         var popup = Popup(scene, parent, name, title, body, new Vector2(820f, 420f), out var card);
         Button(scene, card, "OkButton", "知道了", Bottom, new Vector2(0f, -40f), new Vector2(320f, 96f), Palette.Accent, Color.White,
-            () => popup.SetActive(false));
+            () => popup.SetActive(false)).GameObject.AddComponent<CancelControl>();
         return popup;
     }
 
