@@ -59,11 +59,11 @@ public static class OfficeProps
             var x = -450f + i * 300f;
             var card = Panel(scene, screen, "Item" + (i + 1), Centre, new Vector2(x, -40f), new Vector2(260f, 330f), Card, 20f).GameObject;
             Panel(scene, card, "Picture", Top, new Vector2(0f, 30f), new Vector2(150f, 130f), Palette.NeonCyan, 16f).RaycastTarget = false;
-            Label(scene, card, "Name", Items[i], Top, new Vector2(0f, 175f), new Vector2(240f, 50f), 36f, Color.White);
+            Label(scene, card, "Name", Items[i], Top, new Vector2(0f, 166f), new Vector2(240f, 44f), 34f, Color.White);
             var item = i;
-            var add = Button(scene, card, "AddToCart", "加入购物车", Bottom, new Vector2(0f, -25f), new Vector2(220f, 64f), Buy, Color.White, () => shop.AddToCart(item));
+            var add = Button(scene, card, "AddToCart", "加入购物车", Bottom, new Vector2(0f, -16f), new Vector2(220f, 60f), Buy, Color.White, () => shop.AddToCart(item));
             keyboard.Buttons.Add(add);
-            var tick = Label(scene, card, "InCart", "已加入", Top, new Vector2(0f, 225f), new Vector2(240f, 40f), 28f, Buy).GameObject;
+            var tick = Label(scene, card, "InCart", "已加入", Top, new Vector2(0f, 210f), new Vector2(240f, 34f), 26f, Buy).GameObject;
             ticks[i] = tick;
         }
         shop.InCart = ticks;

@@ -143,6 +143,7 @@ public static class OldCafeProps
             if (i < aisles.Length) heap.Transform.LocalPosition = O + aisles[i] + new Vector3(0f, heap.Transform.LocalScale.Y / 2f, 0f);
             heap.Tag = WorldTags.Garbage;
             heap.AddComponent<Garage_Power>();
+            heap.AddComponent<PowerShrink>();
         }
     }
 
@@ -155,6 +156,7 @@ public static class OldCafeProps
             var fire = fires[i];
             fire.Tag = WorldTags.Fire;
             fire.AddComponent<Garage_Power>();
+            fire.AddComponent<PowerShrink>();
             // The box is scaled; the flames sit in the fire's own unscaled holder.
             var flames = PropParts.Flames(scene, fire, "Flames", new Vector3(0f, 0.5f, 0f), 1f);
             flames.Transform.LocalScale = new Vector3(1f / fire.Transform.LocalScale.X, 1f / fire.Transform.LocalScale.Y, 1f / fire.Transform.LocalScale.Z);

@@ -1,0 +1,77 @@
+using NetCafe.TestSupport;
+
+namespace NetCafe.Display.Tests;
+
+/// <summary>
+/// The world's objects in a real window: the player walks up to each, presses its keys, and the
+/// picture is held still for the screenshot (taken at 1280x720 into the display-test folder).
+/// </summary>
+public class WorldScreenTests
+{
+    private const int Width = 1280, Height = 720;
+
+    // The world part of the picture: left of the hint panel, between the top bar and the health bar.
+    private const int X0 = 0, Y0 = 150, X1 = 840, Y1 = 650;
+
+    [SkippableFact]
+    public void The_old_cafe_is_dark_before_the_switchboard_and_lit_after()
+    {
+        var dark = Capture("dark");
+        var lit = Capture("lit");
+        Assert.True(Screens.FractionWhere(dark, X0, Y0, X1, Y1, p => p.R + p.G + p.B < 3 * 45) > 0.85, "Before the lights the hall should be dark.");
+        Assert.True(Screens.FractionWhere(dark, 560, 260, 720, 460, p => p.R + p.G + p.B > 3 * 20) > 0.2, "The switchboard should show faintly in the dark.");
+        Assert.True(Screens.FractionWhere(lit, X0, Y0, X1, Y1, p => p.R + p.G + p.B > 3 * 150) > 0.3, "After the switchboard the hall should be bright.");
+    }
+
+    [SkippableFact]
+    public void A_carried_chair_shows_its_glowing_marker()
+    {
+        var shot = Capture("chairs");
+        Assert.True(Screens.FractionWhere(shot, X0, Y0, X1, Y1, p => p.G > p.R + 30 && p.G > p.B) > 0.005, "The green marker should show.");
+    }
+
+    [SkippableFact]
+    public void A_heap_of_rubbish_is_mopped_and_a_fire_sprayed()
+    {
+        var mop = Capture("mop");
+        var fire = Capture("fire");
+        Assert.True(Screens.Variety(mop, X0, Y0, X1, Y1) > 10, "The heap and the mop should be drawn.");
+        Assert.True(Screens.FractionWhere(fire, X0, 0, X1, Y1, p => p.R > 200 && p.G is > 60 and < 190 && p.B < 90) > 0.005, "The flames should show.");
+        Assert.True(Screens.FractionWhere(fire, 700, 400, 1280, 720, p => p.R > 200 && p.G < 110 && p.B < 110) > 0.02, "The red extinguisher should be in hand.");
+    }
+
+    [SkippableFact]
+    public void The_office_computer_shows_the_shop()
+    {
+        var shot = Capture("shop");
+        Assert.True(Screens.FractionWhere(shot, 260, 130, 1020, 600, p => p.B > 50 && p.R < 60 && p.G < 90) > 0.3, "The shop's dark blue screen should cover the middle.");
+        Assert.True(Screens.FractionWhere(shot, 260, 380, 1020, 440, p => p.G > 150 && p.R < 100) > 0.05, "The green add-to-cart buttons should show.");
+    }
+
+    [SkippableFact]
+    public void A_struck_bystander_lies_on_the_ground_as_a_ragdoll()
+    {
+        var shot = Capture("ragdoll");
+        Assert.True(Screens.FractionWhere(shot, X0, Y0 - 100, X1, Y1, p => p.B > 100 && p.B > p.R + 30 && p.B > p.G + 50) > 0.003, "The purple ragdoll should show.");
+    }
+
+    [SkippableFact]
+    public void The_finish_plays_the_scooter_shot()
+    {
+        var shot = Capture("cutscene");
+        Assert.True(Screens.FractionWhere(shot, 0, 0, Width, Height, p => p.B > 110 && p.B > p.R + 60) > 0.01, "The blue scooter should be in the shot.");
+    }
+
+    private static PngImage Capture(string shot)
+    {
+        Skip.IfNot(GameApp.HasDisplay, "No display: set DISPLAY (CI runs these under xvfb-run).");
+        Directory.CreateDirectory(GameApp.ShotFolder);
+        var path = Path.Combine(GameApp.ShotFolder, $"world-{shot}.png");
+        File.Delete(path);
+        var probe = ChildProcess.BakedPath(typeof(WorldScreenTests).Assembly, "WorldProbePath");
+        var result = ChildProcess.Run(probe, [shot, $"{Width}x{Height}", path], TimeSpan.FromSeconds(120));
+        Assert.True(result.ExitCode == 0, $"The probe exited with {result.ExitCode}:\n{result.Output}\n{result.Error}");
+        Assert.True(File.Exists(path), $"No screenshot was written.\n{result.Output}\n{result.Error}");
+        return PngImage.Load(path);
+    }
+}
