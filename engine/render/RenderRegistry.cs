@@ -5,9 +5,10 @@ namespace NetCafe.Engine.Render;
 /// <summary>
 /// What there is to draw: the enabled cameras, renderers, lights and particle systems of the
 /// loaded scene, kept up to date as components are enabled, disabled and destroyed, so the
-/// renderer walks lists instead of the scene tree. Add one to the engine before the first scene
-/// loads with <see cref="EnsureFor"/>. Unloading a scene empties it and resets
-/// <see cref="RenderSettings"/>.
+/// renderer walks lists instead of the scene tree. The engine's start-up
+/// (<see cref="Host.EngineSetup"/>) adds it through <see cref="EnsureFor"/>. Static renderers whose
+/// transform moved raise <see cref="StaticVersion"/> at the end of the frame. Unloading a scene
+/// empties it and resets <see cref="RenderSettings"/>.
 /// </summary>
 public sealed class RenderRegistry : IFrameSystem
 {
