@@ -57,6 +57,7 @@ public sealed class AdKitOverlay : Component
         adBadge = AdKitWidgets.Text(scene, card, "AdBadge", AdKitTexts.AdBadge, new Vector2(-530f, -320f), new Vector2(100f, 44f), 26f, new Color(0.45f, 0.45f, 0.5f)).GameObject;
         countdown = AdKitWidgets.Text(scene, card, "Countdown", "", new Vector2(500f, -310f), new Vector2(120f, 60f), 34f, new Color(0.45f, 0.45f, 0.5f));
         closeButton = AdKitWidgets.Button(scene, card, "CloseButton", AdKitTexts.Close, new Vector2(0f, 290f), new Vector2(360f, 96f), AdKit.State.Close);
+        closeButton.AddComponent<CancelControl>();
     }
 
     protected override void Update() => Refresh();

@@ -96,4 +96,23 @@ public class RewardedAdTests
         Assert.Equal(expectRequests, AdKit.State.RewardedRequested);
         Assert.Equal(expectRequests, rewarded);
     }
+
+    [Fact]
+    public void Escape_closes_a_rewarded_ad_early_when_the_scene_has_keyboard_navigation()
+    {
+        using var host = new GameHost();
+        AdKit.Initialize();
+        host.LoadFixture(scene =>
+        {
+            scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();
+            scene.CreateObject("Focus").AddComponent<NetCafe.Engine.UI.FocusNavigator>();
+        });
+        AdKit.AgeVerification.ShowLoadingPanel(false);
+        host.Step();
+        Request();
+        host.Step();
+        host.Input.Tap(NetCafe.Engine.Inputs.Key.Escape);
+        host.Step();
+        Assert.Equal((0, 1), (rewarded, failed));
+    }
 }
