@@ -18,7 +18,7 @@ public static class Ragdoll
 
     private const float TorsoMass = 20f;
 
-    /// <summary>Radians per second the torso starts turning with, so the ragdoll falls over.</summary>
+    /// <summary>Radians per second the whole body starts turning over with, so the ragdoll falls.</summary>
     private const float TipSpeed = 1.5f;
 
     /// <summary>
