@@ -31,8 +31,7 @@ public static class MenuBackground
         sky = skyImage.GameObject;
         var flashing = root.AddComponent<ShowWhileHidden>();
         flashing.Watched = skyImage;
-        flashing.Shown = flash.GameObject;
-        flash.GameObject.SetActive(false);
+        flashing.Shown = flash.GameObject.GetComponentsInChildren<Graphic>(includeInactive: true).ToArray();
         Panel(scene, root, "Moon", MenuWidgets.TopRight, new Vector2(-520f, 150f), new Vector2(140f, 140f), Color.FromHex("#fff3c4"), 70f).RaycastTarget = false;
 
         var street = Color.FromHex("#0d0f1f");
