@@ -10,8 +10,9 @@ namespace NetCafe.Game.Play;
 /// </summary>
 public static class PlayerParts
 {
-    public const string Camera = "Camera Handler";
-    public const string Weapons = Camera + "/Weapons";
+    public const string Camera = "Main Camera";
+    public const string CameraHandlerTag = "Camera Handler";
+    public const string Weapons = Camera + "/Hands";
     public const string Bat = Weapons + "/Bat_FPS";
     public const string Mop = Weapons + "/Mop_FPS";
     public const string Chairs = Weapons + "/Chairs_FPS";

@@ -138,7 +138,6 @@ public static class CafeHud
         mop.SetActive(false);
         play.AttackButtonLevel5 = mop;
 
-        play.VehicleControlsCanvas = Fill(scene, hud, "VehicleControls");
         play.SkipCutSceneButton1 = SkipButton(scene, hud, "SkipCutSceneButton1", new Vector2(-40f, 150f));
         play.SkipCutSceneButton2 = SkipButton(scene, hud, "SkipCutSceneButton2", new Vector2(-40f, 270f));
     }

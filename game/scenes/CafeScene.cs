@@ -30,7 +30,10 @@ public static class CafeScene
 
         var materials = new WorldMaterials();
         CafeWorld.Build(scene, play, materials);
-        play.allCar = PlayerRig.BuildTemplates(scene, materials);
+        var scooterControls = ScooterProp.ControlsCanvas(scene);
+        scooterControls.GameObject.SetActive(false);
+        play.VehicleControlsCanvas = scooterControls.GameObject;
+        play.allCar = PlayerRig.BuildTemplates(scene, materials, scooterControls);
         play.MainPlayer_Obj = play.allCar[0];
         PlayerParts.BindTo(play, play.allCar[0]);
         CafeHud.Build(scene, play);

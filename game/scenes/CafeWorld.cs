@@ -18,19 +18,22 @@ public static class CafeWorld
     public static readonly Vector3 ApartmentOrigin = new(0f, 0f, 8f);
     public static readonly Vector3 CafeOrigin = new(140f, 0f, 8f);
 
+    /// <summary>Height of the pavements' walking surface.</summary>
+    public const float PavementTop = 0.15f;
+
     /// <summary>Where each level starts, by level index: position and the heading in degrees about Y (0 faces north, +Z).</summary>
     public static readonly (Vector3 Position, float Heading)[] SpawnPoints =
     [
         (new(2.6f, 0f, 12.4f), 180f),
-        (new(5f, 0f, 5.5f), 90f),
-        (new(150f, 0f, 4f), 0f),
+        (new(5f, PavementTop, 5.5f), 90f),
+        (new(150f, PavementTop, 5f), 0f),
         (new(150f, 0f, 10f), 0f),
         (new(148f, 0f, 12f), 20f),
         (new(147f, 0f, 16f), 330f),
         (new(150f, 0f, 10f), 0f),
         (new(150f, 0f, 12f), 180f),
         (new(150f, 0f, 10f), 0f),
-        (new(152f, 0f, 11f), 340f),
+        (new(150f, 0f, 9f), 0f),
     ];
 
     public static void Build(Scene scene, GamePlay play, WorldMaterials m)
@@ -228,7 +231,8 @@ public static class CafeWorld
         var fires = play.Levels_Container[9];
         var fire = new SceneObject[5];
         for (var i = 0; i < 5; i++)
-            fire[i] = Box(scene, fires, "Fire" + (i + 1), new Vector3(CafeOrigin.X + 4f + i * 3f, 0.4f, CafeOrigin.Z + 9f + (i % 2) * 3f), new Vector3(0.6f, 0.8f, 0.6f), m.Flame, isStatic: false);
+            // In the open floor between the door and the first row of desks.
+            fire[i] = Box(scene, fires, "Fire" + (i + 1), new Vector3(CafeOrigin.X + 7f + i * 2.8f, 0.4f, CafeOrigin.Z + 2.6f + (i % 2) * 1.2f), new Vector3(0.6f, 0.8f, 0.6f), m.Flame, isStatic: false);
         (play.Fire1, play.Fire2, play.Fire3, play.Fire4, play.Fire5) = (fire[0], fire[1], fire[2], fire[3], fire[4]);
     }
 

@@ -63,7 +63,7 @@ public class HudTextTests
     {
         using var host = CafeHost.Started(4);
         var bar = host.Get("HUD/TaskBar").GetComponent<CanvasGroup>()!;
-        Assert.InRange(bar.Alpha, 0.05f, 0.3f);
+        Assert.InRange(bar.Alpha, 0.05f, 0.6f);
         host.StepSeconds(1f);
         Assert.Equal(1f, bar.Alpha);
         host.Get("HUD/LevelNumber").GetComponent<Label>()!.Text = "";

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
+using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Play;
 using NetCafe.Game.Shell;
@@ -23,11 +24,12 @@ public static class CafeHost
         return host;
     }
 
-    /// <summary>Opens a level and steps until its player is placed and its objective shown.</summary>
+    /// <summary>Opens a level and steps until its player is placed, its objective shown and the player's hands are up.</summary>
     public static GameHost Started(int levelIndex, Action? beforeLoad = null)
     {
         var host = Open(levelIndex, beforeLoad);
         host.StepSeconds(PlacedAfter(levelIndex));
+        host.StepUntil(() => GamePlay.Instance?.CurrentController?.GetComponent<WeaponSelector>() is not { IsSwitching: true }, 60);
         return host;
     }
 
@@ -36,6 +38,10 @@ public static class CafeHost
     /// <summary>The players in play (the templates are inactive and do not count).</summary>
     public static List<SceneObject> Players() => SceneObject.FindGameObjectsWithTag("Player");
 
-    public static float DistanceToMarker(GamePlay play, SceneObject player) =>
-        Vector3.Distance(player.Transform.Position, play.SpawnMarker(play.currentLevelIndex).Transform.Position);
+    /// <summary>How far the player stands from the level's marker; a few centimetres of settling onto the floor do not count.</summary>
+    public static float DistanceToMarker(GamePlay play, SceneObject player)
+    {
+        var offset = player.Transform.Position - play.SpawnMarker(play.currentLevelIndex).Transform.Position;
+        return MathF.Abs(offset.Y) < 0.05f ? new Vector2(offset.X, offset.Z).Length() : offset.Length();
+    }
 }

@@ -23,6 +23,8 @@ public static class CafeAim
         Look(target);
         host.Step();
         Look(target);
+        // The use ray of a frame looks along the view the look component set in the frame before.
+        host.Step();
     }
 
     /// <summary>Moves the player in control (its body too) to <paramref name="position"/> and lets the physics see it.</summary>

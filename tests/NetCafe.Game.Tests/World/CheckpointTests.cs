@@ -61,13 +61,15 @@ public class CheckpointTests
         var hazard = Trigger(world, "Cones", new(0f, 0f, 0f));
         hazard.AddComponent<Hazard>();
         play.Lives = 2;
+        // The player walks and falls: give it ground to stand on.
+        world.Add("Floor", new(10f, -0.5f, 0f), new(40f, 1f, 20f));
         world.Host.Step();
 
         play.CurrentController!.GetComponent<CharacterMotor>()?.Teleport(hazard.Transform.Position);
         play.CurrentController.Transform.Position = hazard.Transform.Position;
         world.Host.Step(3);
         Assert.Equal(1, play.Lives);
-        Assert.Equal(checkpoint.Transform.Position, play.CurrentController!.Transform.Position);
+        Assert.True(Vector3.Distance(checkpoint.Transform.Position, play.CurrentController!.Transform.Position) < 0.05f);
         Assert.Single(CafeHost.Players());
 
         play.CurrentController.GetComponent<CharacterMotor>()?.Teleport(hazard.Transform.Position);
