@@ -1,10 +1,8 @@
 using System.Globalization;
-using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Host;
 using NetCafe.Engine.Kits.Ads;
-using NetCafe.Engine.Physics;
 using NetCafe.Engine.Prefs;
-using NetCafe.Engine.Render;
 using NetCafe.Engine.Settings;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Play;
@@ -25,11 +23,7 @@ PrefStore.UseMemory();
 AdKit.Initialize();
 PlayerSettings.SetVSync(false);
 PlayerSettings.SetFrameRateCap(1000);
-var engine = new GameEngine(GameScenes.Create());
-GameEngine.Current = engine;
-RenderRegistry.EnsureFor(engine);
-AudioSystem.Ensure(engine);
-PhysicsWorld.EnsureFor(engine);
+var engine = EngineSetup.Create(GameScenes.Create());
 var cafe = engine.Registry.IndexOf(SceneNames.Cafe);
 engine.LoadNow(engine.Registry.Get(cafe)!, cafe);
 
@@ -73,5 +67,6 @@ try
 finally
 {
     engine.RunQuit();
+    EngineSetup.Shutdown(engine);
     GameStatics.ResetAll();
 }

@@ -1,7 +1,10 @@
 using System.Collections;
+using System.Numerics;
 using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Kits.Minimap;
+using NetCafe.Engine.Physics;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.UI;
@@ -38,8 +41,7 @@ public sealed partial class GamePlay
         yield return Wait.Seconds(0.1f);
         if (currentLevelIndex is < 0 or > LastLevelIndex) yield break;
         var marker = SpawnMarker(currentLevelIndex).Transform;
-        CurrentController!.Transform.Position = marker.Position;
-        CurrentController.Transform.Rotation = marker.Rotation;
+        PlaceController(marker.Position, marker.Rotation);
         switch (currentLevelIndex)
         {
             case 0:
@@ -241,6 +243,20 @@ public sealed partial class GamePlay
         var template = allCar[stored.BikeIndex(allCar.Length)];
         var pose = currentLevelIndex is >= 0 and <= LastLevelIndex ? SpawnMarker(currentLevelIndex).Transform : template.Transform;
         TakeControl(SceneObject.Instantiate(template, pose.Position, pose.Rotation));
+    }
+
+    /// <summary>Stands the player in control at a pose, facing its way with a level view.</summary>
+    private void PlaceController(Vector3 position, Quaternion rotation)
+    {
+        var player = CurrentController!;
+        var motor = player.GetComponent<CharacterMotor>();
+        if (motor is not null) motor.Teleport(position);
+        player.Transform.Position = position;
+        player.Transform.Rotation = rotation;
+        var look = player.GetComponentInChildren<FirstPersonLook>();
+        if (look is null) return;
+        look.Yaw = 0f;
+        look.Pitch = 0f;
     }
 
     private void TakeControl(SceneObject player)

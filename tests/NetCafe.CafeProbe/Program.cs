@@ -22,6 +22,7 @@ var action = args.Length > 4 ? args[4] : "start";
 var actionAt = args.Length > 5 ? double.Parse(args[5], CultureInfo.InvariantCulture) : 0.5;
 
 GameStatics.ResetAll();
+Log.Verbose = Environment.GetEnvironmentVariable("NETCAFE_VERBOSE") == "1";
 PrefStore.UseMemory();
 AdKit.Initialize();
 var engine = EngineSetup.Create(GameScenes.Create());
