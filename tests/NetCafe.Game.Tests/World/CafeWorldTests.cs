@@ -102,6 +102,22 @@ public class CafeWorldTests
     }
 
     [Fact]
+    public void Level_2_a_jump_off_the_ramp_runs_in_slow_motion_until_the_scooter_lands()
+    {
+        using var host = CafeHost.Started(1);
+        var play = CafeHost.Play;
+        host.StepSeconds(8.2f);
+        var scooter = play.CurrentController!.Transform.Find("Scooter")!.GameObject;
+        scooter.SetActive(true);
+        var ramp = At("World/Street/Ramp");
+        CafeAim.Teleport(host, new Vector3(ramp.X + 3f, 2.5f, 3f));
+        Assert.Equal(0.5f, GameClock.TimeScale);
+        CafeAim.Teleport(host, new Vector3(ramp.X + 6f, 0f, 3f));
+        host.Step(5);
+        Assert.Equal(1f, GameClock.TimeScale);
+    }
+
+    [Fact]
     public void Level_3_the_front_door_opens_with_use_and_the_switchboard_lights_the_dark_cafe_and_completes_after_one_and_a_half_seconds()
     {
         using var host = CafeHost.Started(2);
