@@ -22,13 +22,19 @@ public static class NewCafeProps
         Bullies(scene, play);
     }
 
-    /// <summary>Level 7: a tower under a gaming desk whose power button starts it; arrows lead there; customers come in.</summary>
+    /// <summary>Level 7: towers under the front gaming desks whose power buttons start them; arrows lead to the first; customers come in.</summary>
     private static void Customer(Scene scene, GamePlay play, WorldMaterials m)
     {
         var level = play.Levels_Container[6];
-        var tower = PropParts.Usable(scene, level, "Tower", new Vector3(O.X + 6.3f, 0.3f, O.Z + 5.3f), new Vector3(0.25f, 0.55f, 0.5f), WorldPropMaterials.Tower, WorldTags.StartCpu);
-        tower.GetComponent<NetCafe.Engine.Physics.BoxCollider>()!.Size = new Vector3(2.4f, 2.6f, 1.6f);
-        PropParts.Visual(scene, level, "PowerButton", new Vector3(O.X + 6.16f, 0.48f, O.Z + 5.3f), new Vector3(0.02f, 0.06f, 0.06f), WorldPropMaterials.PowerButton);
+        // A tower under each desk of the front row; the arrows lead to the first, whose customer waits for help.
+        for (var seat = 0; seat < 4; seat++)
+        {
+            var x = O.X + 6.3f + seat * 3f;
+            var tower = PropParts.Usable(scene, level, seat == 0 ? "Tower" : "Tower" + (seat + 1), new Vector3(x, 0.3f, O.Z + 5.3f), new Vector3(0.25f, 0.55f, 0.5f),
+                WorldPropMaterials.Tower, WorldTags.StartCpu);
+            tower.GetComponent<NetCafe.Engine.Physics.BoxCollider>()!.Size = new Vector3(2.4f, 2.6f, 1.6f);
+            PropParts.Visual(scene, level, "PowerButton" + (seat + 1), new Vector3(x - 0.14f, 0.48f, O.Z + 5.3f), new Vector3(0.02f, 0.06f, 0.06f), WorldPropMaterials.PowerButton);
+        }
         play.Arrow1_Level7 = PropParts.Arrow(scene, level, "Arrow1_Level7", new Vector3(O.X + 9f, 1.3f, O.Z + 3.2f), 300f);
         play.Arrow2_Level7 = PropParts.Arrow(scene, level, "Arrow2_Level7", new Vector3(O.X + 7.6f, 1.3f, O.Z + 4f), 300f);
         play.Arrow3_Level7 = PropParts.Arrow(scene, level, "Arrow3_Level7", new Vector3(O.X + 6.3f, 1.2f, O.Z + 4.6f), 180f);
