@@ -8,6 +8,9 @@ namespace NetCafe.Platform.Window;
 /// </summary>
 public static class DisplayProbe
 {
+    private const int ConnectAttempts = 4;
+    private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(250);
+
     /// <summary>Null when a window can be opened; otherwise why not, in a few words.</summary>
     public static string? WhyNoDisplay() =>
         OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
@@ -22,7 +25,15 @@ public static class DisplayProbe
     {
         // The window is X11 only; a Wayland desktop provides DISPLAY through XWayland.
         if (string.IsNullOrWhiteSpace(display)) return "DISPLAY is not set";
-        return tryConnect() switch
+        // A busy X server can refuse a connection for a moment; only a display that stays
+        // unreachable for a few tries counts as missing.
+        var connected = tryConnect();
+        for (var attempt = 1; connected == false && attempt < ConnectAttempts; attempt++)
+        {
+            Thread.Sleep(RetryPause);
+            connected = tryConnect();
+        }
+        return connected switch
         {
             false => $"cannot connect to the display '{display}'",
             null => "the X11 client library (libX11.so.6) is not installed",

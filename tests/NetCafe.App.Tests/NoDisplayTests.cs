@@ -18,6 +18,14 @@ public sealed class NoDisplayTests
         else Assert.Contains(expected, why);
     }
 
+    [Fact]
+    public void A_display_that_refuses_a_first_connection_still_counts()
+    {
+        var tries = 0;
+        Assert.Null(DisplayProbe.WhyNoX11Display(":0", () => ++tries > 1));
+        Assert.Equal(2, tries);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(":93717")]
