@@ -16,6 +16,9 @@ namespace NetCafe.Game.Scenes.World;
 /// </summary>
 public static class WorldProps
 {
+    /// <summary>Height of the scooter's jump test above its wheels' contact: more than 0.3 m off the road is a jump.</summary>
+    public const float AirborneProbeHeight = 0.2f;
+
     public static void Place(Scene scene, GamePlay play, WorldMaterials m)
     {
         HookPlayers(play);
@@ -47,8 +50,13 @@ public static class WorldProps
             player.AddComponent<PipeStrikes>();
             player.AddComponent<PlayerEvents>();
             var scooter = player.Transform.Find("Scooter")?.GameObject;
-            scooter?.AddComponent<RaycastHandler>();
-            scooter?.AddComponent<RotationHandler>();
+            if (scooter is null) continue;
+            scooter.AddComponent<RotationHandler>();
+            // The jump test looks down from inside the scooter's body, a little above its wheels, so
+            // standing on the road reads as landed and its own body is not taken for ground.
+            var probe = player.Scene!.CreateObject("AirborneProbe", scooter);
+            probe.Transform.LocalPosition = new System.Numerics.Vector3(0f, AirborneProbeHeight, 0f);
+            probe.AddComponent<RaycastHandler>();
         }
     }
 
