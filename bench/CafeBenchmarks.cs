@@ -9,6 +9,8 @@ namespace NetCafe.Bench;
 /// <summary>
 /// "Cafe" headless, per level (1 to 10): loading the scene, and the engine and game work of 600
 /// frames of the level's opening (from its start-up on), with the bytes those frames allocate.
+/// The memory column counts every thread (the sound and glyph workers too); the game thread's own
+/// bytes per frame are printed after each iteration as "game thread:".
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 8, invocationCount: 1)]
@@ -44,9 +46,17 @@ public class CafeBenchmarks
         host.LoadScene(SceneNames.Cafe);
     }
 
+    private long gameThreadBytes;
+
     [Benchmark(OperationsPerInvoke = Frames)]
     public void OpeningFrames()
     {
+        var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Frames; i++) host.Engine.Step(1f / 60f);
+        gameThreadBytes = GC.GetAllocatedBytesForCurrentThread() - before;
     }
+
+    [IterationCleanup(Target = nameof(OpeningFrames))]
+    public void ReportGameThread() =>
+        Console.WriteLine($"game thread: level {Level}, {gameThreadBytes} B over {Frames} frames ({gameThreadBytes / (double)Frames:0.0} B a frame)");
 }

@@ -12,6 +12,10 @@ public sealed class Level_N_TaskManager : Component
 
     public static Level_N_TaskManager? Instance;
 
+    /// <summary>The labels of levels 1 to 15, made once so a level start writes its number without allocating.</summary>
+    private static readonly string[] levelNumberTexts =
+        Enumerable.Range(1, 15).Select(n => LevelNumberPrefix + n.ToString(CultureInfo.InvariantCulture)).ToArray();
+
     public Label Level_Number_Text = null!;
     public List<string> Task_Descriptions = new();
     public Label Task_Descriptions_Text = null!;
@@ -23,8 +27,13 @@ public sealed class Level_N_TaskManager : Component
     }
 
     /// <summary>Shows the level number, one-based.</summary>
-    public void Levels_Manager() =>
-        Level_Number_Text.Text = LevelNumberPrefix + (GamePlay.Instance!.currentLevelIndex + 1).ToString(CultureInfo.InvariantCulture);
+    public void Levels_Manager()
+    {
+        var index = GamePlay.Instance!.currentLevelIndex;
+        Level_Number_Text.Text = index >= 0 && index < levelNumberTexts.Length
+            ? levelNumberTexts[index]
+            : LevelNumberPrefix + (index + 1).ToString(CultureInfo.InvariantCulture);
+    }
 
     public void Tasks_Manager() => Task_Descriptions_Text.Text = Task_Descriptions[GamePlay.Instance!.currentLevelIndex];
 
