@@ -147,15 +147,13 @@ public static class OldCafeProps
         }
     }
 
-    /// <summary>Level 10: the five fires burn in the open floor around the gaming desks until sprayed out with the use button.</summary>
+    /// <summary>Level 10: the five fires burn until sprayed out with the use button.</summary>
     private static void Fires(Scene scene, GamePlay play)
     {
         var fires = new[] { play.Fire1, play.Fire2, play.Fire3, play.Fire4, play.Fire5 };
-        Vector3[] floor = [new(2f, 0f, 3f), new(10f, 0f, 2.5f), new(18f, 0f, 4f), new(2f, 0f, 10f), new(18f, 0f, 9f)];
         for (var i = 0; i < fires.Length; i++)
         {
             var fire = fires[i];
-            fire.Transform.LocalPosition = O + floor[i] + new Vector3(0f, fire.Transform.LocalScale.Y / 2f, 0f);
             fire.Tag = WorldTags.Fire;
             fire.AddComponent<Garage_Power>();
             fire.AddComponent<PowerShrink>();
