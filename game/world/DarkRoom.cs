@@ -10,7 +10,7 @@ namespace NetCafe.Game.World;
 /// </summary>
 public sealed class DarkRoom : Component
 {
-    public float Dimming = 0.12f;
+    public float Dimming = 0.18f;
     public Light[] Lamps = Array.Empty<Light>();
     public SceneObject[] LitWhen = Array.Empty<SceneObject>();
 

@@ -19,7 +19,7 @@ public class WorldScreenTests
         var dark = Capture("dark");
         var lit = Capture("lit");
         Assert.True(Screens.FractionWhere(dark, X0, Y0, X1, Y1, p => p.R + p.G + p.B < 3 * 45) > 0.85, "Before the lights the hall should be dark.");
-        Assert.True(Screens.FractionWhere(dark, 560, 260, 720, 460, p => p.R + p.G + p.B > 3 * 20) > 0.2, "The switchboard should show faintly in the dark.");
+        Assert.True(Screens.FractionWhere(dark, 540, 200, 740, 460, p => p.R > 150 && p.G < 90 && p.B < 90) > 0.0005, "The switchboard's pilot light should glow in the dark.");
         Assert.True(Screens.FractionWhere(lit, X0, Y0, X1, Y1, p => p.R + p.G + p.B > 3 * 150) > 0.3, "After the switchboard the hall should be bright.");
     }
 

@@ -43,6 +43,8 @@ public static class OldCafeProps
             WorldPropMaterials.SwitchPanel, WorldTags.SwitchBoard);
         board.GetComponent<BoxCollider>()!.Size = new Vector3(4f, 1.5f, 1.5f);
         PropParts.Visual(scene, level, "Lever", new Vector3(O.X + 19.55f, 1.55f, O.Z + 17f), new Vector3(0.08f, 0.3f, 0.08f), WorldPropMaterials.Lever);
+        // A pilot light glows on the board, so it can be found in the dark.
+        PropParts.Visual(scene, level, "PilotLight", new Vector3(O.X + 19.57f, 1.8f, O.Z + 16.8f), new Vector3(0.04f, 0.06f, 0.06f), WorldPropMaterials.PilotLight);
 
         var spark = scene.CreateObject("All_Lights_CutScene", level);
         spark.Transform.LocalPosition = new Vector3(O.X + 19.5f, 1.6f, O.Z + 17f);

@@ -11,6 +11,7 @@ public static class WorldPropMaterials
     public static readonly Material BulbOff = new("BulbOff", Color.FromHex("#5b5d63"));
     public static readonly Material White_Mat_Level3 = new("White_Mat_Level3", Color.White) { Emission = Color.FromHex("#fff6d8") };
     public static readonly Material SwitchPanel = new("SwitchPanel", Color.FromHex("#c8c0a8"));
+    public static readonly Material PilotLight = new("PilotLight", Color.FromHex("#ff3b30")) { Emission = Color.FromHex("#ff3b30") };
     public static readonly Material Lever = new("Lever", Color.FromHex("#c0392b"));
     public static readonly Material Cone = new("Cone", Color.FromHex("#ff7a1a"));
     public static readonly Material Stripe = new("Stripe", Color.FromHex("#f2f2f2"));
