@@ -15,7 +15,8 @@ using Raylib_cs;
 // compiling the scene's code; later ones reuse it), then frames at 1280x720 with no frame cap and
 // no vsync, and the managed bytes each steady frame allocates. Run under a display (xvfb-run).
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-const int Width = 1280, Height = 720, Warmup = 120, Measured = 600, Loads = 20;
+// The warm-up outlasts the first lightning strike, whose pictures upload once when first shown.
+const int Width = 1280, Height = 720, Warmup = 300, Measured = 600, Loads = 20;
 string[] scenes = { SceneNames.MainMenu, SceneNames.ScooterSelection };
 
 GameStatics.ResetAll();
