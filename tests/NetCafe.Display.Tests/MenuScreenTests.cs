@@ -14,19 +14,21 @@ public class MenuScreenTests
     public static readonly string ShotFolder = Path.Combine(GameApp.ShotFolder, "menus");
 
     private const string Agree = "Canvas/AgreeForm/Panel/AgreeButton@0.3";
-    private const string LobbyPlay = "Canvas/LobbyPanel/PlayButton@4.5";
-    private const string Ride = "Canvas/SelectionPanel/Bottom/BikeSelectButton@8";
+    // Times are real seconds with wide margins: on a busy machine frames are slow and the game's
+    // scaled waits (3 s splash, 2 s loading screens) end later than the clock says.
+    private const string LobbyPlay = "Canvas/LobbyPanel/PlayButton@5";
+    private const string Ride = "Canvas/SelectionPanel/Bottom/BikeSelectButton@10";
 
     private static readonly (string Name, float After, string[] Clicks)[] Walks =
     {
-        ("lobby", 5.5f, Array.Empty<string>()),
-        ("settings", 5.5f, new[] { "Canvas/LobbyPanel/Links/SettingsButton@4.5" }),
-        ("privacy", 5.5f, new[] { "Canvas/LobbyPanel/Links/PrivacyButton@4.5" }),
-        ("levels-page1", 11.5f, new[] { LobbyPlay, Ride }),
-        ("levels-page2", 12.5f, new[] { LobbyPlay, Ride, "Canvas/LevelSelection/NextPage@11.5" }),
-        ("garage", 5.5f, new[] { "Canvas/LobbyPanel/Links/GarageButton@4.5" }),
-        ("vehicle-scene-popup", 9f, new[] { LobbyPlay, "Canvas/SelectionPanel/Bottom/WatchAdButton@8" }),
-        ("loading", 5.3f, new[] { LobbyPlay }),
+        ("lobby", 6.5f, Array.Empty<string>()),
+        ("settings", 6.5f, new[] { "Canvas/LobbyPanel/Links/SettingsButton@5" }),
+        ("privacy", 6.5f, new[] { "Canvas/LobbyPanel/Links/PrivacyButton@5" }),
+        ("levels-page1", 14.5f, new[] { LobbyPlay, Ride }),
+        ("levels-page2", 16f, new[] { LobbyPlay, Ride, "Canvas/LevelSelection/NextPage@14.5" }),
+        ("garage", 6.5f, new[] { "Canvas/LobbyPanel/Links/GarageButton@5" }),
+        ("vehicle-scene-popup", 11.5f, new[] { LobbyPlay, "Canvas/SelectionPanel/Bottom/WatchAdButton@10" }),
+        ("loading", 5.8f, new[] { LobbyPlay }),
     };
 
     private static readonly (int Width, int Height)[] Sizes = { (1024, 600), (1280, 720), (2560, 1080), (1920, 1440) };
@@ -39,7 +41,7 @@ public class MenuScreenTests
         var runs = (from size in Sizes from walk in Walks select (size, walk)).ToList();
         var failures = new ConcurrentBag<string>();
         var shots = new ConcurrentDictionary<string, PngImage>();
-        Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 3) }, run =>
+        Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 4) }, run =>
         {
             var (size, walk) = run;
             var name = $"{walk.Name}-{size.Width}x{size.Height}";
@@ -85,7 +87,7 @@ public class MenuScreenTests
         if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
         var app = ChildProcess.BakedPath(typeof(GameApp).Assembly, "GameAppPath");
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { app, "--data-dir", dataDir, "--window", "1280x720", "--screenshot", Path.Combine(ShotFolder, "quick-click.png"), "--after", "6" })
+        foreach (var a in new[] { app, "--data-dir", dataDir, "--window", "1280x720", "--screenshot", Path.Combine(ShotFolder, "quick-click.png"), "--after", "12" })
             start.ArgumentList.Add(a);
         using var game = Process.Start(start)!;
         string? window = null;
