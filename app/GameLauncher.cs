@@ -5,6 +5,7 @@ using NetCafe.Engine.Kits.Analytics;
 using NetCafe.Engine.Kits.Reachability;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
+using NetCafe.Engine.Replay;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Shell;
 using NetCafe.Platform.Window;
@@ -24,19 +25,23 @@ public static class GameLauncher
             Console.Error.WriteLine(DisplayProbe.NoDisplayMessage(why));
             return ExitCodes.Failed;
         }
+        if (options.ReplayPath is not null) return ReplayLauncher.Run(options);
+        if (options.MonkeyMinutes is not null) return MonkeyLauncher.Run(options);
+        if (options.Soak) return SoakLauncher.Run(options);
         var scenes = new SceneChangeLog();
         GameEngine? engine = null;
+        ReplayRecorder? recorder = null;
         try
         {
             if (options.Headless)
             {
-                engine = Prepare(options, scenes, out _);
+                engine = Prepare(options, scenes, out _, out recorder);
                 return RunHeadless(engine, options, scenes);
             }
             // The stores open and the first scene is built while the window opens.
             return DesktopLauncher.Run(options, scenes, window =>
             {
-                engine = Prepare(options, scenes, out var dataDir);
+                engine = Prepare(options, scenes, out var dataDir, out recorder);
                 window.DataDir = dataDir ?? Path.GetTempPath();
                 window.Notice = PrefStore.IsPersistent ? null : NotSavedNotice;
                 // The consent form's policy text is written when the scene starts, after its labels were read.
@@ -46,6 +51,7 @@ public static class GameLauncher
         }
         finally
         {
+            RunRecording.Finish(recorder);
             engine?.RunQuit();
             PrefStore.Close();
             GameStatics.ResetAll();
@@ -53,7 +59,7 @@ public static class GameLauncher
     }
 
     /// <summary>Resets the statics, opens the log and the stores, and builds the engine on the first scene.</summary>
-    private static GameEngine Prepare(LaunchOptions options, SceneChangeLog scenes, out string? dataDir)
+    private static GameEngine Prepare(LaunchOptions options, SceneChangeLog scenes, out string? dataDir, out ReplayRecorder? recorder)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         GameStatics.ResetAll();
@@ -70,9 +76,11 @@ public static class GameLauncher
         AdKit.Initialize();
 
         var engine = Engine.Host.EngineSetup.Create(GameScenes.Create());
+        recorder = RunRecording.Start(engine, dataDir, options.Seed ?? RunRecording.FreshSeed());
         if (options.Level is { } level) MainMenuGame.WhichLevelLoad = level - 1;
         var scene = options.Level is null ? options.Scene : SceneNames.Cafe;
         var first = scene is null ? 0 : engine.Registry.IndexOf(scene);
+        recorder?.NoteDirectOpen(first, MainMenuGame.WhichLevelLoad);
         engine.LoadNow(engine.Registry.Get(first)!, first);
         scenes.Check(engine);
         Log.Info($"Start-up: statics {resetMs:0} ms, stores {storesMs - resetMs:0} ms, engine and first scene {clock.Elapsed.TotalMilliseconds - storesMs:0} ms.");

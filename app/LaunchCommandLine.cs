@@ -27,9 +27,14 @@ public sealed class LaunchCommandLine
         Add(new Option<bool>("--offline") { Description = "play as if there were no internet connection" }, (o, v) => o.Offline = v);
         Add(Clicks(), (o, v) => o.Clicks.AddRange(v));
         Add(Parsed("--analytics-collector", "URL", "send analytics batches to URL (http or https; off by default)", HttpUri), (o, v) => o.AnalyticsCollector = v);
+        Add(Text("--replay", "FILE", "play back a recording (a .replay file from the replays folder), in a window or --headless"), (o, v) => o.ReplayPath = v);
+        Add(Parsed("--monkey", "MINUTES", "with --headless: play every scene with random input for this many game minutes", Minutes), (o, v) => o.MonkeyMinutes = v);
+        Add(Parsed("--seed", "N", "the random seed of the run (a monkey run's too)", AnyInt), (o, v) => o.Seed = v);
+        Add(new Option<bool>("--soak") { Description = "with --headless: load the scenes 200 times in a row and report the heap" }, (o, v) => o.Soak = v);
         Add(new Option<bool>("--verbose") { Description = "echo the log to the console" }, (o, v) => o.Verbose = v);
         command.Validators.Add(NoScreenshotWhenHeadless);
         command.Validators.Add(LevelOnlyInCafe);
+        command.Validators.Add(TestRunsAlone);
     }
 
     /// <summary>The command line of the game as shipped, with its own scenes.</summary>
@@ -136,6 +141,27 @@ public sealed class LaunchCommandLine
         if (level && scene is not null && scene != Game.Shell.SceneNames.Cafe)
             result.AddError($"--level opens \"{Game.Shell.SceneNames.Cafe}\"; it cannot go with --scene \"{scene}\".");
     }
+
+    private static void TestRunsAlone(CommandResult result)
+    {
+        var given = result.Children.OfType<OptionResult>().Where(o => !o.Implicit).Select(o => o.Option.Name).ToHashSet();
+        var runs = new[] { "--replay", "--monkey", "--soak" }.Where(given.Contains).ToArray();
+        if (runs.Length > 1) result.AddError($"{string.Join(" and ", runs)} cannot go together; choose one.");
+        foreach (var run in new[] { "--monkey", "--soak" })
+            if (given.Contains(run) && !given.Contains("--headless")) result.AddError($"{run} runs without a window; add --headless.");
+        if (runs.Length > 0 && (given.Contains("--scene") || given.Contains("--level")))
+            result.AddError($"{runs[0]} chooses its own scenes; leave out --scene and --level.");
+    }
+
+    private static (double, string?) Minutes(string name, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var m) && m > 0 && m <= 100_000 && double.IsFinite(m)
+            ? (m, null)
+            : (0, $"{name} takes a number of minutes above 0, not '{text}'.");
+
+    private static (int, string?) AnyInt(string name, string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
+            ? (n, null)
+            : (0, $"{name} takes a whole number, not '{text}'.");
 
     private static (int, string?) LevelNumber(string name, string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= Game.Play.GamePlay.LevelCount

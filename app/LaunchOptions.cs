@@ -22,4 +22,16 @@ public sealed class LaunchOptions
 
     /// <summary>Answer every connectivity test with "offline".</summary>
     public bool Offline { get; set; }
+
+    /// <summary>A recording to play back instead of a run of one's own.</summary>
+    public string? ReplayPath { get; set; }
+
+    /// <summary>Game minutes of random input over every scene (headless).</summary>
+    public double? MonkeyMinutes { get; set; }
+
+    /// <summary>The random seed of the run; a fresh one when not given.</summary>
+    public int? Seed { get; set; }
+
+    /// <summary>Load the scenes 200 times in a row and report the heap (headless).</summary>
+    public bool Soak { get; set; }
 }

@@ -42,6 +42,9 @@ public sealed class GameEngine
     /// <summary>Polled at the start of every frame (keyboard, mouse, test input).</summary>
     public Action? PollInput { get; set; }
 
+    /// <summary>Sees and may replace each frame's real delta before anything runs (the replay recorder and player).</summary>
+    public Func<float, float>? RealDeltaFilter { get; set; }
+
     internal ComponentLifecycle Lifecycle { get; }
     internal RoutineScheduler Routines { get; }
     public int RunningRoutineCount => Routines.Count;
@@ -102,6 +105,7 @@ public sealed class GameEngine
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
     public void Step(float realDelta)
     {
+        if (RealDeltaFilter is { } filter) realDelta = filter(realDelta);
         FrameIndex++;
         PollInput?.Invoke();
         GameClock.Advance(realDelta);

@@ -29,6 +29,12 @@ public static class Log
     /// <summary>Echo warnings to the console: there is no log file for them to go to.</summary>
     public static bool WarningsToConsole { get; set; }
 
+    /// <summary>Errors written since the last reset (monkey and soak runs watch it without copying the lines).</summary>
+    public static int ErrorCount { get; private set; }
+
+    /// <summary>The text of the last error written; null when none was.</summary>
+    public static string? LastError { get; private set; }
+
     /// <summary>A copy of the lines written since the last reset, oldest first.</summary>
     public static IReadOnlyList<LogLine> Lines
     {
@@ -74,6 +80,11 @@ public static class Log
         {
             if (lines.Count >= MaxKeptLines) lines.RemoveRange(0, MaxKeptLines / 10);
             lines.Add(new LogLine(level, text));
+            if (level == LogLevel.Error)
+            {
+                ErrorCount++;
+                LastError = text;
+            }
             file?.WriteLine($"{DateTime.UtcNow:O} [{level}] {text}");
         }
         if (Verbose || level == LogLevel.Error || (level == LogLevel.Warning && WarningsToConsole))
@@ -89,6 +100,8 @@ public static class Log
         lock (fileLock)
         {
             lines.Clear();
+            ErrorCount = 0;
+            LastError = null;
             file?.Dispose();
             file = null;
         }

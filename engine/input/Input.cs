@@ -12,11 +12,18 @@ public static class Input
 
     public static void SetSource(IInputSource? inputSource) => source = inputSource;
 
+    /// <summary>When set, fills the frame's input in place of the devices (a replay).</summary>
+    public static IInputSource? Playback { get; set; }
+
+    /// <summary>Sees each frame's input once it is read (the replay recorder).</summary>
+    public static IInputObserver? Observer { get; set; }
+
     /// <summary>Reads the devices once at the start of a frame.</summary>
     public static void Poll()
     {
         State.BeginFrame();
-        source?.Poll(State);
+        (Playback ?? source)?.Poll(State);
+        Observer?.Observe(State);
     }
 
     public static float GetAxis(string name) => State.GetAxis(name);
@@ -32,6 +39,8 @@ public static class Input
     internal static void Reset()
     {
         source = null;
+        Playback = null;
+        Observer = null;
         State = new InputState();
     }
 }

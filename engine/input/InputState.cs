@@ -25,6 +25,9 @@ public sealed class InputState
     public float GetAxis(string name) => axes.TryGetValue(name, out var v) ? v : 0f;
     public void SetAxis(string name, float value) => axes[name] = value;
 
+    /// <summary>Every axis set so far with its value; the enumerator allocates nothing.</summary>
+    public Dictionary<string, float>.Enumerator GetAxes() => axes.GetEnumerator();
+
     /// <summary>Remembers this frame's keys as last frame's; call before a new poll.</summary>
     public void BeginFrame() => Array.Copy(held, heldLastFrame, held.Length);
 

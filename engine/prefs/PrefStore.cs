@@ -21,6 +21,9 @@ public static class PrefStore
 
     public static int GetInt(string key) => GetInt(key, 0);
 
+    /// <summary>Every key written so far with its value (replays store and compare them).</summary>
+    public static IReadOnlyDictionary<string, int> All => values;
+
     public static int GetInt(string key, int defaultValue) =>
         values.TryGetValue(key, out int value) ? value : defaultValue;
 

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Host;
+using NetCafe.Engine.Kits.Analytics;
+using NetCafe.Engine.Replay;
+using NetCafe.Game.Shell;
+
+namespace NetCafe.Game.Monkey;
+
+/// <summary>
+/// Plays every scene with random input at a fixed delta, as fast as the machine steps: each leg
+/// opens one scene directly (each level of "Cafe" in turn) and the buttons lead on from there. It
+/// stops at the first exception, error logged or stuck state. With a recorder the run is recorded,
+/// so a fault can be watched again with --replay.
+/// </summary>
+public sealed class MonkeyRun(GameHost host, int seed, ReplayRecorder? recorder = null)
+{
+    private readonly Random random = new(seed);
+    private readonly SortedSet<string> scenesVisited = new(StringComparer.Ordinal);
+    private readonly StuckWatch stuck = new();
+
+    /// <summary>Runs <paramref name="gameMinutes"/> of game time split over <paramref name="legs"/> (every scene when null).</summary>
+    public MonkeySummary Run(double gameMinutes, IReadOnlyList<MonkeyLeg>? legs = null)
+    {
+        legs ??= MonkeyLeg.All(host.Engine.Registry);
+        var hands = new MonkeyHands(host.Input, random);
+        var framesPerLeg = Math.Max(1, (long)(gameMinutes * 60.0 / host.FrameSeconds / legs.Count));
+        var clock = Stopwatch.StartNew();
+        long frames = 0;
+        string? fault = null;
+        foreach (var leg in legs)
+        {
+            fault = RunLeg(leg, hands, framesPerLeg, ref frames);
+            if (fault is not null) break;
+        }
+        var events = AnalyticsSdk.Memory.Events;
+        var entered = events.Count(e => e.Kind == AnalyticsEventKind.Progression && e.Status == ProgressionStatus.Start);
+        var completed = events.Count(e => e.Kind == AnalyticsEventKind.Progression && e.Status == ProgressionStatus.Complete);
+        return new MonkeySummary(seed, frames * host.FrameSeconds / 60.0, frames, clock.Elapsed.TotalSeconds, scenesVisited.ToArray(), entered, completed, Log.ErrorCount, fault);
+    }
+
+    private string? RunLeg(MonkeyLeg leg, MonkeyHands hands, long legFrames, ref long frames)
+    {
+        try
+        {
+            recorder?.NoteDirectOpen(leg.SceneIndex, leg.Level);
+            GameReplay.OpenDirect(host.Engine, leg.SceneIndex, leg.Level);
+        }
+        catch (Exception e)
+        {
+            return $"opening {leg.Name} threw {e}";
+        }
+        stuck.Restart();
+        for (long i = 0; i < legFrames; i++)
+        {
+            var scene = host.Scene;
+            if (scene is not null) scenesVisited.Add(scene.Name);
+            hands.BeforeFrame(scene);
+            try
+            {
+                host.Step();
+            }
+            catch (Exception e)
+            {
+                return $"frame {frames + 1} in {leg.Name} ({host.Scene?.Name}) threw {e}";
+            }
+            frames++;
+            if (Log.ErrorCount > 0) return $"error logged at frame {frames} in {leg.Name}: {Log.LastError}";
+            if (stuck.Check(host.Scene, host.FrameSeconds, CanMoveWithoutButtons) is { } why) return $"stuck at frame {frames} in {leg.Name}: {why}";
+        }
+        return null;
+    }
+
+    // In the level and the sandbox the player walks and uses things; a screen with no button is normal there.
+    private static bool CanMoveWithoutButtons(Scene? scene) =>
+        scene is not null && (scene.Name == SceneNames.Cafe || scene.Name == Scenes.SandboxScene.Name);
+}
