@@ -65,7 +65,7 @@ public sealed class ReplayPlayer : IInputSource, IDisposable
             var now = new ReplayCheckpoint(engine?.ActiveScene?.BuildIndex ?? -1, level(), GameRandom.Draws);
             if (now != extras.Checkpoint)
             {
-                Divergence = $"at frame {reader.FramesRead} the recording was in scene {extras.Checkpoint.SceneIndex}, level {extras.Checkpoint.Level + 1}, {extras.Checkpoint.RandomDraws} random draws; the replay is in scene {now.SceneIndex}, level {now.Level + 1}, {now.RandomDraws} draws";
+                Divergence = $"at frame {reader.FramesRead}: the recording was in scene {extras.Checkpoint.SceneIndex}, level {extras.Checkpoint.Level + 1}, {extras.Checkpoint.RandomDraws} random draws; the replay is in scene {now.SceneIndex}, level {now.Level + 1}, {now.RandomDraws} draws";
                 Done = true;
                 return false;
             }
