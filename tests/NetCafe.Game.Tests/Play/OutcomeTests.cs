@@ -342,6 +342,17 @@ public class OutcomeTests
     }
 
     [Fact]
+    public void More_open_levels_than_the_game_has_are_read_as_all_ten_with_one_warning_and_left_stored()
+    {
+        using var host = Completed(2);
+        PrefStore.SetInt(PrefKeys.UnlockLevelValue, 50);
+        CafeHost.Play.NextLevelOrMainMenu();
+        CafeHost.Play.NextLevelOrMainMenu();
+        Assert.Equal(50, host.Pref(PrefKeys.UnlockLevelValue));
+        Assert.Single(Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("\"UnlockLevelValue\""));
+    }
+
+    [Fact]
     public void Level_five_completes_once_its_nine_heaps_are_gone()
     {
         using var host = CafeHost.Started(4);
