@@ -50,14 +50,16 @@ public static class NewCafeProps
         play.UserComingIn_CutScene = coming;
     }
 
-    /// <summary>Level 8: the customer who did not pay runs out of the cafe and down the street; two bystanders stand outside.</summary>
+    /// <summary>Level 8: the customer who did not pay runs out of the cafe when the player comes near, and down the street; two bystanders stand outside.</summary>
     private static void Runaway(Scene scene, GamePlay play)
     {
         var level = play.Levels_Container[7];
-        var runner = Characters.Enemy(scene, level, "Runaway", CharacterFigure.Runner, new Vector3(O.X + 12f, 0f, O.Z + 9f), nameof(EnemyDeathHooks.Die_Complete), RunnerHitPoints);
+        var runner = Characters.Enemy(scene, level, "Runaway", CharacterFigure.Runner, new Vector3(O.X + 17.5f, 0f, O.Z + 9f), nameof(EnemyDeathHooks.Die_Complete), RunnerHitPoints);
         var route = scene.CreateObject("RunawayRoute", level);
         route.AddComponent<WaypointGraph>();
-        Vector3[] at = [new(O.X + 10f, 0f, O.Z + 3f), new(O.X + 10f, 0f, O.Z - 4f), new(O.X - 15f, 0f, -1f), new(O.X - 45f, 0f, 1f), new(O.X - 80f, 0f, -1f)];
+        // Down the free aisle by the east wall, out of the front door, and west along the street.
+        Vector3[] at = [new(O.X + 17.5f, 0f, O.Z + 2.5f), new(O.X + 10f, 0f, O.Z + 1.2f), new(O.X + 10f, 0f, O.Z - 3f), new(O.X - 15f, 0f, -1f),
+            new(O.X - 45f, 0f, 1f), new(O.X - 80f, 0f, -1f)];
         var points = new List<Waypoint>();
         for (var i = 0; i < at.Length; i++)
         {

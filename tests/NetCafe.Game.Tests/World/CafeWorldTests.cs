@@ -8,6 +8,7 @@ using NetCafe.Engine.Render;
 using NetCafe.Engine.UI;
 using NetCafe.Game.Hud;
 using NetCafe.Game.Play;
+using NetCafe.Game.Scenes;
 using NetCafe.Game.Scenes.World;
 using NetCafe.Game.Tests.Play;
 using NetCafe.Game.World;
@@ -74,6 +75,31 @@ public class CafeWorldTests
         CafeAim.Teleport(host, At("Levels/Level1/Level1WayPoint1") - new Vector3(0f, 0.95f, 0f));
         host.Step(3);
         Assert.Equal(1, Completions(host));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Level_1_the_skip_button_by_mouse_or_keyboard_ends_the_dream_as_it_would_end(bool keyboard)
+    {
+        using var host = CafeHost.Started(0);
+        var play = CafeHost.Play;
+        host.StepSeconds(5.2f);
+        Assert.True(host.IsVisible("HUD/SkipCutSceneButton1"));
+        if (keyboard)
+        {
+            host.Input.Tap(NetCafe.Engine.Inputs.Key.Escape);
+            host.Step();
+            Assert.True(play.Dreaming_CutScene.ActiveSelf); // Escape does not skip
+            host.Input.Tap(NetCafe.Engine.Inputs.Key.Enter);
+            host.Step();
+        }
+        else Assert.True(host.Click("HUD/SkipCutSceneButton1"));
+        host.Step();
+        Assert.False(play.Dreaming_CutScene.ActiveSelf);
+        Assert.True(play.Old_House.ActiveSelf && !play.New_House.ActiveSelf);
+        Assert.False(play.SkipCutSceneButton1.ActiveSelf);
+        Assert.True(play.TouchControlsPanel.ActiveSelf);
     }
 
     [Fact]
@@ -261,6 +287,29 @@ public class CafeWorldTests
         Obj("Levels/Level8/Runaway").GetComponent<EnemyHealth>()!.ApplyDamage(NewCafeProps.RunnerHitPoints);
         Assert.Equal(1, Completions(host));
         Assert.False(play.Arrow_Level8!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Level_8_the_runaway_runs_out_of_the_cafe_and_down_the_street()
+    {
+        using var host = CafeHost.Started(7);
+        var runner = Obj("Levels/Level8/Runaway");
+        var start = runner.Transform.Position;
+        host.StepSeconds(7f);
+        var now = runner.Transform.Position;
+        Assert.True(now.Z < CafeWorld.CafeOrigin.Z, $"The runaway should be out on the street, is at {now}.");
+        Assert.True(Vector3.Distance(start, now) > 6f);
+    }
+
+    [Fact]
+    public void Level_9_the_bullies_come_for_the_player_and_the_health_bar_falls()
+    {
+        using var host = CafeHost.Started(8);
+        var play = CafeHost.Play;
+        var player = play.CurrentController!.GetComponent<FirstPersonPlayer>()!;
+        host.StepSeconds(12f);
+        Assert.True(player.HitPoints < player.MaxHitPoints);
+        Assert.True(play.playerHealthBar!.GetComponent<Image>()!.FillAmount < 1f);
     }
 
     [Fact]
