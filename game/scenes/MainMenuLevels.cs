@@ -38,7 +38,7 @@ public static class MainMenuLevels
             for (var k = 0; k < onPage; k++)
             {
                 var level = p * PerPage + k;
-                var slot = new Vector2((k % columns - (columns - 1) * 0.5f) * 480f, (k / columns - 0.5f) * 270f);
+                var slot = new Vector2((k % columns - (columns - 1) * 0.5f) * 430f, (k / columns - 0.5f) * 270f);
                 menu.allButtons.Add(LevelButton(scene, page, level, slot, menu, out markers[level]));
             }
             page.SetActive(false);
@@ -70,7 +70,7 @@ public static class MainMenuLevels
     // Child 0 is the highlight, child 1 the lock; the watch-ad marker is child 4.
     private static Button LevelButton(Scene scene, SceneObject page, int level, Vector2 slot, MainMenuGame menu, out SceneObject marker)
     {
-        var card = Panel(scene, page, "Level" + (level + 1), Centre, slot, new Vector2(420f, 230f), Color.FromHex("#2a2e4a"), 26f);
+        var card = Panel(scene, page, "Level" + (level + 1), Centre, slot, new Vector2(380f, 230f), Color.FromHex("#2a2e4a"), 26f);
         var button = card.GameObject.AddComponent<Button>();
         button.TargetGraphic = card;
         button.Interactable = false;
@@ -85,9 +85,9 @@ public static class MainMenuLevels
         shade.RaycastTarget = false;
         MenuWidgets.Padlock(scene, lockCover, "Padlock", new Vector2(1f, 0f), new Vector2(-24f, 20f), 64f, Color.FromHex("#ffc83d"), Color.FromHex("#2a2e4a"));
 
-        var number = Label(scene, card.GameObject, "Number", $"第{level + 1}关", Top, new Vector2(0f, 36f), new Vector2(380f, 80f), 60f, Color.White);
+        var number = Label(scene, card.GameObject, "Number", $"第{level + 1}关", Top, new Vector2(0f, 36f), new Vector2(350f, 80f), 60f, Color.White);
         number.Bold = true;
-        Label(scene, card.GameObject, "Name", LevelNames[level], Top, new Vector2(0f, 130f), new Vector2(380f, 60f), 38f, Palette.Quiet);
+        Label(scene, card.GameObject, "Name", LevelNames[level], Top, new Vector2(0f, 130f), new Vector2(350f, 60f), 38f, Palette.Quiet);
         marker = Panel(scene, card.GameObject, "AdMarker", TopLeft, new Vector2(16f, 16f), new Vector2(150f, 46f), Palette.NeonCyan, 23f).GameObject;
         Label(scene, marker, "Text", "广告解锁", Centre, Vector2.Zero, new Vector2(150f, 46f), 26f, Palette.Ink);
         marker.SetActive(false);
