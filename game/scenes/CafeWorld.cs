@@ -47,19 +47,20 @@ public static class CafeWorld
         LevelContainers(scene, play, m);
     }
 
+    /// <summary>Evening: a dusk sky, the sun low and orange, a cool ambient and a warm haze for depth.</summary>
     private static void Environment(Scene scene)
     {
-        RenderSettings.AmbientColor = new Color(0.42f, 0.4f, 0.45f);
+        RenderSettings.AmbientColor = new Color(0.34f, 0.32f, 0.4f);
         RenderSettings.FogMode = FogMode.Exponential;
-        RenderSettings.FogDensity = 0.012f;
-        RenderSettings.FogColor = Color.FromHex("#8a93a8");
-        RenderSettings.Skybox = Skybox.Create(Color.FromHex("#5c7fb8"), Color.FromHex("#d8c8b0"), Color.FromHex("#6d6a66"), clouds: 0.35f);
+        RenderSettings.FogDensity = 0.016f;
+        RenderSettings.FogColor = Color.FromHex("#6e5f78");
+        RenderSettings.Skybox = Skybox.Create(Color.FromHex("#1f2a5c"), Color.FromHex("#e98b5a"), Color.FromHex("#3a3344"), stars: 0.25f, clouds: 0.3f);
         var sun = scene.CreateObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(50f, 30f, 0f);
+        sun.Transform.LocalEulerAngles = new Vector3(22f, 250f, 0f);
         var light = sun.AddComponent<Light>();
         light.Kind = LightKind.Directional;
-        light.Color = Color.FromHex("#fff0d8");
-        light.Intensity = 0.85f;
+        light.Color = Color.FromHex("#ffb27a");
+        light.Intensity = 0.6f;
         RenderSettings.Sun = light;
     }
 
@@ -72,20 +73,16 @@ public static class CafeWorld
         Box(scene, street, "PavementSouth", new Vector3(mid, 0.05f, -6f), new Vector3(StreetLength + 20f, 0.2f, 4f), m.Pavement);
         for (var x = 0f; x <= StreetLength; x += 8f)
             Box(scene, street, "Line", new Vector3(x, 0.01f, 0f), new Vector3(3f, 0.02f, 0.2f), m.RoadLine, solid: false);
-        for (var x = 5f; x < StreetLength; x += 20f)
-        {
-            Box(scene, street, "LampPost", new Vector3(x, 2f, 7.6f), new Vector3(0.15f, 4f, 0.15f), m.Metal);
-            Box(scene, street, "LampHead", new Vector3(x, 4.05f, 7.2f), new Vector3(0.5f, 0.15f, 0.9f), m.Lamp);
-        }
-        // Shop fronts between the apartment and the cafe, and across the road.
+        // The blocks of shops between the apartment and the cafe, and across the road; their faces are dressed below.
         for (var i = 0; i < 7; i++)
         {
             var x = 20f + i * 17f;
             Box(scene, street, "ShopNorth" + i, new Vector3(x + 7f, 3.5f, 12f), new Vector3(14f, 7f, 8f), i % 2 == 0 ? m.Brick : m.WornPlaster);
             Box(scene, street, "ShopSouth" + i, new Vector3(x + 4f, 4f, -12f), new Vector3(14f, 8f, 8f), i % 2 == 0 ? m.WornPlaster : m.Brick);
         }
-        Box(scene, street, "Ramp", new Vector3(80f, 0.35f, -1.5f), new Vector3(4f, 0.7f, 3f), m.OldWood).Transform.LocalRotation =
-            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.17f);
+        var ramp = Box(scene, street, "Ramp", new Vector3(80f, 0.35f, -1.5f), new Vector3(4f, 0.7f, 3f), World.DressMaterials.RampStripes);
+        ramp.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.17f);
+        World.StreetDressing.Build(scene, street);
     }
 
     private static void Apartment(Scene scene, SceneObject world, WorldMaterials m)
@@ -94,14 +91,14 @@ public static class CafeWorld
         var flat = Room(scene, world, "Apartment", o.X, o.Z, 10f, 7f, 2.8f, m.Plaster, m.WoodFloor, m.Ceiling, new Door(Side.South, 5f, 1.1f));
         // Bedroom to the west behind a partition, living room with the sofa, kitchen corner.
         Box(scene, flat, "Partition", new Vector3(o.X + 4f, 1.4f, o.Z + 4.5f), new Vector3(0.15f, 2.8f, 5f), m.Plaster);
-        Box(scene, flat, "Bed", new Vector3(o.X + 1.2f, 0.3f, o.Z + 5.5f), new Vector3(1.8f, 0.6f, 2.2f), m.Bed);
-        Box(scene, flat, "Sofa", new Vector3(o.X + 7.5f, 0.4f, o.Z + 5.8f), new Vector3(2.4f, 0.8f, 0.9f), m.Fabric);
-        Box(scene, flat, "Kitchen", new Vector3(o.X + 9.4f, 0.45f, o.Z + 2f), new Vector3(1f, 0.9f, 3f), m.Desk);
+        World.ApartmentDressing.Build(scene, flat, m);
         var lamp = scene.CreateObject("CeilingLight", flat);
         lamp.Transform.LocalPosition = new Vector3(o.X + 6f, 2.5f, o.Z + 3.5f);
         var light = lamp.AddComponent<Light>();
-        light.Color = Color.FromHex("#ffe2b0");
+        light.Color = Color.FromHex("#ffd9a0");
+        light.Intensity = 1.1f;
         light.Range = 9f;
+        World.Dress.Lamp(scene, flat, "BedroomLight", new Vector3(o.X + 2.2f, 1.2f, o.Z + 6.2f), Color.FromHex("#ffc27a"), 0.8f, 5f);
     }
 
     private static void CafeShell(Scene scene, SceneObject world, WorldMaterials m, GamePlay play)

@@ -1,0 +1,106 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Game.Scenes.Props;
+using static NetCafe.Game.Scenes.World.DressMaterials;
+
+namespace NetCafe.Game.Scenes.World;
+
+/// <summary>
+/// The flat furnished: the bedroom (bed, nightstand, wardrobe), the living room (sofa facing a TV,
+/// coffee table, rug, floor lamp, plant), the kitchen corner along the east wall, windows with
+/// the evening behind them, and the house front above the street. The way from the bed to the
+/// front door stays clear.
+/// </summary>
+public static class ApartmentDressing
+{
+    public static void Build(Scene scene, SceneObject flat, WorldMaterials m)
+    {
+        var o = CafeWorld.ApartmentOrigin;
+        Bedroom(scene, flat, o);
+        LivingRoom(scene, flat, o, m);
+        Kitchen(scene, flat, o);
+        Windows(scene, flat, o);
+        HouseFront(scene, flat, o);
+    }
+
+    private static void Bedroom(Scene scene, SceneObject flat, Vector3 o)
+    {
+        Dress.Solid(scene, flat, "Bed", o + new Vector3(1.2f, 0.25f, 5.5f), new Vector3(1.8f, 0.5f, 2.2f), Headboard);
+        Dress.Box(scene, flat, "Mattress", o + new Vector3(1.2f, 0.56f, 5.5f), new Vector3(1.7f, 0.14f, 2.1f), Pillow);
+        Dress.Box(scene, flat, "Blanket", o + new Vector3(1.2f, 0.65f, 5.2f), new Vector3(1.76f, 0.06f, 1.5f), Blanket);
+        Dress.Box(scene, flat, "Pillow", o + new Vector3(1.2f, 0.7f, 6.3f), new Vector3(1.0f, 0.12f, 0.4f), Pillow);
+        Dress.Box(scene, flat, "Headboard", o + new Vector3(1.2f, 0.8f, 6.85f), new Vector3(1.9f, 1.0f, 0.1f), Headboard);
+        Dress.Solid(scene, flat, "Nightstand", o + new Vector3(2.45f, 0.3f, 6.6f), new Vector3(0.5f, 0.6f, 0.45f), Cabinet);
+        Dress.Piece(scene, flat, "BedsideLamp", Dress.Cone, o + new Vector3(2.45f, 0.85f, 6.6f), new Vector3(0.3f, 0.3f, 0.3f), Shade);
+        Dress.Solid(scene, flat, "Wardrobe", o + new Vector3(0.35f, 1.0f, 1.4f), new Vector3(0.6f, 2f, 1.6f), Headboard);
+        Dress.Box(scene, flat, "WardrobeSeam", o + new Vector3(0.66f, 1.0f, 1.4f), new Vector3(0.02f, 1.9f, 0.03f), Frame);
+        Dress.Box(scene, flat, "BedroomRug", o + new Vector3(2.4f, 0.005f, 4.2f), new Vector3(1.4f, 0.01f, 1.0f), Rug);
+    }
+
+    private static void LivingRoom(Scene scene, SceneObject flat, Vector3 o, WorldMaterials m)
+    {
+        // The sofa against the north wall, facing the TV on the south wall.
+        Dress.Solid(scene, flat, "Sofa", o + new Vector3(7.5f, 0.22f, 5.8f), new Vector3(2.4f, 0.44f, 0.9f), SofaFabric);
+        Dress.Box(scene, flat, "SofaBack", o + new Vector3(7.5f, 0.7f, 6.18f), new Vector3(2.4f, 0.6f, 0.2f), SofaFabric);
+        Dress.Box(scene, flat, "SofaArmWest", o + new Vector3(6.35f, 0.55f, 5.8f), new Vector3(0.18f, 0.3f, 0.9f), SofaFabric);
+        Dress.Box(scene, flat, "SofaArmEast", o + new Vector3(8.65f, 0.55f, 5.8f), new Vector3(0.18f, 0.3f, 0.9f), SofaFabric);
+        Dress.Box(scene, flat, "CushionA", o + new Vector3(7.0f, 0.62f, 5.95f), new Vector3(0.4f, 0.35f, 0.12f), Cushion);
+        Dress.Box(scene, flat, "CushionB", o + new Vector3(8.1f, 0.62f, 5.95f), new Vector3(0.4f, 0.35f, 0.12f), Blanket);
+        Dress.Box(scene, flat, "LivingRug", o + new Vector3(7.5f, 0.005f, 4.3f), new Vector3(2.8f, 0.01f, 1.8f), Rug);
+        Dress.Solid(scene, flat, "CoffeeTable", o + new Vector3(7.5f, 0.2f, 4.3f), new Vector3(1.2f, 0.4f, 0.6f), m.OldWood);
+        Dress.Box(scene, flat, "Mug", o + new Vector3(7.3f, 0.46f, 4.2f), new Vector3(0.08f, 0.1f, 0.08f), Cushion);
+        Dress.Solid(scene, flat, "TvStand", o + new Vector3(7.5f, 0.25f, 0.35f), new Vector3(1.6f, 0.5f, 0.45f), Headboard);
+        Dress.Box(scene, flat, "Tv", o + new Vector3(7.5f, 0.95f, 0.3f), new Vector3(1.3f, 0.75f, 0.06f), Hob);
+        Dress.Box(scene, flat, "TvScreen", o + new Vector3(7.5f, 0.95f, 0.34f), new Vector3(1.2f, 0.66f, 0.02f), TvScreen);
+        Dress.Piece(scene, flat, "FloorLampPole", Dress.Cylinder, o + new Vector3(9.5f, 0.8f, 6.5f), new Vector3(0.05f, 1.6f, 0.05f), Frame);
+        Dress.Piece(scene, flat, "FloorLampShade", Dress.Cone, o + new Vector3(9.5f, 1.65f, 6.5f), new Vector3(0.45f, 0.35f, 0.45f), Shade);
+        Dress.Piece(scene, flat, "PlantPot", Dress.Cylinder, o + new Vector3(4.5f, 0.2f, 6.5f), new Vector3(0.35f, 0.4f, 0.35f), Pot);
+        Dress.Piece(scene, flat, "Plant", Dress.Sphere, o + new Vector3(4.5f, 0.7f, 6.5f), new Vector3(0.6f, 0.7f, 0.6f), Plant);
+        Dress.Box(scene, flat, "PictureLiving", o + new Vector3(7.5f, 1.75f, 6.88f), new Vector3(1.2f, 0.7f, 0.03f), Picture);
+        Dress.Box(scene, flat, "ShoeRack", o + new Vector3(6.3f, 0.2f, 0.3f), new Vector3(0.6f, 0.4f, 0.3f), m.OldWood);
+        Dress.Piece(scene, flat, "CeilingShade", Dress.Cylinder, o + new Vector3(6f, 2.7f, 3.5f), new Vector3(0.5f, 0.12f, 0.5f), Shade);
+    }
+
+    /// <summary>Cupboards under a worktop along the east wall with a sink and a hob, wall cupboards above, the fridge beside.</summary>
+    private static void Kitchen(Scene scene, SceneObject flat, Vector3 o)
+    {
+        Dress.Solid(scene, flat, "Kitchen", o + new Vector3(9.6f, 0.43f, 2f), new Vector3(0.6f, 0.86f, 3f), Cabinet);
+        Dress.Box(scene, flat, "Worktop", o + new Vector3(9.58f, 0.89f, 2f), new Vector3(0.66f, 0.05f, 3.04f), Worktop);
+        Dress.Box(scene, flat, "Sink", o + new Vector3(9.6f, 0.9f, 1.4f), new Vector3(0.4f, 0.03f, 0.5f), Chrome);
+        Dress.Box(scene, flat, "Hob", o + new Vector3(9.6f, 0.92f, 2.7f), new Vector3(0.45f, 0.02f, 0.55f), Hob);
+        Dress.Box(scene, flat, "WallCupboards", o + new Vector3(9.75f, 1.85f, 2f), new Vector3(0.35f, 0.7f, 3f), Cabinet);
+        for (var i = 0; i < 4; i++)
+            Dress.Box(scene, flat, "CupboardSeam", o + new Vector3(9.29f, 0.43f, 0.9f + i * 0.75f), new Vector3(0.02f, 0.8f, 0.02f), Frame);
+        Dress.Solid(scene, flat, "Fridge", o + new Vector3(9.6f, 0.9f, 4f), new Vector3(0.65f, 1.8f, 0.7f), Fridge);
+        Dress.Box(scene, flat, "FridgeHandle", o + new Vector3(9.25f, 1.1f, 3.75f), new Vector3(0.03f, 0.5f, 0.04f), Chrome);
+    }
+
+    private static void Windows(Scene scene, SceneObject flat, Vector3 o)
+    {
+        foreach (var x in new[] { 2f, 8.6f })
+        {
+            Dress.Box(scene, flat, "WindowFrame", o + new Vector3(x, 1.6f, 0.11f), new Vector3(1.3f, 1.1f, 0.03f), Cabinet);
+            Dress.Box(scene, flat, "Window", o + new Vector3(x, 1.6f, 0.13f), new Vector3(1.1f, 0.9f, 0.02f), EveningWindow);
+        }
+        Dress.Box(scene, flat, "WindowFrame", o + new Vector3(2f, 1.7f, 6.89f), new Vector3(1.3f, 1.0f, 0.03f), Cabinet);
+        Dress.Box(scene, flat, "Window", o + new Vector3(2f, 1.7f, 6.87f), new Vector3(1.1f, 0.8f, 0.02f), EveningWindow);
+    }
+
+    /// <summary>Three floors of a house over the flat, its lit windows and a canopy over the front door.</summary>
+    private static void HouseFront(Scene scene, SceneObject flat, Vector3 o)
+    {
+        Dress.Box(scene, flat, "HouseAbove", o + new Vector3(5f, 5.5f, 3.5f), new Vector3(10.4f, 5.2f, 7.4f), Facades[1]);
+        Dress.Box(scene, flat, "HouseRoof", o + new Vector3(5f, 8.2f, 3.5f), new Vector3(10.8f, 0.3f, 7.8f), Roof);
+        Dress.Box(scene, flat, "Canopy", o + new Vector3(5f, 2.55f, -0.45f), new Vector3(1.9f, 0.1f, 0.8f), Roof);
+        Dress.Box(scene, flat, "DoorLamp", o + new Vector3(5.9f, 2.3f, -0.14f), new Vector3(0.15f, 0.2f, 0.08f), LampGlass);
+        foreach (var x in new[] { 2f, 8.6f })
+            Dress.Box(scene, flat, "StreetWindow", o + new Vector3(x, 1.6f, -0.12f), new Vector3(1.1f, 0.9f, 0.03f), UpperWindow);
+        for (var row = 0; row < 2; row++)
+            for (var w = 0; w < 4; w++)
+            {
+                var at = o + new Vector3(1.3f + w * 2.5f, 4.2f + row * 2.2f, -0.22f);
+                Dress.Box(scene, flat, "HouseWindowFrame", at, new Vector3(1.2f, 1.2f, 0.04f), Frame);
+                Dress.Box(scene, flat, "HouseWindow", at + new Vector3(0f, 0f, -0.03f), new Vector3(1f, 1f, 0.03f), (w + row) % 3 == 1 ? DarkWindow : UpperWindow);
+            }
+    }
+}

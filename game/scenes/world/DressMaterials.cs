@@ -1,0 +1,112 @@
+using NetCafe.Engine.Render;
+
+namespace NetCafe.Game.Scenes.World;
+
+/// <summary>The colours and generated textures of the world's dressing.</summary>
+public static class DressMaterials
+{
+    private static Material Flat(string name, string hex) => new(name, Color.FromHex(hex));
+
+    private static Material Glow(string name, string hex, string emission) => new(name, Color.FromHex(hex)) { Emission = Color.FromHex(emission) };
+
+    // Street
+    public static readonly Material Kerb = Flat("Kerb", "#b9b4a8");
+    public static readonly Material EdgeLine = Flat("EdgeLine", "#d8d2b8");
+    public static readonly Material Crossing = Flat("Crossing", "#e6e2d4");
+    public static readonly Material ShopWindow = Glow("ShopWindow", "#ffe0a0", "#d9a656");
+    public static readonly Material UpperWindow = Glow("UpperWindow", "#ffd28a", "#a8773a");
+    public static readonly Material DarkWindow = Flat("DarkWindow", "#1c2230");
+    public static readonly Material Frame = Flat("Frame", "#3a3530");
+    public static readonly Material Roof = Flat("Roof", "#3d3a3f");
+    public static readonly Material LampGlass = Glow("LampGlass", "#fff1c2", "#ffc870");
+    public static readonly Material LampPole = Flat("LampPole", "#2f3338");
+    public static readonly Material RampStripes = new("RampStripes") { Texture = new GeneratedTexture(TextureKind.Stripes, Color.FromHex("#f2c230"), Color.FromHex("#26262a"), 6f) };
+    public static readonly Material RampDeck = new("RampDeck") { Texture = new GeneratedTexture(TextureKind.Wood, Color.FromHex("#8f6a44"), Color.FromHex("#6a4c30"), 4f, 5) };
+    public static readonly Material Planter = Flat("Planter", "#6f6a62");
+    public static readonly Material Leaves = Flat("Leaves", "#3f7a45");
+    public static readonly Material Bin = Flat("Bin", "#2f6a4a");
+    public static readonly Material Bench = Flat("Bench", "#7a5232");
+
+    public static readonly Material[] Facades =
+    [
+        new("FacadeBrick") { Texture = new GeneratedTexture(TextureKind.Brick, Color.FromHex("#94523f"), Color.FromHex("#5e3128"), 4f, 3), Tiling = new(4f, 2f) },
+        Flat("FacadeOchre", "#c99a62"),
+        Flat("FacadeSage", "#8aa08f"),
+        new("FacadeStone") { Texture = new GeneratedTexture(TextureKind.Tiles, Color.FromHex("#b4aa98"), Color.FromHex("#8e8576"), 4f, 4), Tiling = new(3f, 2f) },
+        Flat("FacadeRose", "#b5787a"),
+    ];
+
+    public static readonly Material[] Awnings =
+    [
+        new("AwningRed") { Texture = new GeneratedTexture(TextureKind.Stripes, Color.FromHex("#c23b3b"), Color.FromHex("#efe6d6"), 6f, 1) },
+        new("AwningGreen") { Texture = new GeneratedTexture(TextureKind.Stripes, Color.FromHex("#2f7a55"), Color.FromHex("#efe6d6"), 6f, 2) },
+        new("AwningBlue") { Texture = new GeneratedTexture(TextureKind.Stripes, Color.FromHex("#2f5fa0"), Color.FromHex("#efe6d6"), 6f, 3) },
+    ];
+
+    public static readonly Material[] Signs =
+    [
+        Glow("SignOrange", "#ff9a3d", "#e0701a"),
+        Glow("SignTeal", "#46e0c8", "#1fa090"),
+        Glow("SignYellow", "#ffe066", "#c8a020"),
+        Glow("SignRed", "#ff5a5a", "#c02a2a"),
+    ];
+
+    public static readonly Material SignLetters = Glow("SignLetters", "#fffaf0", "#fff0d0");
+
+    // Parked scooters
+    public static readonly Material[] ScooterPaints =
+    [
+        Flat("ParkedRed", "#c8423a"),
+        Flat("ParkedMint", "#6fc7a8"),
+        Flat("ParkedCream", "#e8dcc0"),
+        Flat("ParkedBlue", "#3a6ab8"),
+    ];
+
+    public static readonly Material Rubber = Flat("Rubber", "#1d1d22");
+    public static readonly Material Chrome = Flat("Chrome", "#b8bcc6");
+
+    // Apartment
+    public static readonly Material Rug = new("Rug") { Texture = new GeneratedTexture(TextureKind.Stripes, Color.FromHex("#a0523a"), Color.FromHex("#d8b88a"), 5f, 6) };
+    public static readonly Material Blanket = Flat("Blanket", "#4f6fa8");
+    public static readonly Material Pillow = Flat("Pillow", "#f4f0e6");
+    public static readonly Material Headboard = Flat("Headboard", "#6e4a2c");
+    public static readonly Material Cabinet = Flat("Cabinet", "#e8e2d4");
+    public static readonly Material Worktop = Flat("Worktop", "#5a5550");
+    public static readonly Material Fridge = Flat("Fridge", "#d8dce0");
+    public static readonly Material Hob = Flat("Hob", "#1a1a1e");
+    public static readonly Material SofaFabric = Flat("SofaFabric", "#5b6f8f");
+    public static readonly Material Cushion = Flat("Cushion", "#d8a050");
+    public static readonly Material TvScreen = Glow("TvScreen", "#203048", "#1a2a44");
+    public static readonly Material EveningWindow = Glow("EveningWindow", "#6a7ab8", "#3a4880");
+    public static readonly Material Picture = new("Picture") { Texture = new GeneratedTexture(TextureKind.Noise, Color.FromHex("#e0a060"), Color.FromHex("#4a80a0"), 3f, 9) };
+    public static readonly Material Plant = Flat("Plant", "#4a8a4a");
+    public static readonly Material Pot = Flat("Pot", "#b06a42");
+    public static readonly Material Shade = Glow("LampShade", "#f6e2b0", "#b08a40");
+
+    // Old cafe
+    public static readonly Material Dust = new("Dust") { Texture = new GeneratedTexture(TextureKind.Noise, Color.FromHex("#6a6458"), Color.FromHex("#4e493f"), 5f, 11) };
+    public static readonly Material Stain = Flat("Stain", "#4a3e30");
+    public static readonly Material BlindSlat = Flat("BlindSlat", "#b8ae96");
+    public static readonly Material DuskWindow = Glow("DuskWindow", "#2a3048", "#141a2c");
+    public static readonly Material CrtCase = Flat("CrtCase", "#b8b0a0");
+    public static readonly Material CrtScreen = Flat("CrtScreen", "#1e2622");
+    public static readonly Material OldSofa = Flat("OldSofa", "#6a4a3a");
+    public static readonly Material Box = Flat("OldBox", "#a07a4a");
+    public static readonly Material Cobweb = new("Cobweb", new Color(0.85f, 0.85f, 0.85f, 0.35f)) { Mode = RenderMode.Transparent, DoubleSided = true };
+    public static readonly Material BrokenLamp = Flat("BrokenLamp", "#4a4a48");
+
+    // New cafe
+    public static readonly Material GamingDesk = Flat("GamingDesk", "#1e2028");
+    public static readonly Material DeskEdge = Glow("DeskEdge", "#3fe0ff", "#1fa0c8");
+    public static readonly Material ChairRed = Flat("ChairRed", "#c8303a");
+    public static readonly Material ChairBlack = Flat("ChairBlack", "#18181c");
+    public static readonly Material Keyboard = Glow("Keyboard", "#30303a", "#402a60");
+    public static readonly Material FreshWall = Flat("FreshWall", "#262a40");
+    public static readonly Material WallStripe = Glow("WallStripe", "#ff5fa2", "#c03a7a");
+    public static readonly Material CounterTop = Flat("CounterTop", "#f0ede6");
+    public static readonly Material CounterFront = Glow("CounterFront", "#ff5fa2", "#80204a");
+    public static readonly Material CeilingPanel = Glow("CeilingPanel", "#f4f6ff", "#c8ccd8");
+    public static readonly Material Poster = new("Poster") { Texture = new GeneratedTexture(TextureKind.Screen, Color.FromHex("#ff6a3d"), Color.FromHex("#202040"), 1f, 7), Emission = Color.FromHex("#402030") };
+    public static readonly Material NeonPink = Glow("NeonSignPink", "#ff7ab8", "#ff4f9a");
+    public static readonly Material NeonBoard = Flat("NeonBoard", "#15161c");
+}
