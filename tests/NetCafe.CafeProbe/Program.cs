@@ -55,6 +55,7 @@ try
         ScreenshotPath = args[2],
         ScreenshotAfterSeconds = float.Parse(args[3], CultureInfo.InvariantCulture),
         BeforeFrame = Act,
+        ShowFrameTimes = Environment.GetEnvironmentVariable("NETCAFE_FRAMETIMES") == "1",
     });
 }
 finally
