@@ -120,6 +120,29 @@ public class PauseAndSoundTests
     }
 
     [Fact]
+    public void Quitting_during_a_level_is_reported_once()
+    {
+        using var host = CafeHost.Started(2);
+        host.Quit();
+        Assert.Single(host.AnalyticsEvents, e => e.EventId == "Gameplay:QuitGame:1");
+    }
+
+    [Fact]
+    public void The_vehicle_controls_come_back_one_real_second_after_they_are_put_away()
+    {
+        using var host = CafeHost.Started(1);
+        var play = CafeHost.Play;
+        play.VehicleControlsCanvas.SetActive(true);
+        GameClock.TimeScale = 0f;
+        play.ControlsDeactivate();
+        Assert.False(play.VehicleControlsCanvas.ActiveSelf);
+        host.StepSeconds(0.95f);
+        Assert.False(play.VehicleControlsCanvas.ActiveSelf);
+        host.StepSeconds(0.1f);
+        Assert.True(play.VehicleControlsCanvas.ActiveSelf);
+    }
+
+    [Fact]
     public void Time_scale_helpers_set_the_clock()
     {
         using var host = CafeHost.Started(2);
