@@ -31,6 +31,7 @@ public static class SettingsStore
 
     private static readonly string[] bindKeys = Array.ConvertAll(Bindable, b => BindPrefix + b.Key);
     private static bool loaded;
+    private static int savedVersion = -1;
 
     /// <summary>Loads the stored settings into the running game, once per run.</summary>
     public static void EnsureLoaded()
@@ -52,11 +53,20 @@ public static class SettingsStore
             if (stored > Key.None && stored < Key.Count) KeyRemap.Set(Bindable[i].Key, stored);
         }
         ApplyAudio();
+        savedVersion = PlayerSettings.Version;
+    }
+
+    /// <summary>Stores the settings when something outside the settings page changed them (F11 for fullscreen).</summary>
+    public static void SaveIfChanged()
+    {
+        if (!loaded || savedVersion == PlayerSettings.Version) return;
+        Save();
     }
 
     /// <summary>Writes every setting and binding as it stands now.</summary>
     public static void Save()
     {
+        savedVersion = PlayerSettings.Version;
         PrefStore.SetInt(MasterVolumeKey, PlayerSettings.MasterVolume);
         PrefStore.SetInt(MusicVolumeKey, PlayerSettings.MusicVolume);
         PrefStore.SetInt(EffectsVolumeKey, PlayerSettings.EffectsVolume);
@@ -88,5 +98,9 @@ public static class SettingsStore
         KeyRemap.Set(gameKey, physicalKey);
     }
 
-    internal static void Reset() => loaded = false;
+    internal static void Reset()
+    {
+        loaded = false;
+        savedVersion = -1;
+    }
 }

@@ -4,7 +4,7 @@ using NetCafe.Game.Menu;
 
 namespace NetCafe.Game.Shell;
 
-/// <summary>When its scene starts: tidies the ad kit's start-up display, loads the player's settings once and starts getting the menu ready.</summary>
+/// <summary>When its scene starts: tidies the ad kit's start-up display, loads the player's settings once and starts getting the menu ready; every frame, stores settings changed elsewhere (F11).</summary>
 public sealed class GameScene : Component
 {
     protected override void Start()
@@ -14,4 +14,6 @@ public sealed class GameScene : Component
         SettingsStore.EnsureLoaded();
         MenuWarmUp.WarmUp();
     }
+
+    protected override void LateUpdate() => SettingsStore.SaveIfChanged();
 }

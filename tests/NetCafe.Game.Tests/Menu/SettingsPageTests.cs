@@ -111,4 +111,14 @@ public class SettingsPageTests
         Assert.True(host.IsVisible(MenuHost.Lobby));
         Assert.Equal(0, host.Pref(PrefKeys.Sound));
     }
+
+    [Fact]
+    public void A_setting_changed_outside_the_page_such_as_fullscreen_by_F11_is_stored_too()
+    {
+        using var host = MenuHost.Start();
+        Assert.Equal(0, host.Pref(SettingsStore.FullscreenKey));
+        PlayerSettings.SetFullscreen(true);
+        host.Step();
+        Assert.Equal(1, host.Pref(SettingsStore.FullscreenKey));
+    }
 }
