@@ -18,10 +18,14 @@ public sealed class CursorState
     /// <summary>Whether the device holds the cursor locked now.</summary>
     public bool IsLocked { get; private set; }
 
+    /// <summary>Whether the last <see cref="Apply"/> locked or released the cursor.</summary>
+    public bool LockChanged { get; private set; }
+
     public void Apply(CursorLockMode wish, bool visible, bool focused)
     {
         var lockNow = focused && wish == CursorLockMode.Locked;
         var showNow = !lockNow && (visible || wish == CursorLockMode.Locked);
+        LockChanged = lockNow != IsLocked;
         if (lockNow == IsLocked && showNow == shown) return;
 
         if (lockNow) device.Lock();

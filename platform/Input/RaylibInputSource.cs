@@ -24,6 +24,11 @@ public sealed class RaylibInputSource : IInputSource
     private readonly ButtonEdgeKeeper[] keyEdges = Enumerable.Range(0, (int)Key.Count).Select(_ => new ButtonEdgeKeeper()).ToArray();
     private readonly int[] keyPresses = new int[(int)Key.Count];
 
+    // Locking or releasing the cursor warps the pointer; the next frames' mouse deltas are that
+    // jump, not the player's hand, and would snap the view.
+    private const int LookSettleFrames = 2;
+    private int lookSettle;
+
     /// <summary>Which gamepad to read.</summary>
     public int GamepadIndex { get; set; }
 
@@ -34,6 +39,7 @@ public sealed class RaylibInputSource : IInputSource
     {
         var focused = Raylib.IsWindowFocused();
         cursor.Apply(Cursor.LockState, Cursor.Visible, focused);
+        if (cursor.LockChanged) lookSettle = LookSettleFrames;
         var pad = GamepadIndex;
         var padReady = Raylib.IsGamepadAvailable(pad);
         var bindings = DesktopKeyMap.All;
@@ -74,7 +80,8 @@ public sealed class RaylibInputSource : IInputSource
         state.SetAxis(ScrollAxis, scroll);
         state.ScrollDelta = scroll;
         // A mouse passing over a window in the background must not turn the camera.
-        var mouseLook = focused ? Raylib.GetMouseDelta() : Vector2.Zero;
+        var mouseLook = focused && lookSettle == 0 ? Raylib.GetMouseDelta() : Vector2.Zero;
+        if (lookSettle > 0) lookSettle--;
         state.LookDelta = mouseLook + look * (StickLookPixelsPerSecond * Raylib.GetFrameTime());
         // A locked pointer's position runs off without bound; the game aims at the centre.
         state.PointerPosition = cursor.IsLocked

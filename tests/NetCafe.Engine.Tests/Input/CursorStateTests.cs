@@ -27,6 +27,19 @@ public class CursorStateTests
     }
 
     [Fact]
+    public void Lock_changes_are_reported_for_the_frame_they_happen_in_only()
+    {
+        var seen = new List<bool>();
+        foreach (var (wish, focused) in new[] { (CursorLockMode.None, true), (CursorLockMode.Locked, true), (CursorLockMode.Locked, true),
+                     (CursorLockMode.Locked, false), (CursorLockMode.Locked, true), (CursorLockMode.None, true) })
+        {
+            cursor.Apply(wish, visible: false, focused);
+            seen.Add(cursor.LockChanged);
+        }
+        Assert.Equal([false, true, false, true, true, true], seen);
+    }
+
+    [Fact]
     public void The_device_is_touched_only_when_the_wish_changes()
     {
         Assert.Empty(Frame(CursorLockMode.None, visible: true));
