@@ -15,7 +15,7 @@ internal static class SoakLauncher
         var soak = new SoakRun(host);
         soak.Run();
         foreach (var load in new[] { SoakRun.FirstCheckedLoad, 100, 200 }) Console.Out.WriteLine("Soak " + soak.HeapAt(load));
-        foreach (var fault in soak.Faults) Console.Out.WriteLine("Soak fault: " + fault);
+        foreach (var fault in soak.Faults.Take(20)) Console.Out.WriteLine("Soak fault: " + fault);
         Console.Out.WriteLine(soak.Faults.Count == 0 ? "Soak passed: nothing grew over 200 loads." : $"Soak FAILED: {soak.Faults.Count} faults.");
         return soak.Faults.Count == 0 ? ExitCodes.Ok : ExitCodes.Failed;
     }

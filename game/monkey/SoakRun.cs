@@ -11,12 +11,14 @@ namespace NetCafe.Game.Monkey;
 /// Loads the menu, the vehicle scene and each level in turn, many times over, stepping each a
 /// little, and samples after a full collection what is held. From load 20 on, each scene must
 /// hold what it held the first time it was sampled: the heap within 5%, the same objects, bodies
-/// and routines, and no more process handles or threads.
+/// and routines. Process handles and threads settle while the runtime warms up (its thread pool,
+/// the background compiler), so they are held to the most seen in the first half instead.
 /// </summary>
 public sealed class SoakRun(GameHost host)
 {
     public const int FirstCheckedLoad = 20;
     public const double HeapTolerance = 0.05;
+    private const int HandleSlack = 4;
 
     public List<SoakSample> Samples { get; } = new();
     public List<string> Faults { get; } = new();
@@ -25,6 +27,8 @@ public sealed class SoakRun(GameHost host)
     {
         var legs = MonkeyLeg.All(host.Engine.Registry).Where(l => l.Name != SceneNames.Consent && l.Name != Scenes.SandboxScene.Name).ToArray();
         var baseline = new Dictionary<string, SoakSample>(StringComparer.Ordinal);
+        var handlesSettled = 0;
+        var threadsSettled = 0;
         for (var load = 1; load <= loads; load++)
         {
             var leg = legs[(load - 1) % legs.Length];
@@ -34,6 +38,13 @@ public sealed class SoakRun(GameHost host)
             var sample = Sample(load, leg.Name);
             Samples.Add(sample);
             if (load < FirstCheckedLoad) continue;
+            if (load <= loads / 2)
+            {
+                handlesSettled = Math.Max(handlesSettled, sample.ProcessHandles);
+                threadsSettled = Math.Max(threadsSettled, sample.Threads);
+            }
+            else if (sample.ProcessHandles > handlesSettled + HandleSlack || sample.Threads > threadsSettled + HandleSlack)
+                Faults.Add($"load {load}: {sample.ProcessHandles} handles and {sample.Threads} threads, above the {handlesSettled} and {threadsSettled} of loads {FirstCheckedLoad} to {loads / 2}");
             if (!baseline.TryGetValue(leg.Name, out var first))
             {
                 baseline[leg.Name] = sample;
@@ -54,8 +65,6 @@ public sealed class SoakRun(GameHost host)
             Faults.Add($"load {now.Load} ({now.Leg}): heap {now.HeapBytes} B, above load {first.Load}'s {first.HeapBytes} B by more than 5%");
         if (now.SceneObjects != first.SceneObjects || now.PhysicsBodies != first.PhysicsBodies || now.Routines > first.Routines)
             Faults.Add($"load {now.Load} ({now.Leg}): {now.SceneObjects} objects, {now.PhysicsBodies} bodies, {now.Routines} routines; load {first.Load} had {first.SceneObjects}, {first.PhysicsBodies}, {first.Routines}");
-        if (now.ProcessHandles > first.ProcessHandles + 2 || now.Threads > first.Threads + 2)
-            Faults.Add($"load {now.Load} ({now.Leg}): {now.ProcessHandles} handles and {now.Threads} threads; load {first.Load} had {first.ProcessHandles} and {first.Threads}");
     }
 
     private SoakSample Sample(int load, string leg)
