@@ -19,6 +19,9 @@ public sealed class MonkeyRun(GameHost host, int seed, ReplayRecorder? recorder 
     private readonly SortedSet<string> scenesVisited = new(StringComparer.Ordinal);
     private readonly StuckWatch stuck = new();
 
+    /// <summary>Called after every frame (a crash test prints the writes acknowledged so far).</summary>
+    public Action? AfterFrame { get; init; }
+
     /// <summary>Runs <paramref name="gameMinutes"/> of game time split over <paramref name="legs"/> (every scene when null).</summary>
     public MonkeySummary Run(double gameMinutes, IReadOnlyList<MonkeyLeg>? legs = null)
     {
@@ -65,6 +68,7 @@ public sealed class MonkeyRun(GameHost host, int seed, ReplayRecorder? recorder 
                 return $"frame {frames + 1} in {leg.Name} ({host.Scene?.Name}) threw {e}";
             }
             frames++;
+            AfterFrame?.Invoke();
             if (Log.ErrorCount > 0) return $"error logged at frame {frames} in {leg.Name}: {Log.LastError}";
             if (stuck.Check(host.Scene, host.FrameSeconds, CanMoveWithoutButtons) is { } why) return $"stuck at frame {frames} in {leg.Name}: {why}";
         }
