@@ -6,9 +6,10 @@ using NetCafe.Engine.Render;
 namespace NetCafe.Engine.UI;
 
 /// <summary>
-/// Works the interface without a mouse. Arrows, Tab (Shift+Tab back), the pad's d-pad and left
-/// stick move a visible focus ring between the controls the pointer could reach (covered,
-/// hidden and disabled ones are skipped); Enter, Space or the pad's south button press the
+/// Works the interface without a mouse. Arrows, the pad's d-pad and left stick move a visible
+/// focus ring to the nearest control that way, Tab (Shift+Tab back) through the controls in the
+/// scene's order; only controls the pointer could reach count (covered, hidden and disabled ones
+/// are skipped); Enter, Space or the pad's south button press the
 /// focused control; left and right change a focused slider; Escape or the pad's east button
 /// presses the screen's <see cref="CancelControl"/>. Up or down with nothing that way, and Page
 /// Up or Down, scroll the scroll view in reach. The ring shows from the first key and hides when
@@ -144,17 +145,13 @@ public sealed class FocusNavigator : Component
         RingVisible = true;
         Collect();
         if (candidates.Count == 0) return;
-        candidates.Sort(ReadingOrder);
         var index = Focused is null ? -1 : candidates.IndexOf(Focused);
         index = index < 0 ? (step > 0 ? 0 : candidates.Count - 1) : (index + step + candidates.Count) % candidates.Count;
         Focused = candidates[index];
     }
 
-    private Selectable First()
-    {
-        candidates.Sort(ReadingOrder);
-        return candidates[0];
-    }
+    // The scene's own order: builders make a screen's controls in the order they are read.
+    private Selectable First() => candidates[0];
 
     private void ScrollPage(float pages)
     {
@@ -224,16 +221,6 @@ public sealed class FocusNavigator : Component
         if (rect.Width <= 0f || rect.Height <= 0f) return false;
         var hit = EventSystem.Current?.Raycast(rect.Center);
         return hit is not null && hit.GetComponentInParent<Selectable>() == selectable;
-    }
-
-    private static int ReadingOrder(Selectable a, Selectable b)
-    {
-        var ra = UiLayout.GetScreenRect(a.GameObject);
-        var rb = UiLayout.GetScreenRect(b.GameObject);
-        // Rows are compared by their centres with some slack, so a row of buttons reads left to right.
-        var dy = ra.Center.Y - rb.Center.Y;
-        if (MathF.Abs(dy) > MathF.Min(ra.Height, rb.Height) * 0.5f) return dy < 0f ? -1 : 1;
-        return ra.Center.X.CompareTo(rb.Center.X);
     }
 
     private void PlaceRing()

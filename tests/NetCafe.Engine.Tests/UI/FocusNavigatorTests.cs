@@ -75,7 +75,7 @@ public class FocusNavigatorTests
     }
 
     [Fact]
-    public void Covered_and_disabled_controls_are_skipped_and_Tab_cycles_in_reading_order()
+    public void Covered_and_disabled_controls_are_skipped_and_Tab_cycles_through_the_rest_in_order()
     {
         using var host = Host(out var navigator, out var cover);
         cover.SetActive(true);
