@@ -75,8 +75,8 @@ public static class OldCafeProps
             lamp.Transform.LocalPosition = at - new Vector3(0f, 0.2f, 0f);
             var light = lamp.AddComponent<Light>();
             light.Color = Color.FromHex("#fff0d0");
-            light.Intensity = 1.2f;
-            light.Range = 11f;
+            light.Intensity = 0.6f;
+            light.Range = 9f;
             lamp.SetActive(false);
             lights[i] = lamp;
         }
