@@ -111,6 +111,7 @@ public static class CafeWorld
         Room(scene, shell, "BackRoom", o.X + 14f, o.Z + 14f, 6f, 5f, 3f, m.WornPlaster, m.DarkTiles, m.Ceiling, new Door(Side.South, 3f, 1.2f));
         Box(scene, shell, "Counter", new Vector3(o.X + 4f, 0.55f, o.Z + 2.5f), new Vector3(3.5f, 1.1f, 0.8f), m.OldWood);
         Box(scene, shell, "Switchboard", new Vector3(o.X + 19.8f, 1.5f, o.Z + 17f), new Vector3(0.15f, 0.8f, 0.6f), m.Metal);
+        World.CafeRoomsDressing.Build(scene, shell, m);
         Box(scene, shell, "OfficeDesk", new Vector3(o.X + 2.5f, 0.4f, o.Z + 17.8f), new Vector3(2f, 0.8f, 0.8f), m.Desk);
 
         var doorOne = Box(scene, shell, "NewShop_Door1", new Vector3(o.X + 9.4f, DoorHeight / 2f, o.Z), new Vector3(1.2f, DoorHeight, 0.08f), m.Glass, isStatic: false);
@@ -137,11 +138,8 @@ public static class CafeWorld
             var x = o.X + 4f + (i % 3) * 5f;
             var z = o.Z + 7f + (i / 3) * 4f;
             Box(scene, old, "OldDesk" + i, new Vector3(x, 0.38f, z), new Vector3(1.8f, 0.76f, 0.8f), m.OldWood);
-            Box(scene, old, "OldMonitor" + i, new Vector3(x, 1.0f, z + 0.15f), new Vector3(0.6f, 0.45f, 0.4f), m.Desk);
         }
-        for (var i = 0; i < 4; i++)
-            Box(scene, old, "Blind" + i, new Vector3(o.X + 3f + i * 4.6f, 2.4f, o.Z + 0.15f), new Vector3(2f, 0.9f, 0.05f), m.WornPlaster)
-                .Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (i - 1.5f) * 0.12f);
+        World.OldCafeDressing.Build(scene, old);
         var dim = scene.CreateObject("DimLight", old);
         dim.Transform.LocalPosition = new Vector3(o.X + 10f, 3f, o.Z + 7f);
         var light = dim.AddComponent<Light>();
@@ -163,16 +161,17 @@ public static class CafeWorld
             {
                 var x = o.X + 5f + seat * 3f;
                 var z = o.Z + 5f + row * 2.2f;
-                Box(scene, fresh, "GamingDesk", new Vector3(x, 0.38f, z), new Vector3(2.4f, 0.76f, 0.8f), m.Desk);
-                Box(scene, fresh, "Chair", new Vector3(x, 0.3f, z - 0.8f), new Vector3(0.6f, 0.6f, 0.6f), m.Fabric);
+                Box(scene, fresh, "GamingDesk", new Vector3(x, 0.38f, z), new Vector3(2.4f, 0.76f, 0.8f), World.DressMaterials.GamingDesk);
+                Box(scene, fresh, "Chair", new Vector3(x, 0.29f, z - 0.8f), new Vector3(0.5f, 0.58f, 0.5f), World.DressMaterials.ChairBlack);
                 monitors.Add(Box(scene, fresh, $"Monitor{row}{seat}", new Vector3(x, 1.05f, z + 0.2f), new Vector3(0.9f, 0.5f, 0.05f), m.GameScreen1_Mat, solid: false));
             }
         play.Level7_MonitorScreen1 = monitors[0];
         play.Level7_MonitorScreen2 = monitors[1];
         play.Level7_MonitorScreen3 = monitors[2];
         foreach (var monitor in monitors.Take(3)) monitor.GetComponent<MeshRenderer>()!.Static = false;
-        Box(scene, fresh, "NeonSign", new Vector3(o.X + 10f, 3.9f, o.Z - 0.2f), new Vector3(6f, 0.8f, 0.1f), m.Neon, solid: false);
-        Box(scene, fresh, "NeonStripe", new Vector3(o.X + 10f, 3.4f, o.Z - 0.2f), new Vector3(8f, 0.08f, 0.08f), m.NeonCyan, solid: false);
+        World.NewCafeDressing.Build(scene, fresh);
+        Box(scene, fresh, "NeonStripe", new Vector3(o.X + 10f, 3.25f, o.Z - 0.25f), new Vector3(8f, 0.08f, 0.08f), m.NeonCyan, solid: false);
+        World.Dress.Lamp(scene, fresh, "NeonGlow", new Vector3(o.X + 10f, 3.4f, o.Z - 1.5f), Palette.Neon, 0.9f, 7f);
         for (var i = 0; i < 3; i++)
         {
             var lamp = scene.CreateObject("BrightLight" + i, fresh);

@@ -107,6 +107,8 @@ public static class DressMaterials
     public static readonly Material CounterFront = Glow("CounterFront", "#ff5fa2", "#80204a");
     public static readonly Material CeilingPanel = Glow("CeilingPanel", "#f4f6ff", "#c8ccd8");
     public static readonly Material Poster = new("Poster") { Texture = new GeneratedTexture(TextureKind.Screen, Color.FromHex("#ff6a3d"), Color.FromHex("#202040"), 1f, 7), Emission = Color.FromHex("#402030") };
-    public static readonly Material NeonPink = Glow("NeonSignPink", "#ff7ab8", "#ff4f9a");
+    public static readonly Material NeonPink = Glow("NeonSignPink", "#ffd6ec", "#ff8cc6");
+    public static readonly Material CafeWindow = Glow("CafeWindow", "#9fd8f0", "#3a7a98");
     public static readonly Material NeonBoard = Flat("NeonBoard", "#15161c");
+    public static readonly Material FreshFloor = new("FreshFloor") { Texture = new GeneratedTexture(TextureKind.Tiles, Color.FromHex("#3a3f52"), Color.FromHex("#23263a"), 8f, 12), Tiling = new(4f, 3f) };
 }

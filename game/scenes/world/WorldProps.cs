@@ -36,6 +36,7 @@ public static class WorldProps
         OldCafeProps.Place(scene, play, m);
         OfficeProps.Place(scene, play, m);
         NewCafeProps.Place(scene, play, m);
+        DreamDressing.Build(scene, play);
     }
 
     /// <summary>The game's additions to every player template, so each copy in play carries them.</summary>
