@@ -45,7 +45,10 @@ public static class GameLauncher
                 window.DataDir = dataDir ?? Path.GetTempPath();
                 window.Notice = PrefStore.IsPersistent ? null : NotSavedNotice;
                 // The consent form's policy text is written when the scene starts, after its labels were read.
-                if (engine.ActiveScene?.BuildIndex == 0) window.FirstTexts = [AddNew.ConstantData.AgreeString];
+                var first = new List<string>();
+                if (engine.ActiveScene?.BuildIndex == 0) first.Add(AddNew.ConstantData.AgreeString);
+                if (window.Notice is { } notice) first.Add(notice);
+                window.FirstTexts = first;
                 return engine;
             });
         }
