@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.FirstPerson;
+using NetCafe.Engine.Kits.Touch;
+using NetCafe.Game.World;
+
+namespace NetCafe.Game.Autoplay;
+
+/// <summary>Levels 6 to 10: the office shop, the customer's computer, the runaway, the bullies, the fires.</summary>
+public sealed partial class LevelRoutes
+{
+    /// <summary>Level 6: sit at the office computer, put the four items in the cart and pay.</summary>
+    private IEnumerator OrderTheComputers()
+    {
+        yield return steps.InControl();
+        var way = Tagged(Container(5), WorldTags.Level6WayPoint1);
+        yield return steps.WalkTo(() => RouteSteps.Centre(way), 0.25f, what: "the office computer");
+        Pilot.LetGo();
+        yield return steps.Until(() => RouteSteps.IsPressable(Play.MiniGameStart), 10f, "the shop on the office computer");
+        var items = Play.MiniGameStart.GetComponent<ShopMiniGame>()!;
+        for (var i = 0; i < items.InCart.Length; i++)
+        {
+            var add = Descendants(items.InCart[i].Transform.Parent!).First(t => t.GameObject.GetComponent<Engine.UI.Button>() is not null).GameObject;
+            yield return steps.Click(Path(add));
+        }
+        yield return steps.Click(Path(items.PayButton!.GameObject));
+    }
+
+    /// <summary>Level 7: follow the arrows to the tower whose customer waits and press its power button.</summary>
+    private IEnumerator StartTheCustomersComputer()
+    {
+        yield return steps.InControl();
+        var arrow = Play.Arrow3_Level7;
+        var tower = Nearest(AllTagged(Container(6), WorldTags.StartCpu), arrow.Transform.Position)!;
+        yield return steps.WalkTo(() => tower.Transform.Position, 1.4f, what: "the customer's computer");
+        yield return steps.HoldOn(tower, () => tower.Transform.Position, TouchInput.UseAxis, () => Play.UserComingIn_CutScene.ActiveSelf);
+    }
+
+    /// <summary>Level 8: run the customer who did not pay down and strike until caught.</summary>
+    private IEnumerator CatchTheRunaway()
+    {
+        yield return steps.InControl();
+        var runner = Container(7).GetComponentsInChildren<EnemyHealth>().First(e => e.GetComponent<PathFollower>() is not null);
+        yield return Fight(runner, sprint: true);
+    }
+
+    /// <summary>Level 9: the nearest bully still standing, until all three are down.</summary>
+    private IEnumerator FightTheBullies()
+    {
+        yield return steps.InControl();
+        while (Container(8).GetComponentsInChildren<EnemyHealth>().Where(e => !e.IsDead && e.GameObject.ActiveInHierarchy && e.GetComponent<ChaseTarget>() is not null)
+                   .OrderBy(e => Vector3.DistanceSquared(e.Transform.Position, AutoplayPilot.Feet ?? Vector3.Zero)).FirstOrDefault() is { } bully)
+            yield return Fight(bully, sprint: false);
+    }
+
+    /// <summary>Level 10: once the extinguisher is in hand, spray every fire out, nearest first.</summary>
+    private IEnumerator PutOutTheFires()
+    {
+        yield return steps.Until(() => Play.Fire_Extinghser.GetComponent<Weapon>() is { HasWeapon: true }, 15f, "the extinguisher in hand");
+        yield return steps.InControl();
+        var fires = new[] { Play.Fire1, Play.Fire2, Play.Fire3, Play.Fire4, Play.Fire5 };
+        while (Nearest(fires.Where(f => f.ActiveInHierarchy)) is { } fire)
+        {
+            yield return steps.WalkTo(() => fire.Transform.Position, 1.5f, what: $"'{fire.Name}'");
+            yield return steps.HoldOn(fire, () => fire.Transform.Position, TouchInput.UseAxis, () => !fire.ActiveInHierarchy);
+        }
+    }
+
+    /// <summary>Closes in on the enemy and swings at its chest while it is within reach, until it is down.</summary>
+    private IEnumerator Fight(EnemyHealth enemy, bool sprint)
+    {
+        var end = RouteSteps.Now + 90f;
+        while (!enemy.IsDead && enemy.GameObject.ActiveInHierarchy)
+        {
+            if (RouteSteps.Now > end)
+            {
+                Pilot.LetGo();
+                yield return new AutoplayFailure($"could not bring '{enemy.GameObject.Name}' down");
+                yield break;
+            }
+            if (AutoplayPilot.Feet is not { } feet)
+            {
+                yield return null;
+                continue;
+            }
+            var distance = RouteSteps.Flat(enemy.Transform.Position - feet);
+            if (distance > 1.6f)
+            {
+                Pilot.Fire(false);
+                yield return steps.WalkTo(() => enemy.Transform.Position, 1.4f, timeout: 30f, sprint: sprint, what: $"'{enemy.GameObject.Name}'");
+                continue;
+            }
+            var error = Pilot.LookTowards(enemy.Transform.Position + new Vector3(0f, 1.1f, 0f));
+            Pilot.Move(0f, distance > 1.1f ? 0.5f : 0f);
+            Pilot.Fire(error < 8f);
+            yield return null;
+        }
+        Pilot.LetGo();
+        yield return null;
+    }
+
+    private static SceneObject? Nearest(IEnumerable<SceneObject> candidates, Vector3 to) =>
+        candidates.OrderBy(o => Vector3.DistanceSquared(o.Transform.Position, to)).FirstOrDefault();
+}
