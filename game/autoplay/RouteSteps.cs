@@ -111,8 +111,12 @@ public sealed class RouteSteps
 
     /// <summary>Waits for the player's hands: controls up, the player in control placed, no weapon switching.</summary>
     public IEnumerator InControl(float timeout = 30f) =>
-        Until(() => Play is { } play && play.TouchControlsPanel.ActiveInHierarchy && AutoplayPilot.View is not null
+        Until(() => Play is { } play && ObjectiveShown(play) && play.TouchControlsPanel.ActiveInHierarchy && AutoplayPilot.View is not null
             && play.CurrentController?.GetComponent<WeaponSelector>() is not { IsSwitching: true }, timeout, "the controls to come up");
+
+    /// <summary>The level's start-up has run: its objective is written (the opening event starts in the same frame).</summary>
+    private static bool ObjectiveShown(GamePlay play) =>
+        Level_N_TaskManager.Instance is { IsDestroyed: false } tasks && tasks.Task_Descriptions_Text.Text == LevelObjectives.For(play.currentLevelIndex);
 
     /// <summary>Walks to within <paramref name="arrive"/> metres of where <paramref name="target"/> says, following it if it moves.</summary>
     public IEnumerator WalkTo(Func<Vector3> target, float arrive, float timeout = 60f, bool sprint = false, string what = "the place")
@@ -133,7 +137,8 @@ public sealed class RouteSteps
             }
             var goal = target();
             var distance = Flat(goal - feet);
-            if (distance <= arrive) break;
+            // Arrived, or the game took the controls away (a trigger on the way started a scene).
+            if (distance <= arrive || Play is { } play && !play.TouchControlsPanel.ActiveInHierarchy) break;
             if (Now > end)
             {
                 Pilot.LetGo();
@@ -176,7 +181,7 @@ public sealed class RouteSteps
             var aim = next < path.Count ? path[next] : goal;
             var heading = Pilot.HeadTowards(aim);
             if (Environment.GetEnvironmentVariable("AUTOPLAY_TRACE") is not null && GameClock.FrameCount % 30 == 0)
-                Console.WriteLine($"  at {feet} aim ({aim.X:0.0},{aim.Z:0.0}) heading err {heading:0}");
+                Console.WriteLine($"  at {feet} aim ({aim.X:0.0},{aim.Z:0.0}) heading err {heading:0} controls {Play?.TouchControlsPanel.ActiveInHierarchy} move {Play?.PlayerInput?.Move} ts {GameClock.TimeScale}");
             var forward = heading < 20f ? 1f : heading < 60f ? 0.4f : 0f;
             Pilot.Move(0f, forward);
             Pilot.Sprint(sprint && heading < 15f);
