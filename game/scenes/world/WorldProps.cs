@@ -23,6 +23,7 @@ public static class WorldProps
     {
         HookPlayers(play);
         play.GameObject.AddComponent<LevelCountersReset>();
+        play.GameObject.AddComponent<Hud.TutorialHints>();
         Sounds(scene, play);
         foreach (var skip in new[] { play.SkipCutSceneButton1, play.SkipCutSceneButton2 })
         {
