@@ -161,8 +161,6 @@ public sealed class RouteSteps
                     lastProgressAt = Now;
                     best = distance;
                 }
-                if (Environment.GetEnvironmentVariable("AUTOPLAY_TRACE") is not null)
-                    Console.WriteLine($"plan {what} from {feet} to {goal}: " + (path is null ? "none" : string.Join(" ", path.Select(p => $"({p.X:0.0},{p.Z:0.0})"))));
                 if (path is null)
                 {
                     Pilot.LetGo();
@@ -178,10 +176,10 @@ public sealed class RouteSteps
                 continue;
             }
             while (next < path.Count - 1 && Flat(path[next] - feet) < 0.45f) next++;
-            var aim = next < path.Count ? path[next] : goal;
+            // In the open, straight at it (a moving target is chased, not followed).
+            var direct = distance < 12f && grid.ClearLine(feet, goal);
+            var aim = direct ? goal : next < path.Count ? path[next] : goal;
             var heading = Pilot.HeadTowards(aim);
-            if (Environment.GetEnvironmentVariable("AUTOPLAY_TRACE") is not null && GameClock.FrameCount % 30 == 0)
-                Console.WriteLine($"  at {feet} aim ({aim.X:0.0},{aim.Z:0.0}) heading err {heading:0} controls {Play?.TouchControlsPanel.ActiveInHierarchy} move {Play?.PlayerInput?.Move} ts {GameClock.TimeScale}");
             var forward = heading < 20f ? 1f : heading < 60f ? 0.4f : 0f;
             Pilot.Move(0f, forward);
             Pilot.Sprint(sprint && heading < 15f);
