@@ -58,13 +58,18 @@ public sealed class ReplayByteReader
         return value;
     }
 
-    public float CompactFloat()
+    public float CompactFloat() => CompactFloat(out _);
+
+    public float CompactFloat(out bool whole)
     {
         var raw = VarUInt();
+        whole = raw != 1;
         if (raw == 1) return BitConverter.Int32BitsToSingle(Int32());
         if ((raw & 1) != 0) throw new ReplayFormatException("a number in the recording is malformed");
         raw >>= 1;
-        return (long)(raw >> 1) ^ -(long)(raw & 1);
+        var value = (long)(raw >> 1) ^ -(long)(raw & 1);
+        if (value is <= -(1L << 24) or >= 1L << 24) throw new ReplayFormatException("a number in the recording is malformed");
+        return value;
     }
 
     public string Text()

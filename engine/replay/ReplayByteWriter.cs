@@ -43,15 +43,25 @@ public sealed class ReplayByteWriter(int capacity)
     /// <summary>Whole numbers (pixels, most pointer moves) take one or two bytes; others five.</summary>
     public void CompactFloat(float value)
     {
-        if (value == MathF.Round(value) && MathF.Abs(value) < (1 << 26) && !(value == 0f && float.IsNegative(value)))
+        if (IsSmallWhole(value))
         {
             var whole = (long)value;
             VarUInt((ulong)((whole << 1) ^ (whole >> 63)) << 1);
             return;
         }
+        RawFloat(value);
+    }
+
+    /// <summary>The float's four bytes, read back by <see cref="ReplayByteReader.CompactFloat(out bool)"/> as not whole.</summary>
+    public void RawFloat(float value)
+    {
         VarUInt(1);
         Int32(BitConverter.SingleToInt32Bits(value));
     }
+
+    /// <summary>A whole number small enough that sums and differences of two stay exact in a float.</summary>
+    public static bool IsSmallWhole(float value) =>
+        value == MathF.Round(value) && MathF.Abs(value) < (1 << 22) && !(value == 0f && float.IsNegative(value));
 
     public void Text(string value)
     {

@@ -133,7 +133,7 @@ internal sealed class ReplayFileWriter : IDisposable
     private void WriteChunk(ReplayByteWriter chunk, int frames)
     {
         compressed.SetLength(0);
-        using (var z = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
+        using (var z = new ZLibStream(compressed, CompressionLevel.SmallestSize, leaveOpen: true))
             z.Write(chunk.Written);
         chunkHeader[0] = ReplayLimits.ChunkTag;
         BinaryPrimitives.WriteInt32LittleEndian(chunkHeader.AsSpan(1), frames);

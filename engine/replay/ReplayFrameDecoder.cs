@@ -9,13 +9,13 @@ internal sealed class ReplayFrameDecoder
     private readonly bool[] held = new bool[(int)Key.Count];
     private readonly List<string> axisNames = new();
     private readonly float[] axisValues = new float[ReplayLimits.MaxAxes];
-    private uint deltaMicros;
+    private uint deltaTicks;
     private Vector2 pointer;
     private Vector2 look;
     private float scroll;
     private Key physicalKey;
 
-    public float DeltaSeconds => deltaMicros / 1_000_000f;
+    public float DeltaSeconds => deltaTicks / ReplayLimits.DeltaTicksPerSecond;
 
     public void Read(ReplayByteReader r, ref ReplayFrameExtras extras)
     {
@@ -23,9 +23,9 @@ internal sealed class ReplayFrameDecoder
         var flags = (ReplayFrameFlags)r.Byte();
         if ((flags & ReplayFrameFlags.Delta) != 0)
         {
-            var next = deltaMicros + r.VarInt();
-            if (next is < 0 or > 10_000_000) throw new ReplayFormatException($"a frame lasts {next} µs");
-            deltaMicros = (uint)next;
+            var next = deltaTicks + r.VarInt();
+            if (next is < 0 or > ReplayLimits.MaxDeltaTicks) throw new ReplayFormatException($"a frame lasts {next / ReplayLimits.DeltaTicksPerSecond} s");
+            deltaTicks = (uint)next;
         }
         if ((flags & ReplayFrameFlags.Extras) != 0) ReadExtras(r, ref extras);
         if ((flags & ReplayFrameFlags.Keys) != 0)
@@ -40,7 +40,7 @@ internal sealed class ReplayFrameDecoder
             }
         }
         if ((flags & ReplayFrameFlags.Pointer) != 0) pointer = new Vector2(r.CompactFloat(), r.CompactFloat());
-        look = (flags & ReplayFrameFlags.Look) != 0 ? new Vector2(r.CompactFloat(), r.CompactFloat()) : Vector2.Zero;
+        look = (flags & ReplayFrameFlags.Look) != 0 ? new Vector2(LookPart(r, look.X), LookPart(r, look.Y)) : Vector2.Zero;
         scroll = (flags & ReplayFrameFlags.Scroll) != 0 ? r.CompactFloat() : 0f;
         if ((flags & ReplayFrameFlags.Axes) != 0)
         {
@@ -61,6 +61,12 @@ internal sealed class ReplayFrameDecoder
             if (k >= held.Length) throw new ReplayFormatException($"key {k} does not exist");
             physicalKey = (Key)k;
         }
+    }
+
+    private static float LookPart(ReplayByteReader r, float before)
+    {
+        var value = r.CompactFloat(out var whole);
+        return whole ? before + value : value;
     }
 
     public void Apply(InputState state)

@@ -13,13 +13,14 @@ internal sealed class ReplayFrameEncoder
     private readonly float[] changedValues = new float[ReplayLimits.MaxAxes];
     private readonly bool[] changedIsNew = new bool[ReplayLimits.MaxAxes];
     private readonly string?[] changedNames = new string?[ReplayLimits.MaxAxes];
-    private uint deltaMicros;
+    private uint deltaTicks;
     private Vector2 pointer;
+    private Vector2 look;
 
-    public void Write(ReplayByteWriter w, uint frameDeltaMicros, InputState state, in ReplayFrameExtras extras)
+    public void Write(ReplayByteWriter w, uint frameDeltaTicks, InputState state, in ReplayFrameExtras extras)
     {
         var flags = ReplayFrameFlags.None;
-        if (frameDeltaMicros != deltaMicros) flags |= ReplayFrameFlags.Delta;
+        if (frameDeltaTicks != deltaTicks) flags |= ReplayFrameFlags.Delta;
         var keyChanges = 0;
         for (var k = 1; k < held.Length; k++)
             if (state.IsHeld((Key)k) != held[k]) keyChanges++;
@@ -35,8 +36,8 @@ internal sealed class ReplayFrameEncoder
         w.Byte((byte)flags);
         if ((flags & ReplayFrameFlags.Delta) != 0)
         {
-            w.VarInt((long)frameDeltaMicros - deltaMicros);
-            deltaMicros = frameDeltaMicros;
+            w.VarInt((long)frameDeltaTicks - deltaTicks);
+            deltaTicks = frameDeltaTicks;
         }
         if ((flags & ReplayFrameFlags.Extras) != 0) WriteExtras(w, extras);
         if ((flags & ReplayFrameFlags.Keys) != 0)
@@ -58,9 +59,10 @@ internal sealed class ReplayFrameEncoder
         }
         if ((flags & ReplayFrameFlags.Look) != 0)
         {
-            w.CompactFloat(state.LookDelta.X);
-            w.CompactFloat(state.LookDelta.Y);
+            LookPart(w, state.LookDelta.X, look.X);
+            LookPart(w, state.LookDelta.Y, look.Y);
         }
+        look = state.LookDelta;
         if ((flags & ReplayFrameFlags.Scroll) != 0) w.CompactFloat(state.ScrollDelta);
         if ((flags & ReplayFrameFlags.Axes) != 0)
         {
@@ -74,6 +76,14 @@ internal sealed class ReplayFrameEncoder
             }
         }
         if ((flags & ReplayFrameFlags.PhysicalKey) != 0) w.Byte((byte)state.PhysicalKeyDown);
+    }
+
+    // A moving mouse moves much like it did the frame before: whole pixels go as the change, which
+    // packs smaller; anything else goes as it is, so the value read back is exactly the value.
+    private static void LookPart(ReplayByteWriter w, float now, float before)
+    {
+        if (ReplayByteWriter.IsSmallWhole(now) && ReplayByteWriter.IsSmallWhole(before)) w.CompactFloat(now - before);
+        else w.RawFloat(now);
     }
 
     private int CollectAxisChanges(InputState state)

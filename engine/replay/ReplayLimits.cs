@@ -4,7 +4,11 @@ namespace NetCafe.Engine.Replay;
 public static class ReplayLimits
 {
     public static ReadOnlySpan<byte> Magic => "NCREPLAY"u8;
-    public const ushort FormatVersion = 1;
+    public const ushort FormatVersion = 2;
+
+    /// <summary>Frame deltas are kept in steps of 10 µs: finer than any clock a game reads, coarse enough to pack well.</summary>
+    public const float DeltaTicksPerSecond = 100_000f;
+    public const int MaxDeltaTicks = 1_000_000;
     public const int MaxText = 1024;
     public const int MaxPrefs = 4096;
     public const int MaxChunkBytes = 1 << 20;

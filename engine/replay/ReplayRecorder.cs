@@ -5,8 +5,8 @@ using NetCafe.Engine.UI;
 namespace NetCafe.Engine.Replay;
 
 /// <summary>
-/// Records a run: each frame's real delta (rounded to the microsecond, which the engine then runs
-/// on, so a replay gets the very same number), its input, and now and then a checkpoint of the
+/// Records a run: each frame's real delta (rounded to 10 µs, which the engine then runs on, so a
+/// replay gets the very same number), its input, and now and then a checkpoint of the
 /// scene, level and random draws. Nothing is allocated per frame; the file is written on a worker.
 /// </summary>
 public sealed class ReplayRecorder : IInputObserver, IDisposable
@@ -20,7 +20,7 @@ public sealed class ReplayRecorder : IInputObserver, IDisposable
     private readonly Func<float, float> filter;
     private GameEngine? engine;
     private ReplayFrameExtras extras;
-    private uint deltaMicros;
+    private uint deltaTicks;
     private bool framePending;
     private Scene? lastScene;
     private int screenWidth;
@@ -78,7 +78,7 @@ public sealed class ReplayRecorder : IInputObserver, IDisposable
     {
         if (!framePending) return;
         framePending = false;
-        encoder.Write(writer.Frame, deltaMicros, state, extras);
+        encoder.Write(writer.Frame, deltaTicks, state, extras);
         extras = default;
         writer.EndFrame();
         if (writer.Failure is { } e && !failureLogged)
@@ -90,7 +90,7 @@ public sealed class ReplayRecorder : IInputObserver, IDisposable
 
     private float OnFrameStart(float realDelta)
     {
-        deltaMicros = (uint)Math.Clamp(MathF.Round(realDelta * 1_000_000f), 0f, 10_000_000f);
+        deltaTicks = (uint)Math.Clamp(MathF.Round(realDelta * ReplayLimits.DeltaTicksPerSecond), 0f, ReplayLimits.MaxDeltaTicks);
         if (UiScreen.Width != screenWidth || UiScreen.Height != screenHeight)
         {
             screenWidth = UiScreen.Width;
@@ -108,7 +108,7 @@ public sealed class ReplayRecorder : IInputObserver, IDisposable
             extras.Checkpoint = new ReplayCheckpoint(scene?.BuildIndex ?? -1, level(), GameRandom.Draws);
         }
         framePending = true;
-        return deltaMicros / 1_000_000f;
+        return deltaTicks / ReplayLimits.DeltaTicksPerSecond;
     }
 
     private void Detach()

@@ -22,16 +22,27 @@ public sealed record RunEnd(string Scene, int Level, string Prefs, string Events
 /// <summary>Records a scripted run through the menu into a level, and replays recordings on fresh hosts.</summary>
 public static class RecordedRun
 {
-    /// <summary>Opens the main menu, plays through the vehicle scene into level 1 and walks about there using things.</summary>
-    public static RunEnd MenuIntoLevel(string path, int seed = 7)
+    /// <summary>
+    /// Records <paramref name="play"/> (a scripted run, an autoplay route) from a fresh launch into
+    /// <paramref name="scene"/>, offline and with a few coins stored; returns where it ended.
+    /// </summary>
+    public static RunEnd Record(string path, string scene, Action<GameHost> play, int seed = 7, int level = 0)
     {
         using var host = GameStatics.CreateHost();
         InternetReachability.Force(false);
         PrefStore.SetInt("Coins", 250);
         using var recorder = GameReplay.StartRecording(host.Engine, path, seed, "test");
-        var menu = host.Engine.Registry.IndexOf(SceneNames.MainMenu);
-        recorder.NoteDirectOpen(menu, 0);
-        GameReplay.OpenDirect(host.Engine, menu, 0);
+        var index = host.Engine.Registry.IndexOf(scene);
+        recorder.NoteDirectOpen(index, level);
+        GameReplay.OpenDirect(host.Engine, index, level);
+        play(host);
+        recorder.Finish();
+        return RunEnd.Of(host);
+    }
+
+    /// <summary>Opens the main menu, plays through the vehicle scene into level 1 and walks about there using things.</summary>
+    public static RunEnd MenuIntoLevel(string path) => Record(path, SceneNames.MainMenu, host =>
+    {
         host.Step(2);
         Assert.True(host.Click(MenuHost.Lobby + "/PlayButton"));
         Assert.True(host.StepUntil(() => host.Scene?.Name == SceneNames.ScooterSelection, 200));
@@ -51,9 +62,7 @@ public static class RecordedRun
         host.StepSeconds(1f);
         host.Input.SetAxis("Use", 0f);
         host.StepSeconds(1f);
-        recorder.Finish();
-        return RunEnd.Of(host);
-    }
+    });
 
     /// <summary>Replays <paramref name="path"/> headless on a fresh host; the report, whether it matched, and where it ended.</summary>
     public static (string Report, bool Matched, RunEnd End, long Frames) Replay(string path, Action<GameHost>? tamper = null)
