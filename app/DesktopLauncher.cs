@@ -1,4 +1,5 @@
 using NetCafe.Engine.Core;
+using NetCafe.Game.Autoplay;
 using NetCafe.Platform;
 
 namespace NetCafe.App;
@@ -7,9 +8,10 @@ namespace NetCafe.App;
 internal static class DesktopLauncher
 {
     /// <param name="prepare">Makes the game on a worker while the window opens; may set the window's data folder and notice.</param>
-    public static int Run(LaunchOptions options, SceneChangeLog scenes, Func<DesktopOptions, GameEngine> prepare)
+    public static int Run(LaunchOptions options, SceneChangeLog scenes, AutoplayRun? autoplay, Func<DesktopOptions, GameEngine> prepare)
     {
         var clicks = new ScriptedClicks(options.Clicks);
+        var attached = false;
         var window = new DesktopOptions
         {
             ScreenshotPath = options.ScreenshotPath,
@@ -18,9 +20,21 @@ internal static class DesktopLauncher
             Verbose = options.Verbose,
             Width = options.WindowWidth,
             Height = options.WindowHeight,
+            // Autoplay steps a fixed 1/60 s: normal speed under the frame cap, and the same run every time.
+            FixedFrameSeconds = autoplay is null ? null : GameLauncher.HeadlessFrameSeconds,
             BeforeFrame = seconds =>
             {
-                if (GameEngine.Current is { } engine) scenes.Check(engine);
+                if (GameEngine.Current is { } engine)
+                {
+                    scenes.Check(engine);
+                    if (autoplay is not null && !attached)
+                    {
+                        // The window's session has set its own input source by now; autoplay takes it over.
+                        autoplay.Attach(engine);
+                        attached = true;
+                    }
+                    if (autoplay is { Finished: true }) engine.RequestQuit();
+                }
                 clicks.BeforeFrame(seconds);
             },
         };

@@ -6,6 +6,7 @@ using NetCafe.Engine.Kits.Reachability;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Replay;
+using NetCafe.Game.Autoplay;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Shell;
 using NetCafe.Platform.Window;
@@ -33,13 +34,14 @@ public static class GameLauncher
         ReplayRecorder? recorder = null;
         try
         {
+            var autoplay = options.Autoplay ? new AutoplayRun() : null;
             if (options.Headless)
             {
                 engine = Prepare(options, scenes, out _, out recorder);
-                return RunHeadless(engine, options, scenes);
+                return autoplay is null ? RunHeadless(engine, options, scenes) : RunAutoplayHeadless(engine, autoplay, options, scenes);
             }
             // The stores open and the first scene is built while the window opens.
-            return DesktopLauncher.Run(options, scenes, window =>
+            var code = DesktopLauncher.Run(options, scenes, autoplay, window =>
             {
                 engine = Prepare(options, scenes, out var dataDir, out recorder);
                 window.DataDir = dataDir ?? Path.GetTempPath();
@@ -51,6 +53,10 @@ public static class GameLauncher
                 window.FirstTexts = first;
                 return engine;
             });
+            if (autoplay is null) return code;
+            Log.Info(autoplay.Summary);
+            Console.WriteLine(autoplay.Summary);
+            return autoplay.AllCompleted ? code : ExitCodes.Failed;
         }
         finally
         {
@@ -81,7 +87,7 @@ public static class GameLauncher
         var engine = Engine.Host.EngineSetup.Create(GameScenes.Create());
         recorder = RunRecording.Start(engine, dataDir, options.Seed ?? RunRecording.FreshSeed());
         if (options.Level is { } level) MainMenuGame.WhichLevelLoad = level - 1;
-        var scene = options.Level is null ? options.Scene : SceneNames.Cafe;
+        var scene = options.Autoplay ? AutoplayRun.PrepareStart() : options.Level is null ? options.Scene : SceneNames.Cafe;
         var first = scene is null ? 0 : engine.Registry.IndexOf(scene);
         recorder?.NoteDirectOpen(first, MainMenuGame.WhichLevelLoad);
         engine.LoadNow(engine.Registry.Get(first)!, first);
@@ -130,6 +136,26 @@ public static class GameLauncher
         Log.Info($"Headless run finished after {frames} frames in scene '{engine.ActiveScene?.Name}'.");
         return ExitCodes.Ok;
     }
+
+    /// <summary>Plays the ten levels by autoplay as fast as the machine allows; 0 only when all ten were completed.</summary>
+    private static int RunAutoplayHeadless(GameEngine engine, AutoplayRun autoplay, LaunchOptions options, SceneChangeLog scenes)
+    {
+        var frames = options.Frames ?? AutoplayFrameLimit;
+        autoplay.Attach(engine);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < frames && !autoplay.Finished && !engine.QuitRequested; i++)
+        {
+            engine.Step(HeadlessFrameSeconds);
+            scenes.Check(engine);
+        }
+        var summary = $"{autoplay.Summary} ({clock.Elapsed.TotalSeconds:0.0} s of wall time)";
+        Log.Info(summary);
+        Console.WriteLine(summary);
+        return autoplay.AllCompleted ? ExitCodes.Ok : ExitCodes.Failed;
+    }
+
+    /// <summary>Half an hour of play: far more than the ten levels take.</summary>
+    public const int AutoplayFrameLimit = 60 * 60 * 30;
 
     private static Uri? CollectorFromEnvironment()
     {

@@ -24,6 +24,7 @@ public sealed class LaunchCommandLine
         Add(Parsed("--window", "WIDTHxHEIGHT", "open the window at this size (default 1280x720)", WindowSize), (o, v) => (o.WindowWidth, o.WindowHeight) = v);
         Add(SceneOption(sceneNames), (o, v) => o.Scene = v);
         Add(Parsed("--level", "N", "open \"Cafe\" on level N (1 to 10) directly, to replay or test it", LevelNumber), (o, v) => o.Level = v);
+        Add(new Option<bool>("--autoplay") { Description = "play all ten levels by themselves, from the main menu's level panel (with --headless: as fast as possible; exit 0 only when all ten were completed)" }, (o, v) => o.Autoplay = v);
         Add(new Option<bool>("--offline") { Description = "play as if there were no internet connection" }, (o, v) => o.Offline = v);
         Add(Clicks(), (o, v) => o.Clicks.AddRange(v));
         Add(Parsed("--analytics-collector", "URL", "send analytics batches to URL (http or https; off by default)", HttpUri), (o, v) => o.AnalyticsCollector = v);
@@ -34,6 +35,7 @@ public sealed class LaunchCommandLine
         Add(new Option<bool>("--verbose") { Description = "echo the log to the console" }, (o, v) => o.Verbose = v);
         command.Validators.Add(NoScreenshotWhenHeadless);
         command.Validators.Add(LevelOnlyInCafe);
+        command.Validators.Add(AutoplayFromTheMenu);
         command.Validators.Add(TestRunsAlone);
     }
 
@@ -162,6 +164,14 @@ public sealed class LaunchCommandLine
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
             ? (n, null)
             : (0, $"{name} takes a whole number, not '{text}'.");
+
+    private static void AutoplayFromTheMenu(CommandResult result)
+    {
+        var autoplay = result.Children.OfType<OptionResult>().Any(o => o.Option.Name == "--autoplay" && o.GetValueOrDefault<bool>());
+        var elsewhere = result.Children.OfType<OptionResult>().FirstOrDefault(o => o.Option.Name is "--scene" or "--level" or "--screenshot");
+        if (autoplay && elsewhere is not null)
+            result.AddError($"--autoplay plays the whole game from the main menu; it cannot go with {elsewhere.Option.Name}.");
+    }
 
     private static (int, string?) LevelNumber(string name, string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= Game.Play.GamePlay.LevelCount

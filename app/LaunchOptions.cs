@@ -20,6 +20,9 @@ public sealed class LaunchOptions
     /// <summary>The level (1 to 10) to open "Cafe" on directly; null for the usual start.</summary>
     public int? Level { get; set; }
 
+    /// <summary>Play all ten levels by the autoplay routes, from the main menu's level panel.</summary>
+    public bool Autoplay { get; set; }
+
     /// <summary>Answer every connectivity test with "offline".</summary>
     public bool Offline { get; set; }
 

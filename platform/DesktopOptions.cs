@@ -39,4 +39,7 @@ public sealed class DesktopOptions
 
     /// <summary>Called before every frame with the real seconds since the window opened (scripted clicks).</summary>
     public Action<double>? BeforeFrame { get; init; }
+
+    /// <summary>Steps every frame by this many seconds instead of the measured frame time (autoplay: the same run every time).</summary>
+    public float? FixedFrameSeconds { get; init; }
 }

@@ -70,7 +70,7 @@ internal sealed class DesktopSession : IDisposable
 
             UiScreen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var stepStart = Stopwatch.GetTimestamp();
-            engine.Step(Raylib.GetFrameTime());
+            engine.Step(options.FixedFrameSeconds ?? Raylib.GetFrameTime());
             var stepEnd = Stopwatch.GetTimestamp();
             if (engine.HasQuit) break;
             audio.Update(engine);
