@@ -1,11 +1,12 @@
 using BenchmarkDotNet.Attributes;
+using NetCafe.Engine.Core;
 using NetCafe.Engine.Replay;
 using NetCafe.Game.Monkey;
 using NetCafe.Game.Shell;
 
 namespace NetCafe.Bench;
 
-/// <summary>A headless replay against the run it recorded: a minute of monkey play over every scene, played and then replayed.</summary>
+/// <summary>A headless replay of all ten levels against the autoplay it recorded.</summary>
 [SimpleJob(warmupCount: 1, iterationCount: 5)]
 public class ReplaySpeedBenchmarks
 {
@@ -16,10 +17,10 @@ public class ReplaySpeedBenchmarks
     public void Setup()
     {
         folder = Directory.CreateTempSubdirectory("netcafe-bench-replay-").FullName;
-        recording = Path.Combine(folder, "monkey.replay");
+        recording = Path.Combine(folder, "autoplay.replay");
         using var host = GameStatics.CreateHost();
         using var recorder = GameReplay.StartRecording(host.Engine, recording, 9, "bench");
-        new MonkeyRun(host, 9, recorder).Run(1.0);
+        if (AutoplayLoop.PlayAllLevels(host, recorder) is { } why) throw new InvalidOperationException(why);
         recorder.Finish();
     }
 
@@ -27,21 +28,20 @@ public class ReplaySpeedBenchmarks
     public void Cleanup() => Directory.Delete(folder, recursive: true);
 
     [Benchmark(Baseline = true)]
-    public long PlayMonkeyMinute()
+    public long AutoplayAllLevels()
     {
         using var host = GameStatics.CreateHost();
-        GameRandom9();
-        return new MonkeyRun(host, 9).Run(1.0).Frames;
+        GameRandom.Seed(9);
+        AutoplayLoop.PlayAllLevels(host);
+        return host.Engine.FrameIndex;
     }
 
     [Benchmark]
-    public long ReplayMonkeyMinute()
+    public long ReplayAllLevels()
     {
         using var host = GameStatics.CreateHost();
         using var player = GameReplay.Prepare(host, ReplayFileReader.Open(recording));
-        GameReplay.PlayHeadless(host, player, out _);
-        return player.Frame;
+        GameReplay.PlayHeadless(host, player, out var matched);
+        return matched ? player.Frame : throw new InvalidOperationException(player.Report(out _));
     }
-
-    private static void GameRandom9() => Engine.Core.GameRandom.Seed(9);
 }

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
-using NetCafe.Engine.Kits.Analytics;
 using NetCafe.Engine.Replay;
+using NetCafe.Game.Play;
 using NetCafe.Game.Shell;
 
 namespace NetCafe.Game.Monkey;
@@ -18,6 +18,10 @@ public sealed class MonkeyRun(GameHost host, int seed, ReplayRecorder? recorder 
     private readonly Random random = new(seed);
     private readonly SortedSet<string> scenesVisited = new(StringComparer.Ordinal);
     private readonly StuckWatch stuck = new();
+    private Scene? lastLevelScene;
+    private bool completeShown;
+    private int levelsEntered;
+    private int levelsCompleted;
 
     /// <summary>Called after every frame (a crash test prints the writes acknowledged so far).</summary>
     public Action? AfterFrame { get; init; }
@@ -36,10 +40,7 @@ public sealed class MonkeyRun(GameHost host, int seed, ReplayRecorder? recorder 
             fault = RunLeg(leg, hands, framesPerLeg, ref frames);
             if (fault is not null) break;
         }
-        var events = AnalyticsSdk.Memory.Events;
-        var entered = events.Count(e => e.Kind == AnalyticsEventKind.Progression && e.Status == ProgressionStatus.Start);
-        var completed = events.Count(e => e.Kind == AnalyticsEventKind.Progression && e.Status == ProgressionStatus.Complete);
-        return new MonkeySummary(seed, frames * host.FrameSeconds / 60.0, frames, clock.Elapsed.TotalSeconds, scenesVisited.ToArray(), entered, completed, Log.ErrorCount, fault);
+        return new MonkeySummary(seed, frames * host.FrameSeconds / 60.0, frames, clock.Elapsed.TotalSeconds, scenesVisited.ToArray(), levelsEntered, levelsCompleted, Log.ErrorCount, fault);
     }
 
     private string? RunLeg(MonkeyLeg leg, MonkeyHands hands, long legFrames, ref long frames)
@@ -68,11 +69,27 @@ public sealed class MonkeyRun(GameHost host, int seed, ReplayRecorder? recorder 
                 return $"frame {frames + 1} in {leg.Name} ({host.Scene?.Name}) threw {e}";
             }
             frames++;
+            CountLevels(host.Scene);
             AfterFrame?.Invoke();
             if (Log.ErrorCount > 0) return $"error logged at frame {frames} in {leg.Name}: {Log.LastError}";
             if (stuck.Check(host.Scene, host.FrameSeconds, CanMoveWithoutButtons) is { } why) return $"stuck at frame {frames} in {leg.Name}: {why}";
         }
         return null;
+    }
+
+    // A level is entered with each load of "Cafe", and completed when its completion panel comes up.
+    private void CountLevels(Scene? scene)
+    {
+        if (scene is null || scene.Name != SceneNames.Cafe) return;
+        if (!ReferenceEquals(scene, lastLevelScene))
+        {
+            lastLevelScene = scene;
+            completeShown = false;
+            levelsEntered++;
+        }
+        var shown = GamePlay.Instance is { IsDestroyed: false } play && play.LevelComplete is { ActiveInHierarchy: true };
+        if (shown && !completeShown) levelsCompleted++;
+        completeShown = shown;
     }
 
     // In the level and the sandbox the player walks and uses things; a screen with no button is normal there.

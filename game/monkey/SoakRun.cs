@@ -54,6 +54,18 @@ public sealed class SoakRun(GameHost host)
         }
     }
 
+    /// <summary>Plays the whole ten-level autoplay <paramref name="loops"/> times in a row; a loop that fails or logs an error is a fault.</summary>
+    public int RunAutoplayLoops(int loops = 20)
+    {
+        var passed = 0;
+        for (var loop = 1; loop <= loops; loop++)
+        {
+            if (AutoplayLoop.PlayAllLevels(host) is { } why) Faults.Add($"autoplay loop {loop}: {why}");
+            else passed++;
+        }
+        return passed;
+    }
+
     /// <summary>The heap figure of one load, in MB, for reports.</summary>
     public string HeapAt(int load) => Samples.FirstOrDefault(s => s.Load == load) is { } s
         ? string.Create(CultureInfo.InvariantCulture, $"load {load} ({s.Leg}): {s.HeapBytes / 1048576.0:0.00} MB, {s.SceneObjects} objects, {s.PhysicsBodies} bodies, {s.ProcessHandles} handles")

@@ -1,0 +1,45 @@
+using System.Collections;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Host;
+using NetCafe.Engine.Prefs;
+using NetCafe.Engine.Replay;
+using NetCafe.Game.Autoplay;
+using NetCafe.Game.Shell;
+
+namespace NetCafe.Game.Monkey;
+
+/// <summary>The whole ten-level autoplay from the main menu's level panel back to the main menu, for soak runs and benches.</summary>
+public static class AutoplayLoop
+{
+    public const int MaxFrames = 60 * 60 * 60;
+
+    /// <summary>Plays all ten levels once; null when it ended in the main menu with no error, else why not.</summary>
+    public static string? PlayAllLevels(GameHost host, ReplayRecorder? recorder = null)
+    {
+        var errors = Log.ErrorCount;
+        PrefStore.SetInt(PrefKeys.LevelSelection, 1);
+        var menu = host.Engine.Registry.IndexOf(SceneNames.MainMenu);
+        recorder?.NoteDirectOpen(menu, GameReplay.Level());
+        GameReplay.OpenDirect(host.Engine, menu, GameReplay.Level());
+        GameRoute? route = null;
+        var driver = new AutoplayDriver(Deferred(() => route!.PlayAll()));
+        route = new GameRoute(driver.Pilot);
+        driver.Attach(host.Engine);
+        try
+        {
+            if (!host.StepUntil(() => driver.Finished || Log.ErrorCount > errors, MaxFrames)) return $"the autoplay was still running after {MaxFrames} frames";
+        }
+        finally
+        {
+            driver.Detach();
+        }
+        if (Log.ErrorCount > errors) return "error logged: " + Log.LastError;
+        if (driver.Failure is { } failure) return failure;
+        return route.Completed.Count == Play.GamePlay.LevelCount ? null : $"only {route.Completed.Count} levels completed";
+    }
+
+    private static IEnumerator Deferred(Func<IEnumerator> make)
+    {
+        yield return make();
+    }
+}
