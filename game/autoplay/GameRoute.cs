@@ -65,12 +65,13 @@ public sealed class GameRoute
     }
 
     /// <summary>Loses the level on purpose (hazards, the clock, the bullies' blows), then revives from the game-over panel.</summary>
-    public IEnumerator FailAndRevive(int level)
+    public IEnumerator FailAndRevive(int level, Action? atGameOver = null)
     {
         yield return WaitForLevel(level);
         yield return levels.Lose(level);
         steps.Pilot.LetGo();
         yield return steps.Until(() => GamePlay.Instance is { IsDestroyed: false } play && play.GameOver.ActiveInHierarchy, 120f, $"the game-over panel of level {level + 1}");
+        atGameOver?.Invoke();
         yield return steps.Click(ReviveButton);
         yield return steps.Until(() => AdKit.State.Page == AdKitPage.None && GamePlay.Instance is { IsDestroyed: false } play
             && !play.GameOver.ActiveInHierarchy && GameClock.TimeScale > 0f, 30f, $"the revive in level {level + 1}");

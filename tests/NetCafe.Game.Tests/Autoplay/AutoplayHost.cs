@@ -13,6 +13,9 @@ public static class AutoplayHost
     {
         driver.Attach(host.Engine);
         for (var i = 0; i < maxFrames && !driver.Finished; i++) host.Step();
+        // The test's own hands take the input back.
+        driver.Detach();
+        NetCafe.Engine.Inputs.Input.SetSource(host.Input);
         Assert.True(driver.Finished, $"the route was still running after {maxFrames} frames");
         Assert.Null(driver.Failure);
     }
