@@ -210,6 +210,19 @@ public sealed partial class GamePlay
         DummyHolder = copy;
         if (replaced is { IsDestroyed: false }) SceneObject.Destroy(replaced);
         TakeControl(copy);
+        // The copy comes with empty hands: it takes up what the level gave the player.
+        HoldLevelWeapon();
+    }
+
+    /// <summary>The mop in level 5, the bat in levels 8 and 9, the extinguisher in level 10 once its cut-scene is over.</summary>
+    private void HoldLevelWeapon()
+    {
+        switch (currentLevelIndex)
+        {
+            case 4: SelectWeapon(1); break;
+            case 7 or 8: SelectWeapon(0); break;
+            case LastLevelIndex: SelectWeapon(FireAI_CutScene.ActiveSelf ? 0 : 4); break;
+        }
     }
 
     public void FailedReward()
