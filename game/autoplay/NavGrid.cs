@@ -31,7 +31,9 @@ public sealed class NavGrid
     public List<Vector3>? FindPath(Vector3 from, Vector3 to, float arrive)
     {
         free.Clear();
-        feetY = from.Y;
+        // A player still falling after a respawn plans from the floor it will land on.
+        feetY = NetCafe.Engine.Physics.Physics.Raycast(from + new Vector3(0f, 0.5f, 0f), -Vector3.UnitY, 6f, NetCafe.Engine.Physics.Physics.AllLayersBut(Props.FirstPersonRigLayer), out var ground)
+            ? ground.Point.Y : from.Y;
         start = CellOf(from);
         var open = new PriorityQueue<(int, int), float>();
         var cost = new Dictionary<(int, int), float> { [start] = 0f };
