@@ -120,7 +120,8 @@ public static class CafeHud
         cross.RaycastTarget = false;
         play.CrossHair = cross.GameObject;
 
-        var minimap = Panel(scene, hud, "MiniMap_UI", TopRight, new Vector2(-30f, 130f), new Vector2(300f, 300f), Glass, 24f).GameObject;
+        // Under the lives, clear of the hint panel on the right.
+        var minimap = Panel(scene, hud, "MiniMap_UI", TopLeft, new Vector2(30f, 220f), new Vector2(300f, 300f), Glass, 24f).GameObject;
         var texture = new RenderTexture(256, 256, "MiniMap");
         Fill(scene, minimap, "MiniMapView", 10f).AddComponent<RawImage>().Texture = texture;
         play.MiniMap_UI = minimap;
