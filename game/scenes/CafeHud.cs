@@ -139,13 +139,14 @@ public static class CafeHud
         mop.SetActive(false);
         play.AttackButtonLevel5 = mop;
 
-        play.SkipCutSceneButton1 = SkipButton(scene, hud, "SkipCutSceneButton1", new Vector2(-40f, 150f));
-        play.SkipCutSceneButton2 = SkipButton(scene, hud, "SkipCutSceneButton2", new Vector2(-40f, 270f));
+        // One skip at the top right, one above the caption bar, both clear of the hint panel.
+        play.SkipCutSceneButton1 = SkipButton(scene, hud, "SkipCutSceneButton1", "跳过", TopRight, new Vector2(-40f, 150f));
+        play.SkipCutSceneButton2 = SkipButton(scene, hud, "SkipCutSceneButton2", "跳过剧情", BottomRight, new Vector2(-40f, -150f));
     }
 
-    private static SceneObject SkipButton(Scene scene, SceneObject hud, string name, Vector2 position)
+    private static SceneObject SkipButton(Scene scene, SceneObject hud, string name, string caption, Vector2 anchor, Vector2 position)
     {
-        var button = Button(scene, hud, name, "跳过", TopRight, position, new Vector2(220f, 90f), Glass, Color.White).GameObject;
+        var button = Button(scene, hud, name, caption, anchor, position, new Vector2(220f, 90f), Glass, Color.White).GameObject;
         button.AddComponent<ModalPanel>();
         button.SetActive(false);
         return button;
