@@ -32,8 +32,22 @@ internal static class ReplayLauncher
             Console.Out.WriteLine($"This recording was made by another build ({player.Header.BuildId}; this is {ReplayBuild.Id}); the checkpoints will tell whether it still replays the same.");
         string report;
         bool matched;
-        if (options.Headless) report = GameReplay.PlayHeadless(host, player, out matched);
-        else (report, matched) = InWindow(host.Engine, player, options);
+        try
+        {
+            if (options.Headless) report = GameReplay.PlayHeadless(host, player, out matched);
+            else (report, matched) = InWindow(host.Engine, player, options);
+        }
+        catch (Exception e) when (e is not ReplayFormatException)
+        {
+            // The fault the recording was kept for: show it where it happened.
+            Console.Out.WriteLine($"At frame {player.Frame} of the recording the game threw: {e}");
+            return ExitCodes.Failed;
+        }
+        catch (ReplayFormatException e)
+        {
+            Console.Error.WriteLine($"{path} cannot be replayed: {e.Message}.");
+            return ExitCodes.Failed;
+        }
         Console.Out.WriteLine(report);
         return matched ? ExitCodes.Ok : ExitCodes.Failed;
     }

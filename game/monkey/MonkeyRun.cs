@@ -22,6 +22,7 @@ public sealed class MonkeyRun(GameHost host, int seed, ReplayRecorder? recorder 
     private bool completeShown;
     private int levelsEntered;
     private int levelsCompleted;
+    private long quitAtFrame;
 
     /// <summary>Called after every frame (a crash test prints the writes acknowledged so far).</summary>
     public Action? AfterFrame { get; init; }
@@ -40,7 +41,7 @@ public sealed class MonkeyRun(GameHost host, int seed, ReplayRecorder? recorder 
             fault = RunLeg(leg, hands, framesPerLeg, ref frames);
             if (fault is not null) break;
         }
-        return new MonkeySummary(seed, frames * host.FrameSeconds / 60.0, frames, clock.Elapsed.TotalSeconds, scenesVisited.ToArray(), levelsEntered, levelsCompleted, Log.ErrorCount, fault);
+        return new MonkeySummary(seed, frames * host.FrameSeconds / 60.0, frames, clock.Elapsed.TotalSeconds, scenesVisited.ToArray(), levelsEntered, levelsCompleted, Log.ErrorCount, fault, quitAtFrame);
     }
 
     private string? RunLeg(MonkeyLeg leg, MonkeyHands hands, long legFrames, ref long frames)
@@ -70,6 +71,7 @@ public sealed class MonkeyRun(GameHost host, int seed, ReplayRecorder? recorder 
             }
             frames++;
             CountLevels(host.Scene);
+            if (quitAtFrame == 0 && host.Engine.QuitRequested) quitAtFrame = frames;
             AfterFrame?.Invoke();
             if (Log.ErrorCount > 0) return $"error logged at frame {frames} in {leg.Name}: {Log.LastError}";
             if (stuck.Check(host.Scene, host.FrameSeconds, CanMoveWithoutButtons) is { } why) return $"stuck at frame {frames} in {leg.Name}: {why}";
