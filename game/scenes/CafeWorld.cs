@@ -50,17 +50,18 @@ public static class CafeWorld
     /// <summary>Evening: a dusk sky, the sun low and orange, a cool ambient and a warm haze for depth.</summary>
     private static void Environment(Scene scene)
     {
-        RenderSettings.AmbientColor = new Color(0.34f, 0.32f, 0.4f);
+        RenderSettings.AmbientColor = new Color(0.44f, 0.43f, 0.5f);
         RenderSettings.FogMode = FogMode.Exponential;
         RenderSettings.FogDensity = 0.016f;
         RenderSettings.FogColor = Color.FromHex("#6e5f78");
         RenderSettings.Skybox = Skybox.Create(Color.FromHex("#1f2a5c"), Color.FromHex("#e98b5a"), Color.FromHex("#3a3344"), stars: 0.25f, clouds: 0.3f);
         var sun = scene.CreateObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(22f, 250f, 0f);
+        // Low in the west, shining east down the street.
+        sun.Transform.LocalEulerAngles = new Vector3(35f, 70f, 0f);
         var light = sun.AddComponent<Light>();
         light.Kind = LightKind.Directional;
-        light.Color = Color.FromHex("#ffb27a");
-        light.Intensity = 0.6f;
+        light.Color = Color.FromHex("#ffe2c4");
+        light.Intensity = 0.85f;
         RenderSettings.Sun = light;
     }
 

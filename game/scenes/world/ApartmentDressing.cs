@@ -34,6 +34,17 @@ public static class ApartmentDressing
         Dress.Piece(scene, flat, "BedsideLamp", Dress.Cone, o + new Vector3(2.45f, 0.85f, 6.6f), new Vector3(0.3f, 0.3f, 0.3f), Shade);
         Dress.Solid(scene, flat, "Wardrobe", o + new Vector3(0.35f, 1.0f, 1.4f), new Vector3(0.6f, 2f, 1.6f), Headboard);
         Dress.Box(scene, flat, "WardrobeSeam", o + new Vector3(0.66f, 1.0f, 1.4f), new Vector3(0.02f, 1.9f, 0.03f), Frame);
+        // Striped paper on the bedroom's walls, a skirting board, a small desk under the window.
+        Dress.Box(scene, flat, "WallpaperSouth", o + new Vector3(1.95f, 1.4f, 0.115f), new Vector3(3.9f, 2.8f, 0.01f), Wallpaper);
+        Dress.Box(scene, flat, "WallpaperWest", o + new Vector3(0.115f, 1.4f, 3.5f), new Vector3(0.01f, 2.8f, 6.8f), Wallpaper);
+        Dress.Box(scene, flat, "WallpaperNorth", o + new Vector3(1.95f, 1.4f, 6.885f), new Vector3(3.9f, 2.8f, 0.01f), Wallpaper);
+        Dress.Box(scene, flat, "WallpaperPartition", o + new Vector3(3.915f, 1.4f, 4.5f), new Vector3(0.01f, 2.8f, 5f), Wallpaper);
+        Dress.Box(scene, flat, "SkirtingSouth", o + new Vector3(1.95f, 0.05f, 0.13f), new Vector3(3.9f, 0.1f, 0.02f), Skirting);
+        Dress.Box(scene, flat, "SkirtingWest", o + new Vector3(0.13f, 0.05f, 3.5f), new Vector3(0.02f, 0.1f, 6.8f), Skirting);
+        Dress.Solid(scene, flat, "BedroomDesk", o + new Vector3(2.2f, 0.37f, 0.36f), new Vector3(1f, 0.74f, 0.45f), Headboard);
+        Dress.Box(scene, flat, "Laptop", o + new Vector3(2.2f, 0.76f, 0.36f), new Vector3(0.4f, 0.02f, 0.28f), Chrome);
+        Dress.Turned(scene, flat, "LaptopScreen", o + new Vector3(2.2f, 0.9f, 0.22f), new Vector3(0.4f, 0.26f, 0.02f), TvScreen, 0f);
+        Dress.Box(scene, flat, "BedroomPoster", o + new Vector3(0.13f, 1.6f, 4.2f), new Vector3(0.02f, 0.9f, 0.65f), Picture);
         Dress.Box(scene, flat, "BedroomRug", o + new Vector3(2.4f, 0.005f, 4.2f), new Vector3(1.4f, 0.01f, 1.0f), Rug);
     }
 
@@ -56,7 +67,8 @@ public static class ApartmentDressing
         Dress.Piece(scene, flat, "FloorLampShade", Dress.Cone, o + new Vector3(9.5f, 1.65f, 6.5f), new Vector3(0.45f, 0.35f, 0.45f), Shade);
         Dress.Piece(scene, flat, "PlantPot", Dress.Cylinder, o + new Vector3(4.5f, 0.2f, 6.5f), new Vector3(0.35f, 0.4f, 0.35f), Pot);
         Dress.Piece(scene, flat, "Plant", Dress.Sphere, o + new Vector3(4.5f, 0.7f, 6.5f), new Vector3(0.6f, 0.7f, 0.6f), Plant);
-        Dress.Box(scene, flat, "PictureLiving", o + new Vector3(7.5f, 1.75f, 6.88f), new Vector3(1.2f, 0.7f, 0.03f), Picture);
+        Dress.Box(scene, flat, "LivingPaintNorth", o + new Vector3(7f, 1.4f, 6.885f), new Vector3(5.9f, 2.8f, 0.01f), LivingPaint);
+        Dress.Box(scene, flat, "PictureLiving", o + new Vector3(7.5f, 1.75f, 6.86f), new Vector3(1.2f, 0.7f, 0.03f), Picture);
         Dress.Box(scene, flat, "ShoeRack", o + new Vector3(6.3f, 0.2f, 0.3f), new Vector3(0.6f, 0.4f, 0.3f), m.OldWood);
         Dress.Piece(scene, flat, "CeilingShade", Dress.Cylinder, o + new Vector3(6f, 2.7f, 3.5f), new Vector3(0.5f, 0.12f, 0.5f), Shade);
     }

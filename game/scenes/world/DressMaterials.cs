@@ -66,6 +66,9 @@ public static class DressMaterials
     public static readonly Material Chrome = Flat("Chrome", "#b8bcc6");
 
     // Apartment
+    public static readonly Material Wallpaper = new("Wallpaper") { Texture = new GeneratedTexture(TextureKind.Stripes, Color.FromHex("#d6c4dc"), Color.FromHex("#c2aecb"), 10f, 8) };
+    public static readonly Material LivingPaint = Flat("LivingPaint", "#e3cfa8");
+    public static readonly Material Skirting = Flat("Skirting", "#f2ede4");
     public static readonly Material Rug = new("Rug") { Texture = new GeneratedTexture(TextureKind.Stripes, Color.FromHex("#a0523a"), Color.FromHex("#d8b88a"), 5f, 6) };
     public static readonly Material Blanket = Flat("Blanket", "#4f6fa8");
     public static readonly Material Pillow = Flat("Pillow", "#f4f0e6");
@@ -84,7 +87,7 @@ public static class DressMaterials
     public static readonly Material Shade = Glow("LampShade", "#f6e2b0", "#b08a40");
 
     // Old cafe
-    public static readonly Material Dust = new("Dust") { Texture = new GeneratedTexture(TextureKind.Noise, Color.FromHex("#6a6458"), Color.FromHex("#4e493f"), 5f, 11) };
+    public static readonly Material Dust = new("Dust") { Texture = new GeneratedTexture(TextureKind.Noise, Color.FromHex("#b3ab9b"), Color.FromHex("#948c7c"), 5f, 11) };
     public static readonly Material Stain = Flat("Stain", "#4a3e30");
     public static readonly Material BlindSlat = Flat("BlindSlat", "#b8ae96");
     public static readonly Material DuskWindow = Glow("DuskWindow", "#2a3048", "#141a2c");
@@ -102,6 +105,8 @@ public static class DressMaterials
     public static readonly Material ChairBlack = Flat("ChairBlack", "#18181c");
     public static readonly Material Keyboard = Glow("Keyboard", "#30303a", "#402a60");
     public static readonly Material FreshWall = Flat("FreshWall", "#262a40");
+    public static readonly Material FreshWallLow = Flat("FreshWallLow", "#3a3550");
+    public static readonly Material CafeWindowInside = Glow("CafeWindowInside", "#6a7ab0", "#303c68");
     public static readonly Material WallStripe = Glow("WallStripe", "#ff5fa2", "#c03a7a");
     public static readonly Material CounterTop = Flat("CounterTop", "#f0ede6");
     public static readonly Material CounterFront = Glow("CounterFront", "#ff5fa2", "#80204a");

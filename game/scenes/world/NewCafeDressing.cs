@@ -43,6 +43,13 @@ public static class NewCafeDressing
         Dress.Box(scene, fresh, "FreshLintel", O + new Vector3(10f, (Blocks.DoorHeight + Height) / 2f, 0.12f), new Vector3(2.4f, Height - Blocks.DoorHeight, 0.02f), FreshWall);
         Dress.Box(scene, fresh, "FreshFloor", O + new Vector3(10f, 0.004f, 7f), new Vector3(19.8f, 0.008f, 13.8f), FreshFloor);
         Lining(scene, fresh, 19.88f, [(0f, 14f)], southNorth: false);
+        // The street windows seen from inside, with the evening behind them.
+        foreach (var x in new[] { 4.3f, 15.7f })
+        {
+            Dress.Box(scene, fresh, "InnerWindow", O + new Vector3(x, 1.9f, 0.15f), new Vector3(6f, 1.2f, 0.03f), CafeWindowInside);
+            for (var k = -1; k <= 1; k++)
+                Dress.Box(scene, fresh, "InnerMullion", O + new Vector3(x + k * 2f, 1.9f, 0.18f), new Vector3(0.08f, 1.3f, 0.03f), Frame);
+        }
         (float X, float Z, bool EastWest)[] posters = [(0.14f, 5f, true), (0.14f, 10f, true), (19.86f, 6f, true), (19.86f, 11f, true), (6f, 13.86f, false), (12f, 13.86f, false)];
         foreach (var (x, z, eastWest) in posters)
             Dress.Box(scene, fresh, "Poster", O + new Vector3(x, 1.9f, z), eastWest ? new Vector3(0.02f, 1.1f, 0.8f) : new Vector3(0.8f, 1.1f, 0.02f), Poster);
@@ -57,7 +64,8 @@ public static class NewCafeDressing
             Vector3 Place(float y) => O + (southNorth ? new Vector3(mid, y, at) : new Vector3(at, y, mid));
             Vector3 Size(float h, float t) => southNorth ? new Vector3(length, h, t) : new Vector3(t, h, length);
             Dress.Box(scene, fresh, "FreshWall", Place(Height / 2f), Size(Height, 0.02f), FreshWall);
-            Dress.Box(scene, fresh, "NeonBand", Place(1.2f), Size(0.06f, 0.04f), WallStripe);
+            Dress.Box(scene, fresh, "WallLow", Place(0.6f), Size(1.2f, 0.03f), FreshWallLow);
+            Dress.Box(scene, fresh, "NeonBand", Place(1.2f), Size(0.06f, 0.05f), WallStripe);
         }
     }
 

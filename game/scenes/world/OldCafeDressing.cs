@@ -28,7 +28,7 @@ public static class OldCafeDressing
     {
         (float X, float Z, float W, float D)[] patches =
         [
-            (3f, 3f, 4f, 3f), (11f, 4.5f, 5f, 2.5f), (16.5f, 10.5f, 4f, 4f), (5f, 11f, 3.5f, 3f), (10f, 12.5f, 6f, 2f), (17f, 2.5f, 3f, 2f),
+            (3f, 3.5f, 2.5f, 1.8f), (12f, 4.5f, 3f, 1.5f), (16.5f, 10.5f, 2.5f, 2.5f), (5f, 11f, 2.5f, 2f), (10f, 12.8f, 4f, 1.2f), (17.5f, 2.2f, 2f, 1.5f),
         ];
         foreach (var (x, z, w, d) in patches)
             Dress.Box(scene, old, "Dust", O + new Vector3(x, 0.004f, z), new Vector3(w, 0.008f, d), DressMaterials.Dust);
