@@ -13,26 +13,40 @@ internal static class MonkeyLauncher
     {
         var dataDir = DataFolder.Resolve(options.DataDir, out _);
         var seed = options.Seed ?? RunRecording.FreshSeed();
-        using var host = GameStatics.CreateHost(GameLauncher.HeadlessFrameSeconds);
-        Log.Verbose = options.Verbose;
-        ReplayRecorder? recorder = null;
+        var run = new MonkeyRun(launch => Launch(dataDir, seed, launch, options.Verbose), seed);
+        MonkeySummary summary;
+        try
+        {
+            summary = run.Run(options.MonkeyMinutes!.Value);
+        }
+        finally
+        {
+            run.EndLastLaunch();
+        }
+        Console.Out.WriteLine(summary.Line());
+        if (!summary.Passed && run.LastRecordingPath is { } path)
+            Console.Out.WriteLine($"Recording: {path} (watch it with --replay {path})");
+        return summary.Passed ? ExitCodes.Ok : ExitCodes.Failed;
+    }
+
+    // Each launch is a fresh game on memory-only stores, recorded into the data folder when there is one.
+    private static MonkeySession Launch(string? dataDir, int seed, int launch, bool verbose)
+    {
+        var host = GameStatics.CreateHost(GameLauncher.HeadlessFrameSeconds);
+        Log.Verbose = verbose;
+        var name = launch == 1 ? $"monkey-{seed}" : $"monkey-{seed}-launch{launch}";
         if (dataDir is not null)
         {
             try
             {
-                recorder = GameReplay.StartRecording(host.Engine, ReplayFolder.NewRunPath(dataDir, $"monkey-{seed}"), seed, $"monkey seed {seed}");
+                return new MonkeySession(host, GameReplay.StartRecording(host.Engine, ReplayFolder.NewRunPath(dataDir, name), seed + launch - 1, $"monkey seed {seed}, launch {launch}"));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"The monkey run is not recorded: {e.Message}");
             }
         }
-        if (recorder is null) GameRandom.Seed(seed);
-        var summary = new MonkeyRun(host, seed, recorder).Run(options.MonkeyMinutes!.Value);
-        RunRecording.Finish(recorder);
-        Console.Out.WriteLine(summary.Line());
-        if (!summary.Passed && recorder is not null)
-            Console.Out.WriteLine($"Recording: {recorder.Path} (watch it with --replay {recorder.Path})");
-        return summary.Passed ? ExitCodes.Ok : ExitCodes.Failed;
+        GameRandom.Seed(seed + launch - 1);
+        return new MonkeySession(host);
     }
 }

@@ -11,11 +11,19 @@ namespace NetCafe.Game.Monkey;
 /// Plays every scene with random input at a fixed delta, as fast as the machine steps: each leg
 /// opens one scene directly (each level of "Cafe" in turn) and the buttons lead on from there. It
 /// stops at the first exception, error logged or stuck state. With a recorder the run is recorded,
-/// so a fault can be watched again with --replay.
+/// so a fault can be watched again with --replay. Given a way to launch the game afresh, a game
+/// that quits by its own button (the consent's refusal, the lobby's quit) is launched again for
+/// the legs left, as a player would; otherwise the legs go on in the game that quit.
 /// </summary>
-public sealed class MonkeyRun(GameHost host, int seed, ReplayRecorder? recorder = null)
+public sealed class MonkeyRun
 {
-    private readonly Random random = new(seed);
+    private readonly int seed;
+    private readonly Func<int, MonkeySession>? relaunch;
+    private readonly Random random;
+    private GameHost host;
+    private ReplayRecorder? recorder;
+    private MonkeySession? session;
+    private int launches = 1;
     private readonly SortedSet<string> scenesVisited = new(StringComparer.Ordinal);
     private readonly StuckWatch stuck = new();
     private Scene? lastLevelScene;
@@ -23,6 +31,33 @@ public sealed class MonkeyRun(GameHost host, int seed, ReplayRecorder? recorder 
     private int levelsEntered;
     private int levelsCompleted;
     private long quitAtFrame;
+
+    public MonkeyRun(GameHost host, int seed, ReplayRecorder? recorder = null)
+    {
+        this.host = host;
+        this.seed = seed;
+        this.recorder = recorder;
+        random = new Random(seed);
+    }
+
+    /// <param name="launch">Launches the game for the n-th time (from 1), recorded or not.</param>
+    public MonkeyRun(Func<int, MonkeySession> launch, int seed) : this(launch(1), seed, launch) { }
+
+    private MonkeyRun(MonkeySession first, int seed, Func<int, MonkeySession> launch) : this(first.Host, seed, first.Recorder)
+    {
+        session = first;
+        relaunch = launch;
+    }
+
+    /// <summary>The recording of the last launch, where the run ended; null when it was not recorded.</summary>
+    public string? LastRecordingPath => recorder?.Path;
+
+    /// <summary>Ends the last launch the run made (its recording completed); a host passed in is the caller's.</summary>
+    public void EndLastLaunch()
+    {
+        session?.Dispose();
+        session = null;
+    }
 
     /// <summary>Called after every frame (a crash test prints the writes acknowledged so far).</summary>
     public Action? AfterFrame { get; init; }
@@ -38,10 +73,17 @@ public sealed class MonkeyRun(GameHost host, int seed, ReplayRecorder? recorder 
         string? fault = null;
         foreach (var leg in legs)
         {
+            if (host.Engine.QuitRequested && relaunch is not null)
+            {
+                session?.Dispose();
+                session = relaunch(++launches);
+                (host, recorder) = (session.Host, session.Recorder);
+                hands = new MonkeyHands(host.Input, random);
+            }
             fault = RunLeg(leg, hands, framesPerLeg, ref frames);
             if (fault is not null) break;
         }
-        return new MonkeySummary(seed, frames * host.FrameSeconds / 60.0, frames, clock.Elapsed.TotalSeconds, scenesVisited.ToArray(), levelsEntered, levelsCompleted, Log.ErrorCount, fault, quitAtFrame);
+        return new MonkeySummary(seed, frames * host.FrameSeconds / 60.0, frames, clock.Elapsed.TotalSeconds, scenesVisited.ToArray(), levelsEntered, levelsCompleted, Log.ErrorCount, fault, quitAtFrame, launches);
     }
 
     private string? RunLeg(MonkeyLeg leg, MonkeyHands hands, long legFrames, ref long frames)

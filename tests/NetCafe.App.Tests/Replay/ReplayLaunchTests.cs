@@ -38,8 +38,10 @@ public sealed class ReplayLaunchTests
         using var data = new TempFolder();
 
         Assert.Equal(ExitCodes.Ok, LaunchTests.Launch(["--headless", "--monkey", "0.5", "--seed", "21", "--data-dir", data.Path]));
-        var recording = Assert.Single(Directory.GetFiles(Path.Combine(data.Path, "replays"), "monkey-21-*.replay"));
-        Assert.Equal(ExitCodes.Ok, LaunchTests.Launch(["--headless", "--replay", recording]));
+        // One recording a launch: a monkey that presses the game's own quit button launches it again.
+        var recordings = Directory.GetFiles(Path.Combine(data.Path, "replays"), "monkey-21-*.replay");
+        Assert.NotEmpty(recordings);
+        foreach (var recording in recordings) Assert.Equal(ExitCodes.Ok, LaunchTests.Launch(["--headless", "--replay", recording]));
     }
 
     [Fact]

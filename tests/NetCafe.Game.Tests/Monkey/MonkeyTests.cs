@@ -1,4 +1,6 @@
+using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.UI;
 using NetCafe.Engine.Host;
 using NetCafe.Game.Monkey;
 using NetCafe.Game.Shell;
@@ -62,6 +64,37 @@ public class MonkeyTests
         Assert.False(summary.Passed);
         Assert.Contains(fault, summary.Fault);
         Assert.Contains("FAILED", summary.Line());
+    }
+
+    [Fact]
+    public void A_game_that_quits_by_its_own_button_is_launched_again_for_the_legs_left()
+    {
+        var launches = new List<GameHost>();
+        var run = new MonkeyRun(_ =>
+        {
+            var registry = new SceneRegistry();
+            registry.Add("Quit screen", scene =>
+            {
+                var canvas = scene.CreateObject("Canvas");
+                canvas.AddComponent<Canvas>();
+                var quit = scene.CreateObject("Quit", canvas);
+                quit.AddComponent<RectTransform>().Place(Vector2.Zero, Vector2.Zero, new Vector2(1900, 1000));
+                quit.AddComponent<Image>();
+                quit.AddComponent<Button>().OnClick.AddListener(() => GameEngine.Current!.RequestQuit());
+            });
+            var host = new GameHost(registry);
+            launches.Add(host);
+            return new MonkeySession(host);
+        }, 4);
+        var leg = new MonkeyLeg(0, 0, "Quit screen");
+
+        var summary = run.Run(3.0, [leg, leg, leg]);
+        run.EndLastLaunch();
+
+        Assert.True(summary.Passed, summary.Line());
+        Assert.Equal(3, summary.Launches);
+        Assert.Contains("launched 3 times", summary.Line());
+        Assert.All(launches[..^1], h => Assert.True(h.Engine.HasQuit));
     }
 
     private sealed class TimeStopper : Component
