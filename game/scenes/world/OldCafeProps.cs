@@ -159,6 +159,11 @@ public static class OldCafeProps
             fire.Tag = WorldTags.Fire;
             fire.AddComponent<Garage_Power>();
             fire.AddComponent<PowerShrink>();
+            // Aimed at where a player looks: the flames above the burning box, not only the box,
+            // and still up to 1.4 m when the fire has shrunk to its smallest.
+            var reach = fire.GetComponent<BoxCollider>()!;
+            reach.Size = new Vector3(1.6f, 4.1f, 1.6f);
+            reach.Center = new Vector3(0f, 1.55f, 0f);
             // The box is scaled; the flames sit in the fire's own unscaled holder.
             var flames = PropParts.Flames(scene, fire, "Flames", new Vector3(0f, 0.5f, 0f), 1f);
             flames.Transform.LocalScale = new Vector3(1f / fire.Transform.LocalScale.X, 1f / fire.Transform.LocalScale.Y, 1f / fire.Transform.LocalScale.Z);
