@@ -19,6 +19,7 @@ public class ReplaySpeedBenchmarks
         folder = Directory.CreateTempSubdirectory("netcafe-bench-replay-").FullName;
         recording = Path.Combine(folder, "autoplay.replay");
         using var host = GameStatics.CreateHost();
+        AutoplayLoop.OpenOnLevelPanel();
         using var recorder = GameReplay.StartRecording(host.Engine, recording, 9, "bench");
         if (AutoplayLoop.PlayAllLevels(host, recorder) is { } why) throw new InvalidOperationException(why);
         recorder.Finish();

@@ -13,11 +13,15 @@ public static class AutoplayLoop
 {
     public const int MaxFrames = 60 * 60 * 60;
 
-    /// <summary>Plays all ten levels once; null when it ended in the main menu with no error, else why not.</summary>
+    /// <summary>
+    /// Plays all ten levels once; null when it ended in the main menu with no error, else why not.
+    /// The menu is opened on its level panel by its stored key, which a recording only sees in its
+    /// header: to record a loop, call <see cref="OpenOnLevelPanel"/> before the recording starts.
+    /// </summary>
     public static string? PlayAllLevels(GameHost host, ReplayRecorder? recorder = null)
     {
         var errors = Log.ErrorCount;
-        PrefStore.SetInt(PrefKeys.LevelSelection, 1);
+        OpenOnLevelPanel();
         var menu = host.Engine.Registry.IndexOf(SceneNames.MainMenu);
         recorder?.NoteDirectOpen(menu, GameReplay.Level());
         GameReplay.OpenDirect(host.Engine, menu, GameReplay.Level());
@@ -37,6 +41,9 @@ public static class AutoplayLoop
         if (driver.Failure is { } failure) return failure;
         return route.Completed.Count == Play.GamePlay.LevelCount ? null : $"only {route.Completed.Count} levels completed";
     }
+
+    /// <summary>Makes the main menu open on its level panel, as it does after the vehicle scene.</summary>
+    public static void OpenOnLevelPanel() => PrefStore.SetInt(PrefKeys.LevelSelection, 1);
 
     private static IEnumerator Deferred(Func<IEnumerator> make)
     {

@@ -1,5 +1,6 @@
 using NetCafe.Engine.Kits.Analytics;
 using NetCafe.Game.Autoplay;
+using NetCafe.Game.Monkey;
 using NetCafe.Game.Play;
 using NetCafe.Game.Shell;
 
@@ -30,6 +31,29 @@ public class AutoplayReplayTests
 
         Assert.True(matched, report);
         Assert.Equal(recorded, replayed);
+    }
+
+    [Fact]
+    public void A_recorded_autoplay_of_all_ten_levels_replays_to_the_same_end()
+    {
+        using var folder = new ReplayFolderForTest();
+        var path = folder.File("all.replay");
+        RunEnd recorded;
+        using (var host = GameStatics.CreateHost())
+        {
+            AutoplayLoop.OpenOnLevelPanel();
+            using var recorder = GameReplay.StartRecording(host.Engine, path, 3, "all levels");
+            Assert.Null(AutoplayLoop.PlayAllLevels(host, recorder));
+            recorder.Finish();
+            recorded = RunEnd.Of(host);
+        }
+
+        var (report, matched, replayed, _) = RecordedRun.Replay(path);
+
+        Assert.True(matched, report);
+        Assert.Equal(recorded, replayed);
+        Assert.Equal(SceneNames.MainMenu, replayed.Scene);
+        Assert.Equal(10, replayed.Events.Split(';').Count(e => e.StartsWith("Progression/", StringComparison.Ordinal) && e.Contains("/Complete/", StringComparison.Ordinal)));
     }
 
     private static System.Collections.IEnumerator Deferred(Func<System.Collections.IEnumerator> make)
