@@ -40,6 +40,9 @@ public sealed class DesktopOptions
     /// <summary>Called before every frame with the real seconds since the window opened (scripted clicks).</summary>
     public Action<double>? BeforeFrame { get; init; }
 
+    /// <summary>When set, the frame's draw statistics are copied here after each frame (benches read them).</summary>
+    public Diagnostics.RenderStats? LastFrameStats { get; init; }
+
     /// <summary>Steps every frame by this many seconds instead of the measured frame time (autoplay: the same run every time).</summary>
     public float? FixedFrameSeconds { get; init; }
 }

@@ -82,6 +82,7 @@ internal sealed class DesktopSession : IDisposable
             Raylib.BeginDrawing();
             world.Draw(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), stats);
             ui.Draw(engine, stats);
+            if (options.LastFrameStats is { } copy) stats.CopyTo(copy);
             notice.Draw(fonts, Raylib.GetFrameTime());
             overlay.Draw();
             var timedShotDue = options.ScreenshotPath is not null && clock.Elapsed.TotalSeconds >= options.ScreenshotAfterSeconds;

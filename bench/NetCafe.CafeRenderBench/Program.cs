@@ -10,7 +10,9 @@ using NetCafe.Game.Shell;
 using NetCafe.Platform;
 
 // Opens "Cafe" on each level in turn at 1280x720 (or WIDTHxHEIGHT), without vsync or a frame cap,
-// and reports per level the load with its first drawn frame and the frames per second that follow.
+// and reports per level the load with its first drawn frame, the frames per second that follow (mean
+// and from the median frame, since the machine may be busy), the draw calls and triangles of the
+// last frame and the resident memory.
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 var size = (args.Length > 0 ? args[0] : "1280x720").Split('x');
 const int WarmupFrames = 90;
@@ -27,6 +29,8 @@ var engine = EngineSetup.Create(GameScenes.Create());
 var cafe = engine.Registry.IndexOf(SceneNames.Cafe);
 engine.LoadNow(engine.Registry.Get(cafe)!, cafe);
 
+var stats = new NetCafe.Platform.Diagnostics.RenderStats();
+var frameMs = new double[MeasuredFrames];
 var frame = 0;
 var level = 0;
 var last = 0.0;
@@ -36,12 +40,24 @@ Console.WriteLine($"Cafe at {size[0]}x{size[1]}, {WarmupFrames} frames of warm-u
 void BeforeFrame(double seconds)
 {
     var inLevel = frame % FramesPerLevel;
+    // The game applies the stored desktop settings when it starts; take the cap off after that.
+    if (inLevel == 1)
+    {
+        PlayerSettings.SetVSync(false);
+        PlayerSettings.SetFrameRateCap(1000);
+    }
     if (inLevel == 1) firstFrameMs = (seconds - last) * 1000;
     if (inLevel == WarmupFrames) measureStart = seconds;
+    if (inLevel > WarmupFrames) frameMs[inLevel - WarmupFrames - 1] = (seconds - last) * 1000;
     if (inLevel == 0 && frame > 0)
     {
+        frameMs[MeasuredFrames - 1] = (seconds - last) * 1000;
         var fps = MeasuredFrames / (seconds - measureStart);
-        Console.WriteLine($"level {level + 1,2}: {fps,6:0} fps ({1000 / fps:0.00} ms a frame); load and first frame {firstFrameMs:0} ms");
+        Array.Sort(frameMs);
+        var median = frameMs[MeasuredFrames / 2];
+        var resident = Environment.WorkingSet / (1024.0 * 1024.0);
+        Console.WriteLine($"level {level + 1,2}: {fps,6:0} fps mean, {1000 / median,6:0} fps median ({median:0.00} ms); load and first frame {firstFrameMs:0} ms; " +
+            $"{stats.DrawCalls} draw calls, {stats.Triangles / 1000.0:0.0}k triangles; resident {resident:0} MB");
         level++;
         if (level < GamePlay.LevelCount)
         {
@@ -62,6 +78,7 @@ try
         Height = int.Parse(size[1], CultureInfo.InvariantCulture),
         MaxFrames = FramesPerLevel * GamePlay.LevelCount + 1,
         BeforeFrame = BeforeFrame,
+        LastFrameStats = stats,
     });
 }
 finally

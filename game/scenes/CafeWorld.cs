@@ -99,15 +99,16 @@ public static class CafeWorld
         light.Color = Color.FromHex("#ffd9a0");
         light.Intensity = 1.1f;
         light.Range = 9f;
-        World.Dress.Lamp(scene, flat, "BedroomLight", new Vector3(o.X + 2.2f, 1.2f, o.Z + 6.2f), Color.FromHex("#ffc27a"), 0.8f, 5f);
     }
 
     private static void CafeShell(Scene scene, SceneObject world, WorldMaterials m, GamePlay play)
     {
         var o = CafeOrigin;
         var shell = scene.CreateObject("Cafe", world);
-        Room(scene, shell, "MainHall", o.X, o.Z, 20f, 14f, 3.4f, m.Brick, m.TileFloor, m.Ceiling,
+        var hall = Room(scene, shell, "MainHall", o.X, o.Z, 20f, 14f, 3.4f, m.Brick, m.TileFloor, m.Ceiling,
             new Door(Side.South, 10f, 2.4f), new Door(Side.North, 2.5f, 1.2f), new Door(Side.North, 17f, 1.2f));
+        // The floor's collider stays; each version of the cafe lays its own floor over it.
+        hall.Transform.Find("Floor")!.GameObject.GetComponent<MeshRenderer>()!.Enabled = false;
         Room(scene, shell, "Office", o.X, o.Z + 14f, 5f, 5f, 3f, m.WornPlaster, m.WoodFloor, m.Ceiling, new Door(Side.South, 2.5f, 1.2f));
         Room(scene, shell, "BackRoom", o.X + 14f, o.Z + 14f, 6f, 5f, 3f, m.WornPlaster, m.DarkTiles, m.Ceiling, new Door(Side.South, 3f, 1.2f));
         Box(scene, shell, "Counter", new Vector3(o.X + 4f, 0.55f, o.Z + 2.5f), new Vector3(3.5f, 1.1f, 0.8f), m.OldWood);
@@ -140,7 +141,7 @@ public static class CafeWorld
             var z = o.Z + 7f + (i / 3) * 4f;
             Box(scene, old, "OldDesk" + i, new Vector3(x, 0.38f, z), new Vector3(1.8f, 0.76f, 0.8f), m.OldWood);
         }
-        World.OldCafeDressing.Build(scene, old);
+        World.OldCafeDressing.Build(scene, old, m);
         var dim = scene.CreateObject("DimLight", old);
         dim.Transform.LocalPosition = new Vector3(o.X + 10f, 3f, o.Z + 7f);
         var light = dim.AddComponent<Light>();
@@ -173,14 +174,15 @@ public static class CafeWorld
         World.NewCafeDressing.Build(scene, fresh);
         Box(scene, fresh, "NeonStripe", new Vector3(o.X + 10f, 3.25f, o.Z - 0.25f), new Vector3(8f, 0.08f, 0.08f), m.NeonCyan, solid: false);
         World.Dress.Lamp(scene, fresh, "NeonGlow", new Vector3(o.X + 10f, 3.4f, o.Z - 1.5f), Palette.Neon, 0.9f, 7f);
-        for (var i = 0; i < 3; i++)
+        // Two lamps and the glowing ceiling panels light the hall.
+        for (var i = 0; i < 2; i++)
         {
             var lamp = scene.CreateObject("BrightLight" + i, fresh);
-            lamp.Transform.LocalPosition = new Vector3(o.X + 4f + i * 6f, 3.1f, o.Z + 7f);
+            lamp.Transform.LocalPosition = new Vector3(o.X + 5f + i * 10f, 3.1f, o.Z + 7f);
             var light = lamp.AddComponent<Light>();
             light.Color = Color.FromHex("#f2f4ff");
-            light.Intensity = 1.1f;
-            light.Range = 10f;
+            light.Intensity = 1.15f;
+            light.Range = 12f;
         }
         return fresh;
     }

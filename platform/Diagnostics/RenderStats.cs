@@ -12,6 +12,12 @@ public sealed class RenderStats
         Triangles = 0;
     }
 
+    public void CopyTo(RenderStats other)
+    {
+        other.DrawCalls = DrawCalls;
+        other.Triangles = Triangles;
+    }
+
     public void AddDraw(long triangles)
     {
         DrawCalls++;

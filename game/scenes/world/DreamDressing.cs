@@ -37,6 +37,20 @@ public static class DreamDressing
         Standing(scene, crowd, "DreamGuestAtCounter", O + new Vector3(4.4f, 0f, 1.3f), 0f, Looks[2]);
         Standing(scene, crowd, "DreamGuestWaiting", O + new Vector3(5.3f, 0f, 1.1f), 330f, Looks[4]);
         GlideCamera(scene, play.Dreaming_CutScene);
+        ShareMaterials(crowd);
+    }
+
+    /// <summary>The crowd never moves: its parts are drawn merged, one material per colour rather than per figure.</summary>
+    private static void ShareMaterials(SceneObject crowd)
+    {
+        var shared = new Dictionary<Color, Material>();
+        foreach (var renderer in crowd.GetComponentsInChildren<MeshRenderer>())
+        {
+            var colour = renderer.Material!.Color;
+            if (!shared.TryGetValue(colour, out var material)) shared[colour] = material = new Material("Dream " + colour, colour);
+            renderer.Material = material;
+            renderer.Static = true;
+        }
     }
 
     /// <summary>A figure on a gaming chair facing its screen: hips on the seat, legs under the desk, hands on the keyboard.</summary>

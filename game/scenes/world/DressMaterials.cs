@@ -10,16 +10,17 @@ public static class DressMaterials
     private static Material Glow(string name, string hex, string emission) => new(name, Color.FromHex(hex)) { Emission = Color.FromHex(emission) };
 
     // Street
-    public static readonly Material Kerb = Flat("Kerb", "#b9b4a8");
-    public static readonly Material EdgeLine = Flat("EdgeLine", "#d8d2b8");
-    public static readonly Material Crossing = Flat("Crossing", "#e6e2d4");
+    // Shared where the colours are close: every material is a draw call in each area it appears in.
+    public static readonly Material Kerb = Flat("Kerb", "#d2ccbc");
+    public static readonly Material EdgeLine = Kerb;
+    public static readonly Material Crossing = Kerb;
     public static readonly Material ShopWindow = Glow("ShopWindow", "#ffe0a0", "#d9a656");
-    public static readonly Material UpperWindow = Glow("UpperWindow", "#ffd28a", "#a8773a");
+    public static readonly Material UpperWindow = ShopWindow;
     public static readonly Material DarkWindow = Flat("DarkWindow", "#1c2230");
-    public static readonly Material Frame = Flat("Frame", "#3a3530");
-    public static readonly Material Roof = Flat("Roof", "#3d3a3f");
+    public static readonly Material Frame = Flat("Frame", "#37353a");
+    public static readonly Material Roof = Frame;
     public static readonly Material LampGlass = Glow("LampGlass", "#fff1c2", "#ffc870");
-    public static readonly Material LampPole = Flat("LampPole", "#2f3338");
+    public static readonly Material LampPole = Frame;
     public static readonly Material RampStripes = new("RampStripes") { Texture = new GeneratedTexture(TextureKind.Stripes, Color.FromHex("#f2c230"), Color.FromHex("#26262a"), 6f) };
     public static readonly Material RampDeck = new("RampDeck") { Texture = new GeneratedTexture(TextureKind.Wood, Color.FromHex("#8f6a44"), Color.FromHex("#6a4c30"), 4f, 5) };
     public static readonly Material Planter = Flat("Planter", "#6f6a62");
@@ -62,7 +63,7 @@ public static class DressMaterials
         Flat("ParkedBlue", "#3a6ab8"),
     ];
 
-    public static readonly Material Rubber = Flat("Rubber", "#1d1d22");
+    public static readonly Material Rubber = Frame;
     public static readonly Material Chrome = Flat("Chrome", "#b8bcc6");
 
     // Apartment
@@ -105,7 +106,6 @@ public static class DressMaterials
     public static readonly Material ChairBlack = Flat("ChairBlack", "#18181c");
     public static readonly Material Keyboard = Glow("Keyboard", "#30303a", "#402a60");
     public static readonly Material FreshWall = Flat("FreshWall", "#262a40");
-    public static readonly Material FreshWallLow = Flat("FreshWallLow", "#3a3550");
     public static readonly Material CafeWindowInside = Glow("CafeWindowInside", "#6a7ab0", "#303c68");
     public static readonly Material WallStripe = Glow("WallStripe", "#ff5fa2", "#c03a7a");
     public static readonly Material CounterTop = Flat("CounterTop", "#f0ede6");

@@ -7,7 +7,7 @@ using static NetCafe.Game.Scenes.World.DressMaterials;
 namespace NetCafe.Game.Scenes.World;
 
 /// <summary>
-/// The renovated cafe: dark painted walls with a neon band, light panels in the ceiling, glowing
+/// The renovated cafe: the brick left bare above dark panelling with a neon band, light panels in the ceiling, glowing
 /// desk edges, keyboards and gaming chairs at the four rows, posters, a bright counter by the door
 /// and the neon name "扭力网咖" outside. Nothing here is solid: the desks and chairs the rows are
 /// made of keep their own colliders.
@@ -34,14 +34,13 @@ public static class NewCafeDressing
         Outside(scene, fresh);
     }
 
-    /// <summary>Lines the hall's walls in fresh paint with a neon band at hand height, leaving the door gaps open.</summary>
+    /// <summary>Panels the hall's walls to hand height under a neon band, leaving the door gaps open; a new floor.</summary>
     private static void Walls(Scene scene, SceneObject fresh)
     {
         Lining(scene, fresh, 0.12f, [(0f, 8.8f), (11.2f, 20f)], southNorth: true);
         Lining(scene, fresh, 13.88f, [(0f, 1.9f), (3.1f, 16.4f), (17.6f, 20f)], southNorth: true);
         Lining(scene, fresh, 0.12f, [(0f, 14f)], southNorth: false);
-        Dress.Box(scene, fresh, "FreshLintel", O + new Vector3(10f, (Blocks.DoorHeight + Height) / 2f, 0.12f), new Vector3(2.4f, Height - Blocks.DoorHeight, 0.02f), FreshWall);
-        Dress.Box(scene, fresh, "FreshFloor", O + new Vector3(10f, 0.004f, 7f), new Vector3(19.8f, 0.008f, 13.8f), FreshFloor);
+        Dress.Box(scene, fresh, "FreshFloor", O + new Vector3(10f, -0.05f, 7f), new Vector3(20f, 0.1f, 14f), FreshFloor);
         Lining(scene, fresh, 19.88f, [(0f, 14f)], southNorth: false);
         // The street windows seen from inside, with the evening behind them.
         foreach (var x in new[] { 4.3f, 15.7f })
@@ -63,8 +62,7 @@ public static class NewCafeDressing
             var length = to - from;
             Vector3 Place(float y) => O + (southNorth ? new Vector3(mid, y, at) : new Vector3(at, y, mid));
             Vector3 Size(float h, float t) => southNorth ? new Vector3(length, h, t) : new Vector3(t, h, length);
-            Dress.Box(scene, fresh, "FreshWall", Place(Height / 2f), Size(Height, 0.02f), FreshWall);
-            Dress.Box(scene, fresh, "WallLow", Place(0.6f), Size(1.2f, 0.03f), FreshWallLow);
+            Dress.Box(scene, fresh, "WallLow", Place(0.6f), Size(1.2f, 0.03f), FreshWall);
             Dress.Box(scene, fresh, "NeonBand", Place(1.2f), Size(0.06f, 0.05f), WallStripe);
         }
     }

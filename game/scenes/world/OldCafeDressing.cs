@@ -14,8 +14,10 @@ public static class OldCafeDressing
 {
     private static Vector3 O => CafeWorld.CafeOrigin;
 
-    public static void Build(Scene scene, SceneObject old)
+    public static void Build(Scene scene, SceneObject old, WorldMaterials m)
     {
+        // The hall's floor belongs to each version (the new one has its own): drawn once, not twice.
+        Dress.Box(scene, old, "OldFloor", O + new Vector3(10f, -0.05f, 7f), new Vector3(20f, 0.1f, 14f), m.TileFloor);
         Dust(scene, old);
         Windows(scene, old);
         Desks(scene, old);

@@ -51,8 +51,9 @@ public static class StreetDressing
         {
             StreetLamp(scene, street, new Vector3(x, 0.15f, 7.6f), -1f);
             StreetLamp(scene, street, new Vector3(x + LampSpacing / 2f, 0.15f, -7.6f), 1f);
-            Dress.Lamp(scene, street, "StreetLight", new Vector3(x, 3.9f, 6.9f), warm, 1.1f, 11f);
-            Dress.Lamp(scene, street, "StreetLight", new Vector3(x + LampSpacing / 2f, 3.9f, -6.9f), warm, 1.1f, 11f);
+            // Every lamp glows; every other one on each side casts real light, so a few lights reach any spot.
+            var lit = (int)(x / LampSpacing) % 2 == 0;
+            Dress.Lamp(scene, street, "StreetLight", lit ? new Vector3(x, 3.9f, 6.9f) : new Vector3(x + LampSpacing / 2f, 3.9f, -6.9f), warm, 1.2f, 13f);
         }
     }
 
