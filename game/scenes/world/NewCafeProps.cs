@@ -85,13 +85,16 @@ public static class NewCafeProps
         var arrows = new SceneObject[3];
         for (var i = 0; i < 3; i++)
         {
-            var at = new Vector3(O.X + 8.5f + i * 1.5f, 0f, O.Z + 2f);
+            // Outside the door on the pavement: they walk in, the player sees them coming.
+            var at = new Vector3(O.X + 8.5f + i * 1.5f, CafeWorld.PavementTop, O.Z - 2.5f);
             var bully = Characters.Enemy(scene, level, "Bully" + (i + 1), CharacterFigure.Bully, at, nameof(EnemyDeathHooks.Dead_Level9), BullyHitPoints);
             var chase = bully.AddComponent<ChaseTarget>();
             chase.SightRange = 30f;
             chase.Speed = 1.6f + i * 0.3f;
             var strike = bully.AddComponent<StrikeAtReach>();
-            strike.Damage = 8f;
+            // Three at once must leave a person the time to fight back: about nine seconds to lose.
+            strike.Damage = 6f;
+            strike.Cooldown = 1.6f;
             bully.AddComponent<EnemyTargets>();
             arrows[i] = PropParts.Arrow(scene, bully, $"Arrow{i + 1}_Level9", new Vector3(0f, 2.3f, 0f), 180f);
         }
