@@ -21,6 +21,9 @@ public static class PrefStore
 
     public static int GetInt(string key) => GetInt(key, 0);
 
+    /// <summary>Counts the writes that changed a value; a recorder looks at the keys only when it moved.</summary>
+    public static long Version { get; private set; }
+
     /// <summary>Every key written so far with its value (replays store and compare them).</summary>
     public static IReadOnlyDictionary<string, int> All => values;
 
@@ -46,6 +49,7 @@ public static class PrefStore
             Replace(new MemoryPrefBackend());
         }
         values[key] = value;
+        Version++;
     }
 
     /// <summary>Starts a fresh store that lives in memory only.</summary>
@@ -79,7 +83,11 @@ public static class PrefStore
 
     /// <summary>Back to a fresh in-memory store; part of the static reset.</summary>
     [StaticReset]
-    internal static void Reset() => UseMemory();
+    internal static void Reset()
+    {
+        UseMemory();
+        Version = 0;
+    }
 
     /// <summary>Puts the store on <paramref name="replacement"/>, keeping the values read so far.</summary>
     internal static void UseBackend(IPrefBackend replacement) => Replace(replacement);

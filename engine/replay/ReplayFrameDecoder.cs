@@ -90,6 +90,12 @@ internal sealed class ReplayFrameDecoder
                     extras.OpenScene = r.BoundedInt(-1, 10_000, "the scene");
                     extras.OpenLevel = r.BoundedInt(-1_000_000, 1_000_000, "the level");
                     break;
+                case ReplayFrameExtras.PrefsBeforeOpenTag:
+                    extras.PrefsBeforeOpen = [.. ReplayHeader.ReadPrefs(r)];
+                    break;
+                case ReplayFrameExtras.PrefsTag:
+                    extras.Prefs = [.. ReplayHeader.ReadPrefs(r)];
+                    break;
                 case ReplayFrameExtras.ScreenTag:
                     extras.HasScreen = true;
                     extras.ScreenWidth = r.BoundedInt(1, 16_384, "the screen width");

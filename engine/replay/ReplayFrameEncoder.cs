@@ -120,6 +120,16 @@ internal sealed class ReplayFrameEncoder
             w.VarInt(extras.OpenScene);
             w.VarInt(extras.OpenLevel);
         }
+        if (extras.PrefsBeforeOpen is { Count: > 0 } before)
+        {
+            w.Byte(ReplayFrameExtras.PrefsBeforeOpenTag);
+            ReplayHeader.WritePrefs(w, before);
+        }
+        if (extras.Prefs is { Count: > 0 } prefs)
+        {
+            w.Byte(ReplayFrameExtras.PrefsTag);
+            ReplayHeader.WritePrefs(w, prefs);
+        }
         if (extras.HasScreen)
         {
             w.Byte(ReplayFrameExtras.ScreenTag);

@@ -12,9 +12,19 @@ public struct ReplayFrameExtras
     public int OpenScene;
     public int OpenLevel;
 
-    public readonly bool Any => HasCheckpoint || HasScreen || HasOpen;
+    /// <summary>
+    /// Keys whose values changed since the frame before, before the direct open and after it: the
+    /// replay sets them too, so a write made between frames (a launcher's, a test's) is not lost;
+    /// one the game made itself in the frame before is already there and changes nothing.
+    /// </summary>
+    public List<KeyValuePair<string, int>>? PrefsBeforeOpen;
+    public List<KeyValuePair<string, int>>? Prefs;
+
+    public readonly bool Any => HasCheckpoint || HasScreen || HasOpen || PrefsBeforeOpen is { Count: > 0 } || Prefs is { Count: > 0 };
 
     internal const byte CheckpointTag = 1;
     internal const byte ScreenTag = 2;
     internal const byte OpenTag = 3;
+    internal const byte PrefsBeforeOpenTag = 4;
+    internal const byte PrefsTag = 5;
 }

@@ -4,7 +4,7 @@ namespace NetCafe.Engine.Replay;
 public static class ReplayLimits
 {
     public static ReadOnlySpan<byte> Magic => "NCREPLAY"u8;
-    public const ushort FormatVersion = 2;
+    public const ushort FormatVersion = 3;
 
     /// <summary>Frame deltas are kept in steps of 10 µs: finer than any clock a game reads, coarse enough to pack well.</summary>
     public const float DeltaTicksPerSecond = 100_000f;

@@ -1,5 +1,6 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Inputs;
+using NetCafe.Engine.Prefs;
 using NetCafe.Engine.UI;
 
 namespace NetCafe.Engine.Replay;
@@ -59,7 +60,11 @@ public sealed class ReplayPlayer : IInputSource, IDisposable
             Done = true;
             return false;
         }
+        if (extras.PrefsBeforeOpen is { } before)
+            foreach (var (key, value) in before) PrefStore.SetInt(key, value);
         if (extras.HasOpen) openDirect(extras.OpenScene, extras.OpenLevel);
+        if (extras.Prefs is { } prefs)
+            foreach (var (key, value) in prefs) PrefStore.SetInt(key, value);
         if (extras.HasCheckpoint)
         {
             var now = new ReplayCheckpoint(engine?.ActiveScene?.BuildIndex ?? -1, level(), GameRandom.Draws);

@@ -1,5 +1,6 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Inputs;
+using NetCafe.Engine.Prefs;
 using NetCafe.Engine.UI;
 
 namespace NetCafe.Engine.Replay;
@@ -27,12 +28,18 @@ public sealed class ReplayRecorder : IInputObserver, IDisposable
     private int screenHeight;
     private long sinceCheckpoint;
     private bool failureLogged;
+    private readonly Dictionary<string, int> prefsSeen = new(StringComparer.Ordinal);
+    private readonly List<KeyValuePair<string, int>> prefChanges = new();
+    private readonly List<KeyValuePair<string, int>> prefChangesBeforeOpen = new();
+    private long prefVersion;
 
-    private ReplayRecorder(ReplayFileWriter writer, Func<int> level)
+    private ReplayRecorder(ReplayFileWriter writer, ReplayHeader header, Func<int> level)
     {
         this.writer = writer;
         this.level = level;
         filter = OnFrameStart;
+        foreach (var (key, value) in header.Prefs) prefsSeen[key] = value;
+        prefVersion = PrefStore.Version - 1;
     }
 
     public string Path => writer.Path;
@@ -40,7 +47,7 @@ public sealed class ReplayRecorder : IInputObserver, IDisposable
 
     /// <summary>Starts a recording at <paramref name="path"/>; <paramref name="level"/> tells the game's current level for checkpoints.</summary>
     public static ReplayRecorder Start(string path, ReplayHeader header, Func<int> level) =>
-        new(new ReplayFileWriter(path, header), level);
+        new(new ReplayFileWriter(path, header), header, level);
 
     /// <summary>Hooks into the engine's frames and input; the engine reads input through <see cref="Input.Poll"/>.</summary>
     public void Attach(GameEngine target)
@@ -54,6 +61,7 @@ public sealed class ReplayRecorder : IInputObserver, IDisposable
     /// <summary>A scene opened directly, outside the frames (the launch, a monkey leg); the replay opens it before the next frame.</summary>
     public void NoteDirectOpen(int sceneIndex, int levelIndex)
     {
+        if (NotePrefChanges(prefChangesBeforeOpen)) extras.PrefsBeforeOpen = prefChangesBeforeOpen;
         extras.HasOpen = true;
         extras.OpenScene = sceneIndex;
         extras.OpenLevel = levelIndex;
@@ -107,8 +115,24 @@ public sealed class ReplayRecorder : IInputObserver, IDisposable
             extras.HasCheckpoint = true;
             extras.Checkpoint = new ReplayCheckpoint(scene?.BuildIndex ?? -1, level(), GameRandom.Draws);
         }
+        if (NotePrefChanges(prefChanges)) extras.Prefs = prefChanges;
         framePending = true;
         return deltaTicks / ReplayLimits.DeltaTicksPerSecond;
+    }
+
+    // Only after a write moved the store's version; a frame without writes costs one comparison.
+    private bool NotePrefChanges(List<KeyValuePair<string, int>> changes)
+    {
+        if (PrefStore.Version == prefVersion) return false;
+        prefVersion = PrefStore.Version;
+        changes.Clear();
+        foreach (var (key, value) in PrefStore.All)
+        {
+            if (prefsSeen.TryGetValue(key, out var seen) && seen == value) continue;
+            prefsSeen[key] = value;
+            changes.Add(new(key, value));
+        }
+        return changes.Count > 0;
     }
 
     private void Detach()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Inputs;
+using NetCafe.Engine.Prefs;
 using NetCafe.Engine.UI;
 
 namespace NetCafe.Engine.Tests.Replay;
@@ -17,6 +18,7 @@ public sealed class InputEcho : Component
         if (Input.GetKey(Key.Space))
             for (var i = 0; i < DrawsPerFrame; i++) GameRandom.Range(0, 100);
         Frames.Add(string.Create(CultureInfo.InvariantCulture,
-            $"{GameClock.UnscaledDeltaTime:R} [{keys}] h={Input.GetAxis("Horizontal"):R} odd={Input.GetAxis("Some axis")} p={Input.PointerPosition} l={Input.LookDelta} s={Input.ScrollDelta} k={Input.PhysicalKeyDown} {UiScreen.Width}x{UiScreen.Height} r={GameRandom.Draws}"));
+            $"{GameClock.UnscaledDeltaTime:R} [{keys}] h={Input.GetAxis("Horizontal"):R} odd={Input.GetAxis("Some axis")} p={Input.PointerPosition} l={Input.LookDelta} s={Input.ScrollDelta} k={Input.PhysicalKeyDown} {UiScreen.Width}x{UiScreen.Height} r={GameRandom.Draws} between={PrefStore.GetInt("Between")}"));
+        if (Input.GetKeyDown(Key.E)) PrefStore.SetInt("Taps", PrefStore.GetInt("Taps") + 1);
     }
 }

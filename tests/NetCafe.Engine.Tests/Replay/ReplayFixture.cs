@@ -66,5 +66,7 @@ public static class ReplayFixture
         input.ScrollDelta = i % 40 == 0 ? -1f : 0f;
         input.PhysicalKeyDown = i % 17 == 0 ? Key.Tab : Key.None;
         if (i == 150) UiScreen.Resize(1920, 1080);
+        // Written between two frames, as a launcher or a test does: no frame of the game makes it.
+        if (i == 120) Engine.Prefs.PrefStore.SetInt("Between", 5);
     }
 }
