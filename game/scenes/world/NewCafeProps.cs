@@ -70,7 +70,8 @@ public static class NewCafeProps
         WaypointGraph.Chain(points, closed: false);
         var flee = runner.AddComponent<PathFollower>();
         flee.Route.AddRange(points);
-        flee.Speed = 3.2f;
+        // Slower than a sprint by enough that a person catches up well inside the level's minute.
+        flee.Speed = 2.7f;
         flee.StartDistance = 7f;
         runner.AddComponent<EnemyTargets>();
         play.Arrow_Level8 = PropParts.Arrow(scene, runner, "Arrow_Level8", new Vector3(0f, 2.3f, 0f), 180f);
