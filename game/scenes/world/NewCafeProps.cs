@@ -72,7 +72,8 @@ public static class NewCafeProps
         flee.Route.AddRange(points);
         // Slower than a sprint by enough that a person catches up well inside the level's minute.
         flee.Speed = 2.7f;
-        flee.StartDistance = 7f;
+        // He waits until the player comes for him, so he is seen making his dash for the door.
+        flee.StartDistance = 5.5f;
         runner.AddComponent<EnemyTargets>();
         play.Arrow_Level8 = PropParts.Arrow(scene, runner, "Arrow_Level8", new Vector3(0f, 2.3f, 0f), 180f);
         Characters.Bystander(scene, level, "Bystander1", new Vector3(O.X - 6f, 0.15f, 6f), 180f, 1);
