@@ -85,15 +85,17 @@ public sealed partial class LevelRoutes
                 continue;
             }
             var distance = RouteSteps.Flat(enemy.Transform.Position - feet);
-            if (distance > 1.6f)
+            if (distance > 2.6f)
             {
                 Pilot.Fire(false);
-                yield return steps.WalkTo(() => enemy.Transform.Position, 1.4f, timeout: 30f, sprint: sprint, what: $"'{enemy.GameObject.Name}'");
+                yield return steps.WalkTo(() => enemy.Transform.Position, 2.2f, timeout: 30f, sprint: sprint, what: $"'{enemy.GameObject.Name}'");
                 continue;
             }
+            // Within a stride: keep after it (a runner does not wait) and swing.
             var error = Pilot.LookTowards(enemy.Transform.Position + new Vector3(0f, 1.1f, 0f));
-            Pilot.Move(0f, distance > 1.1f ? 0.5f : 0f);
-            Pilot.Fire(error < 8f);
+            Pilot.Move(0f, distance > 1.2f ? 1f : 0f);
+            Pilot.Sprint(sprint && distance > 1.2f);
+            Pilot.Fire(error < 10f && distance < 2.1f);
             yield return null;
         }
         Pilot.LetGo();

@@ -70,8 +70,8 @@ public static class NewCafeProps
         WaypointGraph.Chain(points, closed: false);
         var flee = runner.AddComponent<PathFollower>();
         flee.Route.AddRange(points);
-        // Slower than a sprint by enough that a person catches up well inside the level's minute.
-        flee.Speed = 2.7f;
+        // Faster than a walk, slower than a sprint: the chase runs out into the street.
+        flee.Speed = 3.4f;
         // He waits until the player comes for him, so he is seen making his dash for the door.
         flee.StartDistance = 5.5f;
         runner.AddComponent<EnemyTargets>();
