@@ -1,5 +1,6 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Render;
 using NetCafe.Game.Scenes.Props;
 using static NetCafe.Game.Scenes.World.DressMaterials;
 
@@ -20,6 +21,9 @@ public static class CafeRoomsDressing
         Dress.Box(scene, shell, "UpperRoof", O + new Vector3(10f, 6.55f, 7f), new Vector3(20.8f, 0.2f, 14.8f), Roof);
         for (var i = 0; i < 5; i++)
             Dress.Box(scene, shell, "UpperWindow", O + new Vector3(1.6f + i * 4.2f, 5.3f, -0.23f), new Vector3(1.2f, 1f, 0.03f), i == 2 ? DarkWindow : UpperWindow);
+        // A lamp over the door, so the way in shows even while the hall is dark.
+        Dress.Box(scene, shell, "DoorLamp", O + new Vector3(10f, 2.75f, -0.18f), new Vector3(0.5f, 0.12f, 0.25f), LampGlass);
+        Dress.Lamp(scene, shell, "DoorLight", O + new Vector3(10f, 2.6f, -1.4f), Color.FromHex("#ffc27a"), 1f, 5f);
         BackRoom(scene, shell, m);
         Office(scene, shell, m);
     }

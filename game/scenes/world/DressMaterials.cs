@@ -23,10 +23,10 @@ public static class DressMaterials
     public static readonly Material LampPole = Frame;
     public static readonly Material RampStripes = new("RampStripes") { Texture = new GeneratedTexture(TextureKind.Stripes, Color.FromHex("#f2c230"), Color.FromHex("#26262a"), 6f) };
     public static readonly Material RampDeck = new("RampDeck") { Texture = new GeneratedTexture(TextureKind.Wood, Color.FromHex("#8f6a44"), Color.FromHex("#6a4c30"), 4f, 5) };
-    public static readonly Material Planter = Flat("Planter", "#6f6a62");
+    public static readonly Material Planter = Kerb;
     public static readonly Material Leaves = Flat("Leaves", "#3f7a45");
-    public static readonly Material Bin = Flat("Bin", "#2f6a4a");
-    public static readonly Material Bench = Flat("Bench", "#7a5232");
+    public static readonly Material Bin = Leaves;
+    public static readonly Material Bench = Flat("Bench", "#6e4a2c");
 
     public static readonly Material[] Facades =
     [
@@ -59,8 +59,6 @@ public static class DressMaterials
     [
         Flat("ParkedRed", "#c8423a"),
         Flat("ParkedMint", "#6fc7a8"),
-        Flat("ParkedCream", "#e8dcc0"),
-        Flat("ParkedBlue", "#3a6ab8"),
     ];
 
     public static readonly Material Rubber = Frame;
@@ -73,7 +71,7 @@ public static class DressMaterials
     public static readonly Material Rug = new("Rug") { Texture = new GeneratedTexture(TextureKind.Stripes, Color.FromHex("#a0523a"), Color.FromHex("#d8b88a"), 5f, 6) };
     public static readonly Material Blanket = Flat("Blanket", "#4f6fa8");
     public static readonly Material Pillow = Flat("Pillow", "#f4f0e6");
-    public static readonly Material Headboard = Flat("Headboard", "#6e4a2c");
+    public static readonly Material Headboard = Bench;
     public static readonly Material Cabinet = Flat("Cabinet", "#e8e2d4");
     public static readonly Material Worktop = Flat("Worktop", "#5a5550");
     public static readonly Material Fridge = Flat("Fridge", "#d8dce0");
@@ -112,7 +110,7 @@ public static class DressMaterials
     public static readonly Material CounterFront = Glow("CounterFront", "#ff5fa2", "#80204a");
     public static readonly Material CeilingPanel = Glow("CeilingPanel", "#f4f6ff", "#c8ccd8");
     public static readonly Material Poster = new("Poster") { Texture = new GeneratedTexture(TextureKind.Screen, Color.FromHex("#ff6a3d"), Color.FromHex("#202040"), 1f, 7), Emission = Color.FromHex("#402030") };
-    public static readonly Material NeonPink = Glow("NeonSignPink", "#ffd6ec", "#ff8cc6");
+    public static readonly Material NeonPink = Glow("NeonSignPink", "#40101f", "#ff4fa0");
     public static readonly Material CafeWindow = Glow("CafeWindow", "#9fd8f0", "#3a7a98");
     public static readonly Material NeonBoard = Flat("NeonBoard", "#15161c");
     public static readonly Material FreshFloor = new("FreshFloor") { Texture = new GeneratedTexture(TextureKind.Tiles, Color.FromHex("#3a3f52"), Color.FromHex("#23263a"), 8f, 12), Tiling = new(4f, 3f) };

@@ -29,6 +29,9 @@ public static class StreetDressing
         PavementFurniture(scene, street);
     }
 
+    /// <summary>The wall of the shop block with the given look (blocks north take looks 0 to 6, south 3 to 9).</summary>
+    public static Material FacadeFor(int look) => Facades[look % Facades.Length];
+
     private static void Markings(Scene scene, SceneObject street)
     {
         var length = CafeWorld.StreetLength + 20f;
@@ -69,7 +72,7 @@ public static class StreetDressing
 
     /// <summary>
     /// A shop's street face from <paramref name="x"/> along <paramref name="width"/> at the building
-    /// line <paramref name="front"/>: the facade, a lit shop window with its door, an awning, a
+    /// line <paramref name="front"/> (the block itself wears <see cref="FacadeFor"/>): a lit shop window with its door, an awning, a
     /// glowing sign and the windows of the floors above.
     /// </summary>
     private static void ShopFront(Scene scene, SceneObject street, int index, float x, float width, float front, float height, int look)
@@ -78,7 +81,6 @@ public static class StreetDressing
         var outward = front > 0f ? -1f : 1f; // towards the road
         var z = front + outward * 0.02f;
         var mid = x + width / 2f;
-        Dress.Box(scene, shop, "Facade", new Vector3(mid, height / 2f, front + outward * 0.01f), new Vector3(width, height, 0.02f), Facades[look % Facades.Length]);
         Dress.Box(scene, shop, "Cornice", new Vector3(mid, height + 0.15f, front + outward * 0.1f), new Vector3(width + 0.2f, 0.3f, 0.3f), Roof);
         // Ground floor: a wide window, a door beside it, the frame round both.
         var windowWidth = width * 0.55f;
