@@ -47,7 +47,7 @@ public sealed unsafe class RawLoop : IDisposable
         up = camera.Transform.Up;
         clear = camera.ClearColor.ToNative();
         var lighting = new LightingFrame();
-        LightGatherer.Fill(registry, camera.Transform.Position, lighting);
+        LightGatherer.Fill(registry, camera.Transform.Position, Frustum.FromViewProjection(view * projection), lighting);
         shader.Apply(lighting);
         maps = (MaterialMap*)Raylib.MemAlloc((uint)(sizeof(MaterialMap) * 12));
         for (var i = 0; i < 12; i++) maps[i] = new MaterialMap { Texture = textures.White, Color = Color.White };

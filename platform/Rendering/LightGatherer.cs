@@ -3,10 +3,14 @@ using NetCafe.Engine.Render;
 
 namespace NetCafe.Platform.Rendering;
 
-/// <summary>Fills a frame's lighting from the registry: ambient, the sun, the point lights that matter most to the camera, and fog.</summary>
+/// <summary>
+/// Fills a frame's lighting from the registry: ambient, the sun, the point lights that matter most
+/// to the camera, and fog. A point light whose reach lies wholly outside the view lights nothing
+/// seen, so it takes no slot (each slot costs every lit pixel).
+/// </summary>
 internal static class LightGatherer
 {
-    public static void Fill(RenderRegistry registry, Vector3 viewPosition, LightingFrame frame)
+    public static void Fill(RenderRegistry registry, Vector3 viewPosition, Frustum view, LightingFrame frame)
     {
         var ambient = RenderSettings.AmbientColor;
         frame.Ambient = new Vector3(ambient.R, ambient.G, ambient.B);
@@ -32,6 +36,7 @@ internal static class LightGatherer
             var light = lights[i];
             if (light.Kind != LightKind.Point || light.Range <= 0f || light.Intensity <= 0f) continue;
             var position = light.Transform.Position;
+            if (!view.Intersects(new Bounds(position, new Vector3(light.Range)))) continue;
             var score = Vector3.Distance(position, viewPosition) - light.Range;
             if (count == scores.Length && score >= scores[count - 1]) continue;
             var slot = count < scores.Length ? count++ : count - 1;

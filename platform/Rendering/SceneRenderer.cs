@@ -117,7 +117,7 @@ public sealed class SceneRenderer : IDisposable
         BeginCamera(view, projection);
         if (drawSky) sky.Draw(skyMaterial!, eye, stats);
 
-        LightGatherer.Fill(registry, eye, lighting);
+        LightGatherer.Fill(registry, eye, frustum, lighting);
         shader.Apply(lighting);
         DrawOpaque(registry, camera, frustum, eye, stats);
         DrawTransparent(stats);
