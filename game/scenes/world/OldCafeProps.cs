@@ -45,13 +45,6 @@ public static class OldCafeProps
         PropParts.Visual(scene, level, "Lever", new Vector3(O.X + 19.55f, 1.55f, O.Z + 17f), new Vector3(0.08f, 0.3f, 0.08f), WorldPropMaterials.Lever);
         // A pilot light glows on the board, so it can be found in the dark.
         PropParts.Visual(scene, level, "PilotLight", new Vector3(O.X + 19.57f, 1.8f, O.Z + 16.8f), new Vector3(0.04f, 0.06f, 0.06f), WorldPropMaterials.PilotLight);
-        // Its glow lights the back room faintly, so the way there shows through the doorway of the dark hall.
-        var glow = scene.CreateObject("PilotGlow", level);
-        glow.Transform.LocalPosition = new Vector3(O.X + 19.3f, 1.9f, O.Z + 16.8f);
-        var pilot = glow.AddComponent<Light>();
-        pilot.Color = Color.FromHex("#ffb347");
-        pilot.Intensity = 0.8f;
-        pilot.Range = 4.5f;
 
         var spark = scene.CreateObject("All_Lights_CutScene", level);
         spark.Transform.LocalPosition = new Vector3(O.X + 19.5f, 1.6f, O.Z + 17f);
