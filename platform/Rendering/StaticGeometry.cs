@@ -12,7 +12,7 @@ namespace NetCafe.Platform.Rendering;
 internal sealed class StaticGeometry : IDisposable
 {
     /// <summary>Edge of one area of the floor plan, in metres.</summary>
-    public const float CellSize = 32f;
+    public const float CellSize = 64f;
 
     private readonly List<StaticDrawable> drawables = new();
     private int builtVersion = -1;

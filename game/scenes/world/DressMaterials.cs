@@ -67,13 +67,14 @@ public static class DressMaterials
     // Apartment
     public static readonly Material Wallpaper = new("Wallpaper") { Texture = new GeneratedTexture(TextureKind.Stripes, Color.FromHex("#d6c4dc"), Color.FromHex("#c2aecb"), 10f, 8) };
     public static readonly Material LivingPaint = Flat("LivingPaint", "#e3cfa8");
-    public static readonly Material Skirting = Flat("Skirting", "#f2ede4");
+    
     public static readonly Material Rug = new("Rug") { Texture = new GeneratedTexture(TextureKind.Stripes, Color.FromHex("#a0523a"), Color.FromHex("#d8b88a"), 5f, 6) };
     public static readonly Material Blanket = Flat("Blanket", "#4f6fa8");
     public static readonly Material Pillow = Flat("Pillow", "#f4f0e6");
+    public static readonly Material Skirting = Pillow;
     public static readonly Material Headboard = Bench;
-    public static readonly Material Cabinet = Flat("Cabinet", "#e8e2d4");
-    public static readonly Material Worktop = Flat("Worktop", "#5a5550");
+    public static readonly Material Cabinet = Pillow;
+    public static readonly Material Worktop = Frame;
     public static readonly Material Fridge = Flat("Fridge", "#d8dce0");
     public static readonly Material Hob = Flat("Hob", "#1a1a1e");
     public static readonly Material SofaFabric = Flat("SofaFabric", "#5b6f8f");
@@ -88,30 +89,31 @@ public static class DressMaterials
     // Old cafe
     public static readonly Material Dust = new("Dust") { Texture = new GeneratedTexture(TextureKind.Noise, Color.FromHex("#b3ab9b"), Color.FromHex("#948c7c"), 5f, 11) };
     public static readonly Material Stain = Flat("Stain", "#4a3e30");
-    public static readonly Material BlindSlat = Flat("BlindSlat", "#b8ae96");
+    
     public static readonly Material DuskWindow = Glow("DuskWindow", "#2a3048", "#141a2c");
     public static readonly Material CrtCase = Flat("CrtCase", "#b8b0a0");
-    public static readonly Material CrtScreen = Flat("CrtScreen", "#1e2622");
-    public static readonly Material OldSofa = Flat("OldSofa", "#6a4a3a");
+    public static readonly Material BlindSlat = CrtCase;
+    public static readonly Material CrtScreen = DarkWindow;
+    public static readonly Material OldSofa = Stain;
     public static readonly Material Box = Flat("OldBox", "#a07a4a");
     public static readonly Material Cobweb = new("Cobweb", new Color(0.85f, 0.85f, 0.85f, 0.35f)) { Mode = RenderMode.Transparent, DoubleSided = true };
-    public static readonly Material BrokenLamp = Flat("BrokenLamp", "#4a4a48");
+    public static readonly Material BrokenLamp = Frame;
 
     // New cafe
-    public static readonly Material GamingDesk = Flat("GamingDesk", "#1e2028");
+    public static readonly Material GamingDesk = Hob;
     public static readonly Material DeskEdge = Glow("DeskEdge", "#3fe0ff", "#1fa0c8");
     public static readonly Material ChairRed = Flat("ChairRed", "#c8303a");
-    public static readonly Material ChairBlack = Flat("ChairBlack", "#18181c");
+    public static readonly Material ChairBlack = Hob;
     public static readonly Material Keyboard = Glow("Keyboard", "#30303a", "#402a60");
     public static readonly Material FreshWall = Flat("FreshWall", "#262a40");
     public static readonly Material CafeWindowInside = Glow("CafeWindowInside", "#6a7ab0", "#303c68");
     public static readonly Material WallStripe = Glow("WallStripe", "#ff5fa2", "#c03a7a");
-    public static readonly Material CounterTop = Flat("CounterTop", "#f0ede6");
+    public static readonly Material CounterTop = Pillow;
     public static readonly Material CounterFront = Glow("CounterFront", "#ff5fa2", "#80204a");
     public static readonly Material CeilingPanel = Glow("CeilingPanel", "#f4f6ff", "#c8ccd8");
     public static readonly Material Poster = new("Poster") { Texture = new GeneratedTexture(TextureKind.Screen, Color.FromHex("#ff6a3d"), Color.FromHex("#202040"), 1f, 7), Emission = Color.FromHex("#402030") };
     public static readonly Material NeonPink = Glow("NeonSignPink", "#40101f", "#ff4fa0");
     public static readonly Material CafeWindow = Glow("CafeWindow", "#9fd8f0", "#3a7a98");
-    public static readonly Material NeonBoard = Flat("NeonBoard", "#15161c");
+    public static readonly Material NeonBoard = Hob;
     public static readonly Material FreshFloor = new("FreshFloor") { Texture = new GeneratedTexture(TextureKind.Tiles, Color.FromHex("#3a3f52"), Color.FromHex("#23263a"), 8f, 12), Tiling = new(4f, 3f) };
 }
