@@ -5,6 +5,7 @@ using NetCafe.Engine.Kits.Minimap;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.UI;
+using NetCafe.Game.Helpers;
 using NetCafe.Game.Hud;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
@@ -61,17 +62,22 @@ public static class CafeHud
 
     private static void Hints(Scene scene, SceneObject hud, GamePlay play)
     {
-        var panel = Panel(scene, hud, "Hint_UI", Right, new Vector2(-30f, -40f), new Vector2(600f, 380f), Glass, 24f).GameObject;
+        // Top right under the pause button, only as tall as the level's hints.
+        var panel = Panel(scene, hud, "Hint_UI", TopRight, new Vector2(-30f, 130f), new Vector2(540f, 200f), Glass, 24f).GameObject;
         play.Hint_UI = panel;
         var pulse = panel.AddComponent<Animation>();
         pulse.AddClip(new AnimationClip(HintPulseClip, 0.6f, WrapMode.PingPong)
             .AddTrack(AnimationTrack.LocalScale("", (0f, Vector3.One), (0.6f, new Vector3(1.06f, 1.06f, 1f)))));
         pulse.PlayAutomatically = true;
         pulse.Enabled = false;
-        Label(scene, panel, "Title", "提示", Top, new Vector2(0f, 14f), new Vector2(560f, 50f), 34f, Gold).Bold = true;
-        var text = Label(scene, panel, "HintText", "", Top, new Vector2(0f, 70f), new Vector2(560f, 300f), 24f, Color.White, TextAlignment.UpperLeft);
+        Label(scene, panel, "Title", "提示", Top, new Vector2(0f, 10f), new Vector2(500f, 44f), 30f, Gold).Bold = true;
+        var text = Label(scene, panel, "HintText", "", Top, new Vector2(0f, 58f), new Vector2(500f, 120f), 22f, Color.White, TextAlignment.UpperLeft);
         play.Hint_Text_Object = text.GameObject;
         panel.AddComponent<HintText>().Hint_Text = text;
+        var fit = panel.AddComponent<FitPanelToLabel>();
+        fit.Text = text;
+        fit.Above = 58f;
+        fit.Below = 18f;
 
         var message = Label(scene, hud, "KeyMessage", "", Centre, new Vector2(0f, 200f), new Vector2(1400f, 70f), 42f, Color.White);
         message.Bold = true;
@@ -139,8 +145,8 @@ public static class CafeHud
         mop.SetActive(false);
         play.AttackButtonLevel5 = mop;
 
-        // One skip at the top right, one above the caption bar, both clear of the hint panel.
-        play.SkipCutSceneButton1 = SkipButton(scene, hud, "SkipCutSceneButton1", "跳过", TopRight, new Vector2(-40f, 150f));
+        // Both skips sit above the caption bar, one at each side, clear of the hint panel.
+        play.SkipCutSceneButton1 = SkipButton(scene, hud, "SkipCutSceneButton1", "跳过", BottomLeft, new Vector2(40f, -150f));
         play.SkipCutSceneButton2 = SkipButton(scene, hud, "SkipCutSceneButton2", "跳过剧情", BottomRight, new Vector2(-40f, -150f));
     }
 
