@@ -59,7 +59,10 @@ public class WorldScreenTests
     public void The_finish_plays_the_scooter_shot()
     {
         var shot = Capture("cutscene");
-        Assert.True(Screens.FractionWhere(shot, 0, 0, Width, Height, p => p.B > 110 && p.B > p.R + 60) > 0.01, "The blue scooter should be in the shot.");
+        // The shot's camera is chosen at random; each frames the scooter in the middle of the view,
+        // where it fills a few percent of the pixels even from the farthest camera.
+        var blue = Screens.FractionWhere(shot, Width / 4, Height / 4, Width * 3 / 4, Height * 5 / 6, p => p.B > 110 && p.B > p.R + 60);
+        Assert.True(blue > 0.01, $"The blue scooter should be in the middle of the shot; {blue:P1} of it is scooter blue.");
     }
 
     private static PngImage Capture(string shot)
