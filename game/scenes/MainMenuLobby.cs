@@ -23,7 +23,7 @@ public static class MainMenuLobby
         Button(scene, lobby, "PlayButton", "开始游戏", Centre, new Vector2(0f, 40f), new Vector2(560f, 150f), Palette.Accent, Color.White, menu.PlayButtonClicked_Func)
             .GameObject.GetComponentInChildren<Label>(includeInactive: true)!.Bold = true;
 
-        var switches = Panel(scene, lobby, "Switches", MenuWidgets.Left, new Vector2(60f, 30f), new Vector2(400f, 360f), new Color(0f, 0f, 0f, 0.45f), 28f).GameObject;
+        var switches = Panel(scene, lobby, "Switches", UiProps.Left, new Vector2(60f, 30f), new Vector2(400f, 360f), new Color(0f, 0f, 0f, 0.45f), 28f).GameObject;
         Label(scene, switches, "Title", "声音与振动", Top, new Vector2(0f, 18f), new Vector2(360f, 50f), 34f, Palette.Quiet);
         SwitchRow(scene, switches, "SoundSwitch", "音效", 80f, PrefKeys.Sound, menu.SoundOn, menu.SoundOff, out menu.SoundOnImage, out menu.SoundOffImage);
         SwitchRow(scene, switches, "MusicSwitch", "音乐", 174f, PrefKeys.Music, menu.MusicOn, menu.MusicOff, out menu.MusicOnImage, out menu.MusicOffImage);
@@ -33,7 +33,7 @@ public static class MainMenuLobby
         string[] names = { "GarageButton", "SettingsButton", "PrivacyButton", "ServiceButton", "MoreButton", "ExitButton" };
         string[] captions = { "车库", "设置", "隐私", "客服", "更多游戏", "退出" };
         for (var i = 0; i < names.Length; i++)
-            Button(scene, row, names[i], captions[i], MenuWidgets.Left, new Vector2(i * 252f, 0f), new Vector2(228f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White);
+            Button(scene, row, names[i], captions[i], UiProps.Left, new Vector2(i * 252f, 0f), new Vector2(228f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White);
         row.Transform.Find("ServiceButton")!.GameObject.GetComponent<Button>()!.OnClick.AddListener(menu.OnClickServer);
         row.Transform.Find("MoreButton")!.GameObject.GetComponent<Button>()!.OnClick.AddListener(menu.OnClickMore);
 

@@ -55,7 +55,7 @@ public static class MainMenuPages
         capLabel.Text = "帧率上限";
         capLabel.Alignment = TextAlignment.MiddleLeft;
         capLabel.GameObject.GetComponent<RectTransform>()!.Stretch(34f);
-        settings.FrameRateCapText = Label(scene, cap.GameObject, "Value", "", MenuWidgets.Right, new Vector2(-34f, 0f), new Vector2(300f, 70f), 34f, Palette.NeonCyan, TextAlignment.MiddleRight);
+        settings.FrameRateCapText = Label(scene, cap.GameObject, "Value", "", UiProps.Right, new Vector2(-34f, 0f), new Vector2(300f, 70f), 34f, Palette.NeonCyan, TextAlignment.MiddleRight);
 
         var right = Rect(scene, card, "Controls", TopLeft, new Vector2(820f, 130f), new Vector2(680f, 640f));
         Heading(scene, right, "操作", 0f);
@@ -75,7 +75,7 @@ public static class MainMenuPages
             caption.FontSize = 30f;
             caption.Alignment = TextAlignment.MiddleLeft;
             caption.GameObject.GetComponent<RectTransform>()!.Stretch(22f);
-            settings.BindingTexts[i] = Label(scene, button.GameObject, "Key", "", MenuWidgets.Right, new Vector2(-22f, 0f), new Vector2(200f, 56f), 30f, Palette.NeonCyan, TextAlignment.MiddleRight);
+            settings.BindingTexts[i] = Label(scene, button.GameObject, "Key", "", UiProps.Right, new Vector2(-22f, 0f), new Vector2(200f, 56f), 30f, Palette.NeonCyan, TextAlignment.MiddleRight);
         }
 
         Button(scene, card, "DefaultsButton", "恢复默认", Bottom, new Vector2(-560f, -34f), new Vector2(300f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White, settings.RestoreDefaults);
@@ -134,9 +134,9 @@ public static class MainMenuPages
     private static Slider SliderRow(Scene scene, SceneObject column, string name, string caption, float y, float min, float max, Action<float> onChange, out Label value)
     {
         var row = Rect(scene, column, name, TopLeft, new Vector2(0f, y), new Vector2(680f, 80f));
-        Label(scene, row, "Caption", caption, MenuWidgets.Left, Vector2.Zero, new Vector2(200f, 60f), 34f, Color.White, TextAlignment.MiddleLeft);
-        value = Label(scene, row, "Value", "", MenuWidgets.Right, Vector2.Zero, new Vector2(90f, 60f), 34f, Palette.NeonCyan, TextAlignment.MiddleRight);
-        var track = Panel(scene, row, "Slider", MenuWidgets.Left, new Vector2(210f, 0f), new Vector2(360f, 20f), Palette.BarTrack, 10f);
+        Label(scene, row, "Caption", caption, UiProps.Left, Vector2.Zero, new Vector2(200f, 60f), 34f, Color.White, TextAlignment.MiddleLeft);
+        value = Label(scene, row, "Value", "", UiProps.Right, Vector2.Zero, new Vector2(90f, 60f), 34f, Palette.NeonCyan, TextAlignment.MiddleRight);
+        var track = Panel(scene, row, "Slider", UiProps.Left, new Vector2(210f, 0f), new Vector2(360f, 20f), Palette.BarTrack, 10f);
         var fill = scene.CreateObject("Fill", track.GameObject);
         var fillRect = fill.AddComponent<RectTransform>();
         fillRect.AnchorMin = Vector2.Zero;

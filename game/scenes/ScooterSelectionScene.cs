@@ -97,16 +97,16 @@ public static class ScooterSelectionScene
         caption.CurrentIndex = () => controller.BikeMaterialNumber;
 
         controller.LockIcon = MenuWidgets.Padlock(scene, panel, "LockIcon", Centre, new Vector2(0f, -160f), 120f, Color.FromHex("#ffc83d"), Color.FromHex("#2a1c3a"));
-        controller.BackArrow = ArrowButton(scene, panel, "BackArrow", "<", MenuWidgets.Left, new Vector2(60f, 0f), () => { controller.BikeSelect(false); controller.Arrow.Play(); });
-        controller.ForwardArrow = ArrowButton(scene, panel, "ForwardArrow", ">", MenuWidgets.Right, new Vector2(-60f, 0f), () => { controller.BikeSelect(true); controller.Arrow.Play(); });
+        controller.BackArrow = ArrowButton(scene, panel, "BackArrow", "<", UiProps.Left, new Vector2(60f, 0f), () => { controller.BikeSelect(false); controller.Arrow.Play(); });
+        controller.ForwardArrow = ArrowButton(scene, panel, "ForwardArrow", ">", UiProps.Right, new Vector2(-60f, 0f), () => { controller.BikeSelect(true); controller.Arrow.Play(); });
 
         var bottom = Rect(scene, panel, "Bottom", Bottom, new Vector2(0f, -40f), new Vector2(1600f, 130f));
-        var back = Button(scene, bottom, "BackButton", "返回大厅", MenuWidgets.Left, Vector2.Zero, new Vector2(320f, 110f), Palette.Quiet, Palette.Ink, controller.BackToLobby);
+        var back = Button(scene, bottom, "BackButton", "返回大厅", UiProps.Left, Vector2.Zero, new Vector2(320f, 110f), Palette.Quiet, Palette.Ink, controller.BackToLobby);
         back.GameObject.AddComponent<CancelControl>();
 
         controller.PurchasedUI = Panel(scene, bottom, "PurchasedUI", Centre, new Vector2(-180f, 0f), new Vector2(300f, 110f), new Color(0f, 0f, 0f, 0.5f), 24f).GameObject;
-        Panel(scene, controller.PurchasedUI, "Coin", MenuWidgets.Left, new Vector2(24f, 0f), new Vector2(60f, 60f), Color.FromHex("#ffc83d"), 30f).RaycastTarget = false;
-        controller.PurchaseRateText = Label(scene, controller.PurchasedUI, "PurchaseRateText", "0", MenuWidgets.Right, new Vector2(-26f, 0f), new Vector2(190f, 90f), 60f, Color.White, TextAlignment.MiddleRight);
+        Panel(scene, controller.PurchasedUI, "Coin", UiProps.Left, new Vector2(24f, 0f), new Vector2(60f, 60f), Color.FromHex("#ffc83d"), 30f).RaycastTarget = false;
+        controller.PurchaseRateText = Label(scene, controller.PurchasedUI, "PurchaseRateText", "0", UiProps.Right, new Vector2(-26f, 0f), new Vector2(190f, 90f), 60f, Color.White, TextAlignment.MiddleRight);
         controller.PurchaseRateText.Bold = true;
         controller.UnlockButton = Button(scene, bottom, "UnlockButton", "购买", Centre, new Vector2(170f, 0f), new Vector2(340f, 110f), Palette.Accent, Color.White, controller.UnlockBike).GameObject;
         controller.BikeSelectButton = Button(scene, bottom, "BikeSelectButton", "骑上它出发", Centre, Vector2.Zero, new Vector2(460f, 120f), Color.FromHex("#35c77b"), Color.White, () =>
@@ -115,7 +115,7 @@ public static class ScooterSelectionScene
             controller.BallSelectionToMainMenu();
         });
 
-        var watchAd = Button(scene, bottom, "WatchAdButton", "看广告赚金币", MenuWidgets.Right, Vector2.Zero, new Vector2(360f, 110f), Palette.NeonCyan, Palette.Ink);
+        var watchAd = Button(scene, bottom, "WatchAdButton", "看广告赚金币", UiProps.Right, Vector2.Zero, new Vector2(360f, 110f), Palette.NeonCyan, Palette.Ink);
         controller.WatchAd = watchAd.GameObject;
         watchAd.OnClick.AddListener(() =>
         {

@@ -10,12 +10,6 @@ namespace NetCafe.Game.Scenes.Props;
 /// <summary>Heads-up and panel pieces of the gameplay scene, in 1920x1080 reference units.</summary>
 public static class HudProps
 {
-    public static readonly Vector2 TopRight = new(1f, 0f);
-    public static readonly Vector2 BottomLeft = new(0f, 1f);
-    public static readonly Vector2 BottomRight = new(1f, 1f);
-    public static readonly Vector2 Left = new(0f, 0.5f);
-    public static readonly Vector2 Right = new(1f, 0.5f);
-
     public static readonly Color Glass = new(0.06f, 0.07f, 0.12f, 0.62f);
     public static readonly Color Gold = Color.FromHex("#ffd25e");
     public static readonly Color Danger = Color.FromHex("#e5484d");

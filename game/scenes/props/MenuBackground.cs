@@ -32,7 +32,7 @@ public static class MenuBackground
         var flashing = root.AddComponent<ShowWhileHidden>();
         flashing.Watched = skyImage;
         flashing.Shown = flash.GameObject.GetComponentsInChildren<Graphic>(includeInactive: true).ToArray();
-        Panel(scene, root, "Moon", MenuWidgets.TopRight, new Vector2(-360f, 170f), new Vector2(140f, 140f), Color.FromHex("#fff3c4"), 70f).RaycastTarget = false;
+        Panel(scene, root, "Moon", UiProps.TopRight, new Vector2(-360f, 170f), new Vector2(140f, 140f), Color.FromHex("#fff3c4"), 70f).RaycastTarget = false;
 
         var street = Color.FromHex("#0d0f1f");
         var window = Color.FromHex("#ffd27a");

@@ -9,12 +9,6 @@ namespace NetCafe.Game.Scenes.Props;
 /// <summary>Menu pieces shared by the main menu and the vehicle scene: popups, coin bars, switches, frames.</summary>
 public static class MenuWidgets
 {
-    public static readonly Vector2 TopRight = new(1f, 0f);
-    public static readonly Vector2 Left = new(0f, 0.5f);
-    public static readonly Vector2 Right = new(1f, 0.5f);
-    public static readonly Vector2 BottomLeft = new(0f, 1f);
-    public static readonly Vector2 BottomRight = new(1f, 1f);
-
     /// <summary>A modal popup: a full-window shade that takes the pointer and a card in the middle; hidden.</summary>
     public static SceneObject Popup(Scene scene, SceneObject parent, string name, string title, string body, Vector2 cardSize, out SceneObject card)
     {
