@@ -114,6 +114,19 @@ public sealed class FocusNavigator : Component
         else if (direction.Y != 0f) ScrollPage(-direction.Y * 0.25f);
     }
 
+    /// <summary>
+    /// Puts the focus, with the ring shown, on <paramref name="preferred"/> when it can be reached,
+    /// else on the first control in reach; false while nothing is in reach yet.
+    /// </summary>
+    public bool FocusOn(Selectable? preferred)
+    {
+        Collect();
+        Focused = preferred is not null && candidates.Contains(preferred) ? preferred : candidates.Count > 0 ? First() : null;
+        RingVisible = Focused is not null;
+        PlaceRing();
+        return Focused is not null;
+    }
+
     /// <summary>Presses the focused control, as a click would.</summary>
     public void Activate()
     {

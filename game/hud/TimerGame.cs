@@ -9,6 +9,9 @@ public sealed class TimerGame : Component
 {
     public static TimerGame? Instance;
 
+    /// <summary>The time a timed level gives the player.</summary>
+    public const float LevelSeconds = 60f;
+
     public float currentTimeLeft;
     public float StartTime = 10f;
     public bool isOneTime = true;
@@ -22,7 +25,7 @@ public sealed class TimerGame : Component
     protected override void Start()
     {
         if (Instance is null || Instance.IsDestroyed) Instance = this;
-        currentTimeLeft = 60f;
+        currentTimeLeft = LevelSeconds;
     }
 
     protected override void Update()

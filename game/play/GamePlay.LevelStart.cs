@@ -132,10 +132,13 @@ public sealed partial class GamePlay
             case 10:
                 ControlsActive(false);
                 FireAI_CutScene.SetActive(true);
+                // The level's minute is the player's: the clock waits out the cut-scene, then starts afresh.
+                SetTimerShown(false);
                 yield return Wait.Seconds(5f);
                 FireAI_CutScene.SetActive(false);
                 ControlsActive(true);
                 SelectWeapon(4);
+                StartLevelClock();
                 break;
         }
     }
@@ -180,6 +183,13 @@ public sealed partial class GamePlay
     public void Key3Setup() => Keys_Handler(2);
 
     /// <summary>Shows or hides the on-screen controls as one group; the minimap only in the first two levels.</summary>
+    /// <summary>Shows the level's timer (on a timed level) with its full time.</summary>
+    private void StartLevelClock()
+    {
+        SetTimerShown(IsTimedLevel);
+        if (LiveTimer is { } timer) timer.currentTimeLeft = Hud.TimerGame.LevelSeconds;
+    }
+
     public void ControlsActive(bool Needed)
     {
         LevelNumber.SetActive(Needed);

@@ -29,21 +29,25 @@ public static class CafePanels
     public static void Build(Scene scene, GamePlay play)
     {
         var panels = UiProps.Canvas(scene, "Panels", sortOrder: 20);
-        Pause(scene, panels, play);
-        LevelComplete(scene, panels, play);
-        GameOver(scene, panels, play);
-        Rewards(scene, panels, play);
+        var keys = panels.AddComponent<PanelKeys>();
+        Pause(scene, panels, play, keys.Panels);
+        LevelComplete(scene, panels, play, keys.Panels);
+        GameOver(scene, panels, play, keys.Panels);
+        Rewards(scene, panels, play, keys.Panels);
+        var focus = scene.CreateObject("PanelFocus");
+        keys.Navigator = focus.AddComponent<FocusNavigator>();
+        focus.SetActive(false);
         Loading(scene, play);
         Fade(scene, play);
     }
 
-    private static void Pause(Scene scene, SceneObject panels, GamePlay play)
+    private static void Pause(Scene scene, SceneObject panels, GamePlay play, List<PanelKeys.Entry> keys)
     {
         var pause = Modal(scene, panels, "PausePanel", new Vector2(900f, 800f), out var card);
         play.PausePanel = pause;
         Heading(scene, card, "Title", "游戏暂停", 40f, Palette.Ink);
         LevelTitle(scene, card);
-        Button(scene, card, "ResumeButton", "继续游戏", Top, new Vector2(0f, 280f), new Vector2(520f, 100f), Palette.Accent, Color.White, () =>
+        var resume = Button(scene, card, "ResumeButton", "继续游戏", Top, new Vector2(0f, 280f), new Vector2(520f, 100f), Palette.Accent, Color.White, () =>
         {
             play.ResumeButtonHit();
             play.AnalyticsOnResumeButton();
@@ -56,6 +60,7 @@ public static class CafePanels
             play.GameplayToMainMenu);
         Switch(scene, card, "Sound", PrefKeys.Sound, "音效：开", "音效：关", new Vector2(-140f, -50f), play.SoundOff, play.SoundOn);
         Switch(scene, card, "Music", PrefKeys.Music, "音乐：开", "音乐：关", new Vector2(140f, -50f), play.MusicOff, play.MusicOn);
+        keys.Add(new PanelKeys.Entry(pause, resume, resume));
 
         play.PauseButton.GetComponent<Button>()!.OnClick.AddListener(() =>
         {
@@ -100,7 +105,7 @@ public static class CafePanels
         }).GameObject;
     }
 
-    private static void LevelComplete(Scene scene, SceneObject panels, GamePlay play)
+    private static void LevelComplete(Scene scene, SceneObject panels, GamePlay play, List<PanelKeys.Entry> keys)
     {
         var complete = Modal(scene, panels, "LevelComplete", new Vector2(1000f, 760f), out var card);
         play.LevelComplete = complete;
@@ -133,14 +138,17 @@ public static class CafePanels
         Label(scene, confirmCard, "Message", "观看一段广告，本关金币翻倍？", Top, new Vector2(0f, 70f), new Vector2(800f, 120f), 46f, Palette.Ink);
         WatchAdButton(scene, confirmCard, "WatchButton", "观看", Bottom, new Vector2(170f, -50f), new Vector2(280f, 100f), Palette.Accent, Color.White,
             play.DoubleReward, play.DoubleReward_Now, play.ActiveLevelComplete);
-        Button(scene, confirmCard, "CancelButton", "不用了", Bottom, new Vector2(-170f, -50f), new Vector2(280f, 100f), Palette.Quiet, Palette.Ink, () =>
+        var cancel = Button(scene, confirmCard, "CancelButton", "不用了", Bottom, new Vector2(-170f, -50f), new Vector2(280f, 100f), Palette.Quiet, Palette.Ink, () =>
         {
             confirm.SetActive(false);
             complete.SetActive(true);
         });
+        // Enter on a finished level goes on: the focus starts on the next level (the last level's menu button).
+        keys.Add(new PanelKeys.Entry(complete, null, play.nextButtonGO.GetComponent<Button>()!, play.LastLevelMainMenu.GetComponent<Button>()!));
+        keys.Add(new PanelKeys.Entry(confirm, cancel));
     }
 
-    private static void GameOver(Scene scene, SceneObject panels, GamePlay play)
+    private static void GameOver(Scene scene, SceneObject panels, GamePlay play, List<PanelKeys.Entry> keys)
     {
         var over = Modal(scene, panels, "GameOver", new Vector2(1000f, 620f), out var card);
         play.GameOver = over;
@@ -157,19 +165,25 @@ public static class CafePanels
         }, play.Access, play.FailedReward).GameObject;
         Button(scene, card, "RestartButton", "重新开始", Top, new Vector2(-150f, 440f), new Vector2(280f, 100f), Palette.Quiet, Palette.Ink, play.RestartForPausedAndLevelFailed);
         Button(scene, card, "MainMenuButton", "主菜单", Top, new Vector2(150f, 440f), new Vector2(280f, 100f), Palette.Quiet, Palette.Ink, play.GameplayToMainMenu);
+        keys.Add(new PanelKeys.Entry(over, null));
     }
 
-    private static void Rewards(Scene scene, SceneObject panels, GamePlay play)
+    private static void Rewards(Scene scene, SceneObject panels, GamePlay play, List<PanelKeys.Entry> keys)
     {
         var health = Modal(scene, panels, "DoYouReallyWannaWatchAd", new Vector2(900f, 420f), out var card);
         play.DoYouReallyWannaWatchAd = health;
         Label(scene, card, "Message", "观看一段广告，恢复全部体力？", Top, new Vector2(0f, 70f), new Vector2(800f, 120f), 46f, Palette.Ink);
         WatchAdButton(scene, card, "WatchButton", "观看", Bottom, new Vector2(170f, -50f), new Vector2(280f, 100f), Palette.Accent, Color.White,
             play.WatchAdForHealth, play.GiveFullHealth, play.RemainSameHealth);
-        Button(scene, card, "CancelButton", "不用了", Bottom, new Vector2(-170f, -50f), new Vector2(280f, 100f), Palette.Quiet, Palette.Ink, () => health.SetActive(false));
+        var cancel = Button(scene, card, "CancelButton", "不用了", Bottom, new Vector2(-170f, -50f), new Vector2(280f, 100f), Palette.Quiet, Palette.Ink,
+            () => health.SetActive(false));
+        keys.Add(new PanelKeys.Entry(health, cancel));
 
         play.NoInternetConnection = Notice(scene, panels, "NoInternetConnection", "没有网络连接，请检查网络后再试");
         play.NoAdAvailable = Notice(scene, panels, "NoAdAvailable", "暂时没有可以观看的广告", "知道了");
+        keys.Add(new PanelKeys.Entry(play.NoInternetConnection, null));
+        var ok = play.NoAdAvailable.Transform.Find("Card/OkButton")!.GameObject.GetComponent<Button>()!;
+        keys.Add(new PanelKeys.Entry(play.NoAdAvailable, ok, ok));
     }
 
     /// <summary>A watch-ad button: the game's connectivity test, then a rewarded ad from the kit, which calls one of the two hooks.</summary>

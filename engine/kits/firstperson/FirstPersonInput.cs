@@ -9,7 +9,8 @@ namespace NetCafe.Engine.Kits.FirstPerson;
 /// <summary>
 /// The player's input component: this frame's look deltas, movement, jump and sprint, and the
 /// scroll-wheel value the weapon selector compares with the wheel's axis. Movement, jump and
-/// sprint reach the player only while the touch controls panel is up (not during cut-scenes).
+/// sprint reach the player only while the touch controls panel is up (not during cut-scenes) and
+/// no modal panel is shown (a pause or result panel takes the keys).
 /// Look follows the player's settings (sensitivity, inverted look) and moves only while mouse
 /// look holds the cursor.
 /// </summary>
@@ -27,7 +28,7 @@ public sealed class FirstPersonInput : Component
     /// <summary>Pitch delta of this frame (positive looks up, unless the player inverted it).</summary>
     public float LookVertical => IsActiveAndEnabled ? Look.Y : 0f;
 
-    public bool ControlsUp => IsActiveAndEnabled && TouchInput.HasActive(OnScreenControlRole.ControlsPanel);
+    public bool ControlsUp => IsActiveAndEnabled && TouchInput.HasActive(OnScreenControlRole.ControlsPanel) && !TouchInput.ModalShown;
 
     /// <summary>Sideways (x, right positive) and forward (y) movement, each -1..1.</summary>
     public Vector2 Move => ControlsUp

@@ -8,7 +8,7 @@ namespace NetCafe.Engine.Kits.Touch;
 /// Marks an on-screen control of the game's touch interface with what it stands for. While the
 /// control is active in the hierarchy the desktop input it stands for reaches the game (see
 /// <see cref="TouchInput"/>); pressing the control itself with the mouse works as well. A pause
-/// control is clicked by Escape.
+/// control is clicked by Escape, while a modal panel is shown only when it lies on that panel.
 /// </summary>
 public sealed class OnScreenControl : Component
 {
@@ -32,6 +32,8 @@ public sealed class OnScreenControl : Component
     protected override void Update()
     {
         if (Role != OnScreenControlRole.Pause || !Input.GetKeyDown(TouchInput.BackKey)) return;
+        // Under a panel Escape belongs to the panel; a pause control on the panel itself (a resume) still takes it.
+        if (TouchInput.ModalShown && GameObject.GetComponentInParent<ModalPanel>() is null) return;
         if (!TouchInput.TryTakeBackPress()) return;
         var button = GetComponent<Button>();
         if (button is not null && button.IsInteractable()) button.OnClick.Invoke();

@@ -10,14 +10,15 @@ namespace NetCafe.Engine.Kits.Touch;
 /// rules stand in for a finger on the screen:
 /// <list type="number">
 /// <item>"Use" and "Fire" from the keyboard, mouse or pad reach the game only while an
-/// <see cref="OnScreenControl"/> of that role is active in the hierarchy; pressing such a control
-/// with the mouse reads 1 as well. A left click that lands on another on-screen control is a
-/// click, not an attack.</item>
+/// <see cref="OnScreenControl"/> of that role is active in the hierarchy and no
+/// <see cref="ModalPanel"/> is shown; pressing such a control with the mouse reads 1 as well. A
+/// left click that lands on another on-screen control is a click, not an attack.</item>
 /// <item>The cursor is held for mouse look only while a controls panel is up and no
 /// <see cref="ModalPanel"/> is shown; otherwise it is free and visible, and the mouse does not
 /// turn the view.</item>
 /// </list>
-/// Escape acts as pause only through a pause control (it clicks the control while it is shown).
+/// Escape acts as pause only through a pause control (it clicks the control while it is shown and
+/// no modal panel is); a panel that answers Escape itself takes the press with <see cref="TryTakeBackPress"/>.
 /// </summary>
 public static class TouchInput
 {
@@ -35,6 +36,7 @@ public static class TouchInput
     private static CursorLockMode lockWish;
     private static bool visibleWish = true;
     private static long backPressTakenFrame = -1;
+    private static long modalClosedFrame = -1;
 
     /// <summary>An axis as the game sees it: "Use" and "Fire" under the desktop rule, the others as the devices give them.</summary>
     public static float GetAxis(string name)
@@ -58,8 +60,11 @@ public static class TouchInput
         return false;
     }
 
-    /// <summary>True while a modal panel is shown.</summary>
-    public static bool ModalShown => modals.Count > 0;
+    /// <summary>
+    /// True while a modal panel is shown, and in the frame the last one closed, so the key that
+    /// closed it (Space on a resume button, Escape) does not also reach the game.
+    /// </summary>
+    public static bool ModalShown => modals.Count > 0 || (GameEngine.Current?.FrameIndex ?? 0) == modalClosedFrame;
 
     /// <summary>Whether mouse look may hold the cursor now: controls panel up, no modal panel.</summary>
     public static bool MouseLookAllowed => HasActive(OnScreenControlRole.ControlsPanel) && modals.Count == 0;
@@ -112,12 +117,12 @@ public static class TouchInput
 
     internal static void Unregister(ModalPanel panel)
     {
-        modals.Remove(panel);
+        if (modals.Remove(panel) && modals.Count == 0) modalClosedFrame = GameEngine.Current?.FrameIndex ?? 0;
         ApplyCursor();
     }
 
-    /// <summary>Lets one pause control take this frame's Escape press.</summary>
-    internal static bool TryTakeBackPress()
+    /// <summary>Lets one taker (a pause control, a panel's back key) have this frame's Escape press.</summary>
+    public static bool TryTakeBackPress()
     {
         var frame = GameEngine.Current?.FrameIndex ?? 0;
         if (frame == backPressTakenFrame) return false;
@@ -133,10 +138,12 @@ public static class TouchInput
         lockWish = CursorLockMode.None;
         visibleWish = true;
         backPressTakenFrame = -1;
+        modalClosedFrame = -1;
     }
 
     private static float Gated(OnScreenControlRole role, string axis)
     {
+        if (ModalShown) return 0f;
         var shown = false;
         for (var i = 0; i < controls.Count; i++)
         {

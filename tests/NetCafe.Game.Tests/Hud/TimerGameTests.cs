@@ -53,9 +53,28 @@ public class TimerGameTests
     }
 
     [Fact]
+    public void The_fire_cut_scene_leaves_the_last_level_its_full_minute()
+    {
+        using var host = CafeHost.Started(9);
+        var play = CafeHost.Play;
+        Assert.True(play.FireAI_CutScene.ActiveSelf);
+        host.StepSeconds(3f);
+        Assert.False(host.IsVisible("HUD/TimerUI"));
+
+        Assert.True(host.StepUntil(() => play.TouchControlsPanel.ActiveSelf, 600));
+        Assert.False(play.FireAI_CutScene.ActiveSelf);
+        host.Step();
+        Assert.True(host.IsVisible("HUD/TimerUI"));
+        Assert.Equal("00:59", host.TextOf(TimeLabel));
+        host.StepSeconds(10f);
+        Assert.Equal("00:49", host.TextOf(TimeLabel));
+    }
+
+    [Fact]
     public void The_last_level_keeps_the_time_over_heading_after_a_time_out()
     {
         using var host = CafeHost.Started(9);
+        host.StepUntil(() => CafeHost.Play.TouchControlsPanel.ActiveSelf, 600);
         TimerGame.Instance!.currentTimeLeft = 0.1f;
         host.StepSeconds(2.3f);
         Assert.True(CafeHost.Play.TimerOverText.ActiveSelf);
