@@ -1,42 +1,38 @@
 namespace NetCafe.Engine.Audio;
 
 /// <summary>
-/// A finished sound: interleaved samples in -1..1 at a fixed rate. Immutable; the samples are
-/// copied in and only handed out read-only.
+/// A finished sound: interleaved signed 16-bit samples at a fixed rate, the form the sound device
+/// plays, so a clip costs two bytes a sample and needs no conversion to play. Immutable; the
+/// samples are converted in and only handed out read-only.
 /// </summary>
 public sealed class AudioClip
 {
     public const int DefaultSampleRate = 44100;
 
-    private readonly float[] samples;
+    private readonly short[] pcm;
 
+    /// <summary>A clip from samples in -1..1, rounded to the nearest 16-bit step.</summary>
     public AudioClip(string name, ReadOnlySpan<float> samples, int sampleRate = DefaultSampleRate, int channels = 1, bool isLoop = false)
-        : this(name, samples.ToArray(), sampleRate, channels, isLoop)
+        : this(name, ToPcm(name, samples), sampleRate, channels, isLoop)
     {
     }
 
-    /// <summary>Takes <paramref name="owned"/> as it is; the caller must not touch it afterwards.</summary>
-    internal static AudioClip FromOwned(string name, float[] owned, int sampleRate, int channels, bool isLoop) =>
-        new(name, owned, sampleRate, channels, isLoop);
+    /// <summary>A mono clip from samples in -1..1; <paramref name="samples"/> is only read.</summary>
+    internal static AudioClip FromSamples(string name, ReadOnlySpan<float> samples, int sampleRate, bool isLoop) =>
+        new(name, ToPcm(name, samples), sampleRate, 1, isLoop);
 
-    private AudioClip(string name, float[] samples, int sampleRate, int channels, bool isLoop)
+    private AudioClip(string name, short[] pcm, int sampleRate, int channels, bool isLoop)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(channels);
-        if (samples.Length % channels != 0)
-            throw new ArgumentException($"{samples.Length} samples do not split into {channels} channels.", nameof(samples));
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float s = samples[i];
-            if (!(s >= -1f && s <= 1f))
-                throw new ArgumentException($"Sample {i} of clip '{name}' is {s}, outside -1..1.", nameof(samples));
-        }
+        if (pcm.Length % channels != 0)
+            throw new ArgumentException($"{pcm.Length} samples do not split into {channels} channels.", "samples");
         Name = name;
         SampleRate = sampleRate;
         Channels = channels;
         IsLoop = isLoop;
-        this.samples = samples;
+        this.pcm = pcm;
     }
 
     public string Name { get; }
@@ -46,23 +42,34 @@ public sealed class AudioClip
     /// <summary>Made to repeat: the last sample runs on into the first.</summary>
     public bool IsLoop { get; }
 
-    /// <summary>Interleaved samples, channel after channel within each frame.</summary>
-    public ReadOnlySpan<float> Samples => samples;
+    /// <summary>Interleaved signed 16-bit samples, channel after channel within each frame; full scale is ±32767.</summary>
+    public ReadOnlySpan<short> Pcm => pcm;
+
+    /// <summary>Samples in all channels.</summary>
+    public int SampleCount => pcm.Length;
+
+    /// <summary>Sample <paramref name="index"/> (interleaved) in -1..1.</summary>
+    public float SampleAt(int index) => pcm[index] / (float)short.MaxValue;
 
     /// <summary>Samples per channel.</summary>
-    public int FrameCount => samples.Length / Channels;
+    public int FrameCount => pcm.Length / Channels;
 
     /// <summary>Duration in seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 
-    /// <summary>The samples as signed 16-bit PCM, rounded to nearest.</summary>
-    public short[] ToPcm16()
+    public override string ToString() => $"{Name} ({Length:0.###} s)";
+
+    // Rounds to nearest, so full scale stays symmetric (±32767) and silence stays exactly 0.
+    private static short[] ToPcm(string name, ReadOnlySpan<float> samples)
     {
         var pcm = new short[samples.Length];
-        for (int i = 0; i < pcm.Length; i++)
-            pcm[i] = (short)MathF.Round(samples[i] * short.MaxValue);
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float s = samples[i];
+            if (!(s >= -1f && s <= 1f))
+                throw new ArgumentException($"Sample {i} of clip '{name}' is {s}, outside -1..1.", nameof(samples));
+            pcm[i] = (short)MathF.Round(s * short.MaxValue);
+        }
         return pcm;
     }
-
-    public override string ToString() => $"{Name} ({Length:0.###} s)";
 }

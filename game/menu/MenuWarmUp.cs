@@ -33,9 +33,17 @@ public static class MenuWarmUp
             foreach (var name in Sounds) SoundLibrary.Shared.Get(name);
             Compile(typeof(MenuWarmUp).Assembly);
             Compile(typeof(FocusNavigator).Assembly);
+            ReturnScratchMemory();
             timer?.Dispose();
         }, null, DelayMilliseconds, Timeout.Infinite);
     }
+
+    /// <summary>
+    /// The music's synthesis leaves track-sized scratch arrays behind, and a still menu allocates
+    /// nothing that would ever collect them: hand them back to the system now.
+    /// </summary>
+    public static void ReturnScratchMemory() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>Compiles every non-generic method of the assembly ahead of its first call.</summary>
     public static void Compile(Assembly assembly)

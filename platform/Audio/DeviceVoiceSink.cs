@@ -159,8 +159,7 @@ internal sealed unsafe class DeviceVoiceSink : IVoiceSink, IDisposable
     private Sound SoundOf(AudioClip clip)
     {
         if (sounds.TryGetValue(clip, out var sound)) return sound;
-        var pcm = clip.ToPcm16();
-        fixed (short* samples = pcm)
+        fixed (short* samples = clip.Pcm)
         {
             var wave = new Wave { SampleCount = (uint)clip.FrameCount, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = (uint)clip.Channels, Data = samples };
             sound = Raylib.LoadSoundFromWave(wave);
@@ -173,10 +172,10 @@ internal sealed unsafe class DeviceVoiceSink : IVoiceSink, IDisposable
     private (nint Data, int Length) WaveOf(AudioClip clip)
     {
         if (waves.TryGetValue(clip, out var wave)) return wave;
-        var bytes = WaveEncoder.Encode(clip);
-        var data = NativeMemory.Alloc((nuint)bytes.Length);
-        bytes.CopyTo(new Span<byte>(data, bytes.Length));
-        wave = ((nint)data, bytes.Length);
+        var length = WaveEncoder.SizeOf(clip);
+        var data = NativeMemory.Alloc((nuint)length);
+        WaveEncoder.Encode(clip, new Span<byte>(data, length));
+        wave = ((nint)data, length);
         waves.Add(clip, wave);
         return wave;
     }

@@ -8,12 +8,20 @@ public static class WaveEncoder
 {
     public const int HeaderSize = 44;
 
+    public static int SizeOf(AudioClip clip) => HeaderSize + clip.SampleCount * 2;
+
     public static byte[] Encode(AudioClip clip)
     {
-        var pcm = clip.ToPcm16();
+        var file = new byte[SizeOf(clip)];
+        Encode(clip, file);
+        return file;
+    }
+
+    /// <summary>Writes the file into <paramref name="span"/>, which holds at least <see cref="SizeOf"/> bytes.</summary>
+    public static void Encode(AudioClip clip, Span<byte> span)
+    {
+        var pcm = clip.Pcm;
         var dataBytes = pcm.Length * 2;
-        var file = new byte[HeaderSize + dataBytes];
-        var span = file.AsSpan();
         "RIFF"u8.CopyTo(span);
         BinaryPrimitives.WriteInt32LittleEndian(span[4..], HeaderSize - 8 + dataBytes);
         "WAVE"u8.CopyTo(span[8..]);
@@ -28,6 +36,5 @@ public static class WaveEncoder
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
         for (var i = 0; i < pcm.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderSize + i * 2)..], pcm[i]);
-        return file;
     }
 }

@@ -14,6 +14,7 @@ public sealed class SoundBuffer
     private const float OneShotFadeSeconds = 0.008f;
     private const float FilterSettleSeconds = 0.5f;
     private const int SweepBlock = 32;
+    private const int PooledSamples = 1 << 16;
 
     private readonly int length;
     private readonly bool rented;
@@ -53,9 +54,15 @@ public sealed class SoundBuffer
     /// <summary>The sample index nearest to a time in seconds.</summary>
     public int IndexAt(float seconds) => (int)MathF.Round(seconds * SampleRate);
 
-    /// <summary>A scratch buffer on pooled memory, cleared; give it back with <see cref="Return"/>.</summary>
+    /// <summary>
+    /// A cleared scratch buffer; give it back with <see cref="Return"/>. Short ones (a note) come
+    /// from the shared pool; long ones (a whole track) are allocated and dropped after use, since
+    /// the pool would keep track-sized arrays alive for the rest of the run.
+    /// </summary>
     internal static SoundBuffer Rent(int length, bool isLoop, int sampleRate, uint seed)
     {
+        if (length > PooledSamples)
+            return new SoundBuffer(new float[length], length, false, isLoop, sampleRate, seed);
         var array = ArrayPool<float>.Shared.Rent(length);
         Array.Clear(array, 0, length);
         return new SoundBuffer(array, length, true, isLoop, sampleRate, seed);
@@ -201,9 +208,9 @@ public sealed class SoundBuffer
             for (int i = 0; i < data.Length; i++)
                 data[i] = Math.Clamp(data[i] * gain, -1f, 1f);
         }
-        var output = !rented && storage!.Length == length ? storage : data.ToArray();
+        var clip = AudioClip.FromSamples(name, data, SampleRate, IsLoop);
         Return();
-        return AudioClip.FromOwned(name, output, SampleRate, 1, IsLoop);
+        return clip;
     }
 
     // Runs the end of a loop through the filter, so it starts as if coming round from there.

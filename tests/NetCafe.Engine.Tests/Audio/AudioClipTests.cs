@@ -1,14 +1,32 @@
 using NetCafe.Engine.Audio;
+using NetCafe.Engine.Audio.Synth;
 
 namespace NetCafe.Engine.Tests.Audio;
 
 public class AudioClipTests
 {
     [Fact]
-    public void Pcm_16_rounds_to_nearest_and_keeps_full_scale_symmetric()
+    public void Samples_are_kept_as_16_bit_rounded_to_nearest_with_full_scale_symmetric()
     {
-        var clip = new AudioClip("levels", new[] { 0f, 1f, -1f, 0.5f, -0.25f, 1e-5f });
-        Assert.Equal(new short[] { 0, 32767, -32767, 16384, -8192, 0 }, clip.ToPcm16());
+        var clip = new AudioClip("levels", new[] { 0f, 1f, -1f, 0.5f, -0.25f, 1e-5f, 0.99999f, -0.49999f });
+        Assert.Equal(new short[] { 0, 32767, -32767, 16384, -8192, 0, 32767, -16383 }, clip.Pcm.ToArray());
+        Assert.Equal(1f, clip.SampleAt(1));
+        Assert.Equal(-1f, clip.SampleAt(2));
+        Assert.Equal(0.5f, clip.SampleAt(3), 1e-4f);
+    }
+
+    [Fact]
+    public void A_built_sound_is_within_half_a_step_of_its_synthesised_samples()
+    {
+        var buffer = new SoundBuffer(0.05f);
+        buffer.Add(Tone.Sine(440f, 0.5f, 1f) with { Envelope = Envelope.Hold() });
+        var expected = buffer.Samples.ToArray();
+        var clip = buffer.ToClip("sine", peakDecibels: 0f);
+
+        // ToClip levels the peak to full scale first, so compare against the levelled copy.
+        float peak = expected.Max(MathF.Abs);
+        for (int i = 0; i < expected.Length - 400; i++)
+            Assert.InRange(clip.SampleAt(i) - expected[i] / peak, -0.5f / short.MaxValue - 1e-6f, 0.5f / short.MaxValue + 1e-6f);
     }
 
     [Fact]
@@ -25,7 +43,7 @@ public class AudioClipTests
         var source = new[] { 0.1f, 0.2f };
         var clip = new AudioClip("copy", source);
         source[0] = 0.9f;
-        Assert.Equal(0.1f, clip.Samples[0]);
+        Assert.Equal(0.1f, clip.SampleAt(0), 1e-4f);
     }
 
     public static TheoryData<float[], int, int> BadClips() => new()

@@ -3,6 +3,15 @@ namespace NetCafe.Engine.Tests.Audio;
 /// <summary>Measurements on sample runs for the audio tests.</summary>
 internal static class Signal
 {
+    /// <summary>A clip's samples back in -1..1.</summary>
+    public static float[] Samples(NetCafe.Engine.Audio.AudioClip clip)
+    {
+        var samples = new float[clip.SampleCount];
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] = clip.SampleAt(i);
+        return samples;
+    }
+
     public static int ZeroCrossings(ReadOnlySpan<float> samples)
     {
         int count = 0;

@@ -48,8 +48,8 @@ public class SoundBufferTests
         buffer.Add(Tone.Square(300f, 0.5f, 3f) with { Envelope = Envelope.Hold() });
         var clip = buffer.ToClip("level", peakDecibels: -3f);
 
-        Assert.InRange(Signal.Peak(clip.Samples), 0.7075f, 0.7085f);
-        Assert.Equal(0f, clip.Samples[^1]);
+        Assert.InRange(Signal.Peak(Signal.Samples(clip)), 0.7075f, 0.7085f);
+        Assert.Equal(0, clip.Pcm[^1]);
         Assert.False(clip.IsLoop);
         Assert.Throws<InvalidOperationException>(() => buffer.Add(Tone.Sine(300f, 0.1f)));
     }

@@ -38,7 +38,7 @@ public class SoundLibraryTests
     public void Clip_is_audible_within_full_scale_and_shaped_for_its_use(string name)
     {
         var clip = Library.Get(name);
-        var samples = clip.Samples;
+        var samples = Signal.Samples(clip);
 
         Assert.Equal(name, clip.Name);
         Assert.Equal(AudioClip.DefaultSampleRate, clip.SampleRate);
@@ -72,7 +72,7 @@ public class SoundLibraryTests
     {
         var again = new SoundLibrary();
         foreach (string name in Library.Names)
-            Assert.True(Library.Get(name).Samples.SequenceEqual(again.Get(name).Samples), $"{name} differs between builds");
+            Assert.True(Library.Get(name).Pcm.SequenceEqual(again.Get(name).Pcm), $"{name} differs between builds");
         Assert.Same(again.Get(SoundNames.Tap), again.Get(SoundNames.Tap));
     }
 
@@ -82,7 +82,7 @@ public class SoundLibraryTests
         static float Peak(AudioClip clip)
         {
             float peak = 0f;
-            foreach (float s in clip.Samples)
+            foreach (float s in Signal.Samples(clip))
                 peak = MathF.Max(peak, MathF.Abs(s));
             return peak;
         }
