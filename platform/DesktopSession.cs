@@ -29,6 +29,7 @@ internal sealed class DesktopSession : IDisposable
     private readonly AudioOutput audio;
     private readonly NoticeBanner notice;
     private readonly DisplaySettingsApplier displaySettings = new();
+    private readonly SceneMemoryReclaimer reclaimer;
     private bool focused = true;
     private double firstFrameTextMs;
     private int trimmedAtAtlas = -1;
@@ -49,6 +50,7 @@ internal sealed class DesktopSession : IDisposable
         world = new SceneRenderer();
         ui = new UiRenderer(fonts, world);
         audio = AudioOutput.Open();
+        reclaimer = new SceneMemoryReclaimer(audio.ReleaseUnusedClips);
         RenderRegistry.EnsureFor(engine);
         notice = new NoticeBanner(options.Notice, fonts);
         ui.PrepareText(engine);
@@ -101,6 +103,7 @@ internal sealed class DesktopSession : IDisposable
                 trimmedAtAtlas = fonts.AtlasVersion;
                 NativeHeap.Trim();
             }
+            reclaimer.AfterFrame(engine);
             if (++frames == 1) LogFirstFrame(Milliseconds(stepStart, stepEnd), firstFrameTextMs, Milliseconds(stepEnd, frameEnd));
             if (timedShotDue)
             {

@@ -4,14 +4,21 @@ namespace NetCafe.Engine.Audio;
 
 /// <summary>
 /// Every sound of the game, synthesised on first use and kept. The same name gives the same
-/// clip object every time, and the same samples on every run.
+/// clip object every time it is still held somewhere, and the same samples on every run. Music
+/// tracks are megabytes each, so when the scene changes the library lets go of the ones the new
+/// scene does not play (<see cref="ReleaseLongClipsExcept"/>): a later scene that wants one again
+/// gets it back while anything still holds it, or has it made again.
 /// </summary>
 public sealed class SoundLibrary
 {
     private static readonly Lazy<SoundLibrary> shared = new(() => new SoundLibrary());
 
     private readonly Dictionary<string, Func<AudioClip>> recipes = new(StringComparer.Ordinal);
+    /// <summary>Clips at least this long (the music) are only kept while a scene plays them.</summary>
+    public const float LongClipSeconds = 10f;
+
     private readonly Dictionary<string, AudioClip> built = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, WeakReference<AudioClip>> released = new(StringComparer.Ordinal);
     private readonly object buildLock = new();
 
     public SoundLibrary()
@@ -38,11 +45,31 @@ public sealed class SoundLibrary
         {
             if (built.TryGetValue(name, out var clip))
                 return clip;
+            if (released.Remove(name, out var weak) && weak.TryGetTarget(out clip))
+            {
+                built.Add(name, clip);
+                return clip;
+            }
             if (!recipes.TryGetValue(name, out var recipe))
                 throw new KeyNotFoundException($"There is no sound called '{name}'.");
             clip = recipe();
             built.Add(name, clip);
             return clip;
+        }
+    }
+
+    /// <summary>Lets go of every long clip not in <paramref name="inUse"/>; short ones are always kept.</summary>
+    public void ReleaseLongClipsExcept(IReadOnlyCollection<AudioClip> inUse)
+    {
+        ArgumentNullException.ThrowIfNull(inUse);
+        lock (buildLock)
+        {
+            foreach (var (name, clip) in built)
+            {
+                if (clip.Length < LongClipSeconds || inUse.Contains(clip)) continue;
+                released[name] = new WeakReference<AudioClip>(clip);
+                built.Remove(name);
+            }
         }
     }
 

@@ -24,13 +24,18 @@ public static class MenuWarmUp
     private static int started;
     private static Timer? timer;
 
-    /// <summary>Starts the work in the background; later calls do nothing.</summary>
-    public static void WarmUp()
+    /// <summary>
+    /// Starts the work in the background; later calls do nothing. Without <paramref name="withSounds"/>
+    /// only the code is compiled: a run that starts elsewhere than before the menu would only keep
+    /// the menu's music resident for nothing.
+    /// </summary>
+    public static void WarmUp(bool withSounds = true)
     {
         if (Interlocked.Exchange(ref started, 1) == 1) return;
         timer = new Timer(_ =>
         {
-            foreach (var name in Sounds) SoundLibrary.Shared.Get(name);
+            if (withSounds)
+                foreach (var name in Sounds) SoundLibrary.Shared.Get(name);
             Compile(typeof(MenuWarmUp).Assembly);
             Compile(typeof(FocusNavigator).Assembly);
             ReturnScratchMemory();

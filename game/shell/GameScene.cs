@@ -12,7 +12,8 @@ public sealed class GameScene : Component
         AdKit.AgeVerification.ShowLoadingPanel(false);
         AdKit.Ads.SetLogCanvasEnabled(false);
         SettingsStore.EnsureLoaded();
-        MenuWarmUp.WarmUp();
+        // The menu's music is only worth making ahead on the screen that leads to the menu.
+        MenuWarmUp.WarmUp(withSounds: GameObject.Scene?.Name == SceneNames.Consent);
     }
 
     protected override void LateUpdate() => SettingsStore.SaveIfChanged();

@@ -43,6 +43,9 @@ public sealed class AudioOutput : IDisposable
 
     public void PlayOneShot(AudioClip clip, float volume = 1f) => sink?.PlayOneShot(clip, volume);
 
+    /// <summary>Frees the device's copies of clips no voice plays now (the last scene's); they load again when next played.</summary>
+    public void ReleaseUnusedClips() => sink?.ReleaseUnused();
+
     /// <summary>Pauses every sound while the window is in the background.</summary>
     public void SetFocusPaused(bool paused) => sink?.SetPaused(paused);
 

@@ -16,7 +16,9 @@ internal sealed unsafe class DeviceVoiceSink : IVoiceSink, IDisposable
     private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioClip, (nint Data, int Length)> waves = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<long, NativeVoice> voices = new();
-    private readonly List<Sound> oneShots = new();
+    private readonly List<(Sound Sound, AudioClip Clip)> oneShots = new();
+    private readonly HashSet<AudioClip> playing = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AudioClip> unused = new();
     private bool paused;
 
     /// <summary>Voices starting later than this into their clip stream, since sounds cannot seek.</summary>
@@ -36,7 +38,7 @@ internal sealed unsafe class DeviceVoiceSink : IVoiceSink, IDisposable
             Raylib.SetMusicPitch(stream, voice.Pitch);
             Raylib.PlayMusicStream(stream);
             if (voice.Position > 0f) Raylib.SeekMusicStream(stream, voice.Position % MathF.Max(voice.Clip.Length, 1e-3f));
-            native = new NativeVoice { IsStream = true, Stream = stream, Running = true };
+            native = new NativeVoice { Clip = voice.Clip, IsStream = true, Stream = stream, Running = true };
         }
         else
         {
@@ -44,7 +46,7 @@ internal sealed unsafe class DeviceVoiceSink : IVoiceSink, IDisposable
             Raylib.SetSoundVolume(sound, voice.Gain);
             Raylib.SetSoundPitch(sound, voice.Pitch);
             Raylib.PlaySound(sound);
-            native = new NativeVoice { Sound = sound, Running = true };
+            native = new NativeVoice { Clip = voice.Clip, Sound = sound, Running = true };
         }
         voices[voice.VoiceId] = native;
         if (!voice.IsRunning) SetRunning(voice.VoiceId, false);
@@ -101,7 +103,32 @@ internal sealed unsafe class DeviceVoiceSink : IVoiceSink, IDisposable
         var sound = Raylib.LoadSoundAlias(SoundOf(clip));
         Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
         Raylib.PlaySound(sound);
-        oneShots.Add(sound);
+        oneShots.Add((sound, clip));
+    }
+
+    /// <summary>Unloads the sounds and stream files of clips no voice or one-shot plays now.</summary>
+    public void ReleaseUnused()
+    {
+        playing.Clear();
+        foreach (var native in voices.Values) playing.Add(native.Clip);
+        foreach (var (_, clip) in oneShots) playing.Add(clip);
+        foreach (var clip in sounds.Keys)
+            if (!playing.Contains(clip)) unused.Add(clip);
+        foreach (var clip in unused)
+        {
+            Raylib.UnloadSound(sounds[clip]);
+            sounds.Remove(clip);
+        }
+        unused.Clear();
+        foreach (var clip in waves.Keys)
+            if (!playing.Contains(clip)) unused.Add(clip);
+        foreach (var clip in unused)
+        {
+            NativeMemory.Free((void*)waves[clip].Data);
+            waves.Remove(clip);
+        }
+        unused.Clear();
+        playing.Clear();
     }
 
     /// <summary>Frees one-shots that have finished.</summary>
@@ -109,8 +136,8 @@ internal sealed unsafe class DeviceVoiceSink : IVoiceSink, IDisposable
     {
         for (var i = oneShots.Count - 1; i >= 0; i--)
         {
-            if (paused || Raylib.IsSoundPlaying(oneShots[i])) continue;
-            Raylib.UnloadSoundAlias(oneShots[i]);
+            if (paused || Raylib.IsSoundPlaying(oneShots[i].Sound)) continue;
+            Raylib.UnloadSoundAlias(oneShots[i].Sound);
             oneShots.RemoveAt(i);
         }
     }
@@ -126,7 +153,7 @@ internal sealed unsafe class DeviceVoiceSink : IVoiceSink, IDisposable
             if (value) Hold(native);
             else Release(native);
         }
-        foreach (var sound in oneShots)
+        foreach (var (sound, _) in oneShots)
         {
             if (value) Raylib.PauseSound(sound);
             else Raylib.ResumeSound(sound);
@@ -148,7 +175,7 @@ internal sealed unsafe class DeviceVoiceSink : IVoiceSink, IDisposable
     public void Dispose()
     {
         foreach (var source in voices.Keys.ToArray()) Stop(source);
-        foreach (var sound in oneShots) Raylib.UnloadSoundAlias(sound);
+        foreach (var (sound, _) in oneShots) Raylib.UnloadSoundAlias(sound);
         oneShots.Clear();
         foreach (var sound in sounds.Values) Raylib.UnloadSound(sound);
         sounds.Clear();

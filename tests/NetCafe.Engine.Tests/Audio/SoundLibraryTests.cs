@@ -96,4 +96,22 @@ public class SoundLibraryTests
         var error = Assert.Throws<KeyNotFoundException>(() => Library.Get("no_such_sound"));
         Assert.Contains("no_such_sound", error.Message);
     }
+
+    [Fact]
+    public void Letting_go_of_music_keeps_what_is_in_use_short_sounds_and_anything_still_held()
+    {
+        var library = new SoundLibrary();
+        var menu = library.Get(SoundNames.MenuMusic);
+        var level = library.Get(SoundNames.LevelMusicCalm);
+        var tap = library.Get(SoundNames.Tap);
+
+        library.ReleaseLongClipsExcept(new[] { level });
+
+        Assert.Same(level, library.Get(SoundNames.LevelMusicCalm));
+        Assert.Same(tap, library.Get(SoundNames.Tap));
+        // Still referenced here, so the same clip comes back rather than a second copy.
+        Assert.Same(menu, library.Get(SoundNames.MenuMusic));
+        library.ReleaseLongClipsExcept(Array.Empty<AudioClip>());
+        Assert.Same(menu, library.Get(SoundNames.MenuMusic));
+    }
 }
