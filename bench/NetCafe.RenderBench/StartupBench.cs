@@ -46,7 +46,7 @@ public static partial class StartupBench
                 rawRuns.Add(RunRaw(width, height, SteadySeconds));
                 gameRuns.Add(RunGame(game, width, height, SteadySeconds));
             }
-            Console.WriteLine($"consent screen at {width}x{height}, median of 3: resident game {Median(gameRuns.Select(s => s.ResidentMb)):0} MB, raw {Median(rawRuns.Select(s => s.ResidentMb)):0} MB; "
+            Console.WriteLine($"consent screen at {width}x{height}, median of 3: resident game {Median(gameRuns.Select(s => s.ResidentMb)):0} MB ({Range(gameRuns.Select(s => s.ResidentMb))}), raw {Median(rawRuns.Select(s => s.ResidentMb)):0} MB ({Range(rawRuns.Select(s => s.ResidentMb))}); "
                 + $"processor while still: game {Median(gameRuns.Select(s => s.CpuPercent)):0}% of a core, raw {Median(rawRuns.Select(s => s.CpuPercent)):0}%"
                 + (gameRuns.All(s => s.Fps > 0) ? $"; game {Median(gameRuns.Select(s => s.Fps)):0} frames a second" : ""));
         }
@@ -120,6 +120,12 @@ public static partial class StartupBench
     {
         var sorted = values.Where(v => !double.IsNaN(v)).Order().ToArray();
         return sorted.Length == 0 ? double.NaN : sorted[sorted.Length / 2];
+    }
+
+    private static string Range(IEnumerable<double> values)
+    {
+        var kept = values.Where(v => !double.IsNaN(v)).ToArray();
+        return kept.Length == 0 ? "-" : $"{kept.Min():0}-{kept.Max():0}";
     }
 
     private static string? Value(string[] args, string name)
