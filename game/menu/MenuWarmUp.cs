@@ -8,7 +8,8 @@ namespace NetCafe.Game.Menu;
 /// <summary>
 /// Gets the menu ready on a worker thread as soon as the game starts: makes the sounds of the two
 /// menu scenes and compiles the game's code, so entering the menu neither synthesises its music
-/// nor compiles its builders on the main thread.
+/// nor compiles its builders on the main thread. The vehicle selection's music is left out: the
+/// main menu does not play it, so the library would let go of it on entering the menu anyway.
 /// </summary>
 public static class MenuWarmUp
 {
@@ -17,7 +18,7 @@ public static class MenuWarmUp
 
     public static readonly string[] Sounds =
     {
-        SoundNames.MenuMusic, SoundNames.VehicleSelectMusic, SoundNames.Tap, SoundNames.PageTurn,
+        SoundNames.MenuMusic, SoundNames.Tap, SoundNames.PageTurn,
         SoundNames.VehicleSelect, SoundNames.VehicleChange, SoundNames.Arrow,
     };
 

@@ -278,11 +278,17 @@ public sealed partial class GamePlay
         MinimapCamera.Target = player;
     }
 
-    /// <summary>Level music follows the cafe: the old one's track in levels 1 to 6, the new one's after.</summary>
+    /// <summary>
+    /// Level music follows the cafe: the old one's track in levels 1 to 6, the new one's after. A
+    /// level never changes within a load, so the other track is let go (megabytes of samples).
+    /// </summary>
     private void PickLevelMusic()
     {
-        var music = (currentLevelIndex < 6 ? OldGameplaySound : NewGameplaySound).GetComponent<AudioSource>();
+        var oldCafe = currentLevelIndex < 6;
+        var music = (oldCafe ? OldGameplaySound : NewGameplaySound).GetComponent<AudioSource>();
         if (music is not null) GamePlaySound = music;
+        var other = (oldCafe ? NewGameplaySound : OldGameplaySound).GetComponent<AudioSource>();
+        if (other is not null && !ReferenceEquals(other, music)) other.Clip = null;
     }
 
     private IEnumerator AudioBlockerFromStart()

@@ -77,6 +77,7 @@ public class PauseAndSoundTests
         using var host = CafeHost.Started(7);
         var play = CafeHost.Play;
         Assert.Same(play.NewGameplaySound.GetComponent<AudioSource>(), play.GamePlaySound);
+        Assert.Null(play.OldGameplaySound.GetComponent<AudioSource>()!.Clip); // the other cafe's track is not kept
         host.Click("HUD/PauseButton");
         Assert.True(host.Click("Panels/PausePanel/Card/MusicSwitch/MusicOffButton"));
         Assert.False(play.GamePlaySound.IsPlaying);
