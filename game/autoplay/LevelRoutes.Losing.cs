@@ -15,22 +15,6 @@ public sealed partial class LevelRoutes
         _ => throw new ArgumentOutOfRangeException(nameof(index), index, "Levels 2, 8 and 9 can be lost."),
     };
 
-    /// <summary>Level 2: past the first checkpoint, then into the first hazard after it until no life is left.</summary>
-    private IEnumerator RideIntoTheHazards()
-    {
-        yield return steps.InControl(timeout: 15f);
-        var checkpoint = Container(1).GetComponentsInChildren<Checkpoint>().OrderBy(c => c.Transform.Position.X).First();
-        yield return steps.WalkTo(() => RouteSteps.Centre(checkpoint.GameObject), 0.5f, timeout: 60f, sprint: true, what: "the first checkpoint");
-        var hazard = Container(1).GetComponentsInChildren<Hazard>().Where(h => h.Transform.Position.X > checkpoint.Transform.Position.X)
-            .OrderBy(h => h.Transform.Position.X).First();
-        while (!Play.GameOver.ActiveInHierarchy && Play.Lives > 0)
-        {
-            var lives = Play.Lives;
-            yield return steps.WalkTo(() => hazard.GetComponent<Collider>()!.WorldBounds.Center, 0.3f, timeout: 30f, what: "a hazard");
-            yield return steps.Until(() => Play.Lives < lives || Play.GameOver.ActiveInHierarchy, 5f, "the hazard to cost a life");
-        }
-    }
-
     /// <summary>Level 8: stand and let the clock run out.</summary>
     private IEnumerator LetTheRunawayGo()
     {

@@ -54,21 +54,6 @@ public sealed partial class LevelRoutes
         yield return steps.WalkTo(() => RouteSteps.Centre(way), 0.3f, what: "the street outside the front door");
     }
 
-    /// <summary>Level 2: after the homecoming, down the street past the hazards and checkpoints to the cafe.</summary>
-    private IEnumerator RideToTheCafe()
-    {
-        yield return steps.InControl(timeout: 15f);
-        steps.Grid.Avoid.Clear();
-        foreach (var hazard in Container(1).GetComponentsInChildren<Hazard>())
-        {
-            var bounds = hazard.GetComponent<Collider>()!.WorldBounds;
-            steps.Grid.Avoid.Add((new Vector2(bounds.Min.X, bounds.Min.Z), new Vector2(bounds.Max.X, bounds.Max.Z)));
-        }
-        var way = Tagged(Container(1), WorldTags.Level2WayPoint1);
-        yield return steps.WalkTo(() => RouteSteps.Centre(way), 0.4f, timeout: 90f, sprint: true, what: "the cafe");
-        steps.Grid.Avoid.Clear();
-    }
-
     /// <summary>Level 3: through the glass door and the dark hall to the back room's switchboard.</summary>
     private IEnumerator SwitchOnTheLights()
     {

@@ -53,6 +53,7 @@ public sealed partial class GamePlay
                 AttackButton.SetActive(false);
                 Routine_Handler = 1;
                 Objective();
+                ParkLevelScooter();
                 break;
             case 2:
                 AttackButton.SetActive(false);
@@ -199,6 +200,7 @@ public sealed partial class GamePlay
         Task_Levels_UI.SetActive(Needed);
         CrossHair_Handler.SetActive(Needed);
         MiniMap_UI.SetActive(Needed && (currentLevelIndex < 2 || currentLevelIndex > 9));
+        ShowRideControls(Needed);
     }
 
     public void ControlsDeactivate()

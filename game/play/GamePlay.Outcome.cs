@@ -197,6 +197,7 @@ public sealed partial class GamePlay
     /// <summary>
     /// A fresh copy of the chosen template, with full hit points, at the last checkpoint (the level's
     /// marker when none was reached); the player it replaces is destroyed, so one player remains.
+    /// In level 2 the copy comes seated on its own scooter, and the old scooter goes with its rider.
     /// </summary>
     public void SpawnFromLastCheckPoint()
     {
@@ -208,8 +209,9 @@ public sealed partial class GamePlay
         var replaced = CurrentController;
         var copy = SceneObject.Instantiate(allCar[stored.BikeIndex(allCar.Length)], at.Transform.Position, at.Transform.Rotation);
         DummyHolder = copy;
-        if (replaced is { IsDestroyed: false }) SceneObject.Destroy(replaced);
+        if (replaced is { IsDestroyed: false }) SceneObject.Destroy(WithItsRide(replaced));
         TakeControl(copy);
+        SeatOnLevelScooter();
         // The copy comes with empty hands: it takes up what the level gave the player.
         HoldLevelWeapon();
     }

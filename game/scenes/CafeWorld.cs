@@ -81,8 +81,6 @@ public static class CafeWorld
             Box(scene, street, "ShopNorth" + i, new Vector3(x + 7f, 3.5f, 12f), new Vector3(14f, 7f, 8f), World.StreetDressing.FacadeFor(i));
             Box(scene, street, "ShopSouth" + i, new Vector3(x + 4f, 4f, -12f), new Vector3(14f, 8f, 8f), World.StreetDressing.FacadeFor(i + 3));
         }
-        var ramp = Box(scene, street, "Ramp", new Vector3(80f, 0.35f, -1.5f), new Vector3(4f, 0.7f, 3f), World.DressMaterials.RampStripes);
-        ramp.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.17f);
         World.StreetDressing.Build(scene, street);
     }
 

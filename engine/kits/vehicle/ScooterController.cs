@@ -106,6 +106,18 @@ public sealed class ScooterController : Component
             Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw) * Quaternion.CreateFromAxisAngle(-Vector3.UnitX, pitch));
     }
 
+    /// <summary>
+    /// Sets the scooter down on the ground below it (up to <paramref name="maxDrop"/> metres down,
+    /// or on ground it has sunk into by less than its probe's lift) and puts it at rest there.
+    /// </summary>
+    public void PlaceOnGround(float maxDrop = 5f)
+    {
+        var position = Transform.Position;
+        if (Physics.Physics.Raycast(position + new Vector3(0f, ProbeLift, 0f), -Vector3.UnitY, ProbeLift + maxDrop, GroundMask, out var hit) && hit.Normal.Y >= 0.5f)
+            Transform.Position = position with { Y = hit.Point.Y };
+        TakePose();
+    }
+
     /// <summary>Puts the scooter at rest where it stands now (after being placed by code).</summary>
     public void TakePose()
     {
@@ -129,6 +141,8 @@ public sealed class ScooterController : Component
         }
         if (throttle == 0f) Speed -= Speed * Drag * dt;
         if (Controls?.Handbrake == true && IsGrounded) Speed = MoveTowards(Speed, 0f, BrakeDeceleration * dt);
+        // Nobody at the controls (the canvas is hidden): it brakes to a stop rather than rolling on.
+        if (Controls is not { IsActiveAndEnabled: true } && IsGrounded) Speed = MoveTowards(Speed, 0f, BrakeDeceleration * dt);
         Speed = Math.Clamp(Speed, -MaxSpeed * 0.3f, MaxSpeed);
         if (IsGrounded && MathF.Abs(steer) > 0f)
         {

@@ -18,6 +18,9 @@ public sealed class ScooterControls : Component
     public SceneObject? LeftButton { get; set; }
     public SceneObject? RightButton { get; set; }
 
+    /// <summary>The get-off button (it stands for "Use"); hidden while the rider may not get off.</summary>
+    public SceneObject? GetOffButton { get; set; }
+
     /// <summary>-1 (full brake or reverse) to 1 (full throttle).</summary>
     public float Throttle => IsActiveAndEnabled
         ? Math.Clamp(TouchInput.GetAxis(TouchInput.VerticalAxis) + Held(ThrottleButton) - Held(BrakeButton), -1f, 1f)

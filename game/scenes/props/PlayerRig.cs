@@ -10,8 +10,9 @@ namespace NetCafe.Game.Scenes.Props;
 /// <summary>
 /// The player templates of "Cafe", one per vehicle the player can choose: the kit's first-person
 /// player (tagged "Player", camera at eye height, the five things it can hold) with the
-/// extinguisher's spray and sound, and its own scooter, parked until a level rides it. All
-/// inactive: the controller copies the chosen one into play.
+/// extinguisher's spray and sound, and its own scooter, put away until a level rides it: then it
+/// carries the player, who stands on its deck (the "Player" collider rides along as the scooter's
+/// child). All inactive: the controller copies the chosen one into play.
 /// </summary>
 public static class PlayerRig
 {
@@ -54,10 +55,17 @@ public static class PlayerRig
         particles.SizeOverLifetimeEnd = 4f;
         particles.SimulationSpace = SimulationSpace.World;
 
-        var scooter = ScooterProp.Build(scene, "Scooter", Vector3.Zero, 0f, m.ScooterPaints[vehicle].Color, scooterControls).GameObject;
+        var ride = ScooterProp.Build(scene, "Scooter", Vector3.Zero, 0f, m.ScooterPaints[vehicle].Color, scooterControls);
+        var scooter = ride.GameObject;
         scooter.Transform.SetParent(player.Transform, worldPositionStays: false);
         scooter.Transform.LocalPosition = new Vector3(1.1f, 0f, 0.6f);
         scooter.Tag = "Body";
+        var seat = scooter.AddComponent<ScooterSeat>();
+        seat.Player = parts.Controller;
+        seat.Controls = scooterControls;
+        seat.CarriesRider = true;
+        // The game shows the scooter's canvas with the rest of its controls.
+        seat.SwitchesControls = false;
         scooter.SetActive(false);
         return player;
     }

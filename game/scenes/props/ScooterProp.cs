@@ -75,6 +75,7 @@ public static class ScooterProp
         controls.ThrottleButton = Pad(scene, canvas, "Throttle", "加速", new Vector2(1f, 1f), new Vector2(-60f, -60f), size);
         var getOff = Button(scene, canvas, "GetOff", "下车", new Vector2(1f, 0f), new Vector2(-40f, 150f), new Vector2(150f, 90f), new Color(1f, 1f, 1f, 0.35f), Palette.Paper);
         getOff.GameObject.AddComponent<OnScreenControl>().Role = OnScreenControlRole.Use;
+        controls.GetOffButton = getOff.GameObject;
         if (onPause is not null)
         {
             var pause = Button(scene, canvas, "PauseButton", "暂停", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(150f, 90f), new Color(1f, 1f, 1f, 0.35f), Palette.Paper, onPause);

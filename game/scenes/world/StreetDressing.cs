@@ -8,11 +8,20 @@ namespace NetCafe.Game.Scenes.World;
 /// <summary>
 /// The street at evening: kerbs and road markings, shop fronts with lit windows, awnings and
 /// glowing signs, lamps with warm light every 20 m on both sides, parked scooters, planters,
-/// benches and bins. Nothing here stands on the road, so the ride and the chase stay clear.
+/// benches and bins. Nothing here stands on the road but the ramp, on the riding line about
+/// halfway down, so the ride and the chase stay clear.
 /// </summary>
 public static class StreetDressing
 {
     public const float LampSpacing = 20f;
+
+    /// <summary>Where the ramp's foot meets the road (x), the middle of its width (z), and its slope.</summary>
+    public const float RampFootX = 70f;
+    public const float RampZ = -1.5f;
+    public const float RampDegrees = 11f;
+    private const float RampLength = 6.5f;
+    private const float RampWidth = 3.4f;
+    private const float RampThickness = 0.3f;
     private const float NorthFront = 8f;
     private const float SouthFront = -8f;
 
@@ -27,6 +36,27 @@ public static class StreetDressing
         }
         ParkedScooters(scene, street);
         PavementFurniture(scene, street);
+        Ramp(scene, street);
+    }
+
+    /// <summary>
+    /// A plank ramp rising east out of the road, its foot flush with the asphalt so a scooter rolls
+    /// straight on, its lip about 1.2 m up on a trestle; a scooter at speed leaves it in a jump.
+    /// </summary>
+    private static void Ramp(Scene scene, SceneObject street)
+    {
+        var slope = RampDegrees * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(slope);
+        // The deck's top face starts at the foot on the road; its centre is half a length up the slope and half a thickness under it.
+        var centre = new Vector3(RampFootX + RampLength / 2f * cos + RampThickness / 2f * sin, RampLength / 2f * sin - RampThickness / 2f * cos, RampZ);
+        var deck = Dress.Solid(scene, street, "Ramp", centre, new Vector3(RampLength, RampThickness, RampWidth), RampStripes);
+        deck.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, slope);
+        var lipX = RampFootX + RampLength * cos;
+        var lipY = RampLength * sin;
+        Dress.Box(scene, street, "RampTrestle", new Vector3(lipX - 0.5f, (lipY - RampThickness) / 2f, RampZ), new Vector3(0.8f, lipY - RampThickness, RampWidth - 0.4f), RampDeck);
+        foreach (var side in new[] { -1f, 1f })
+            Dress.Box(scene, street, "RampBrace", new Vector3(lipX - 2f, (lipY - RampThickness) / 4f, RampZ + side * (RampWidth / 2f - 0.1f)),
+                new Vector3(3.2f, 0.12f, 0.12f), RampDeck).Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, slope * 0.9f);
     }
 
     /// <summary>The wall of the shop block with the given look (blocks north take looks 0 to 6, south 3 to 9).</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Physics;
 using NetCafe.Engine.Render;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
@@ -27,13 +28,20 @@ public static class StreetProps
             new Vector3(4f, 2f, 1.5f), WorldTags.Level2WayPoint1);
     }
 
+    /// <summary>
+    /// A gate across the street, standing on the road and facing east: its pose is where and which
+    /// way a respawned rider comes back.
+    /// </summary>
     private static void Checkpoint(Scene scene, SceneObject level, string name, float x, WorldMaterials m)
     {
-        var checkpoint = PropParts.Trigger(scene, level, name, new Vector3(x, 1.5f, 0f), Gate);
+        var checkpoint = PropParts.Trigger(scene, level, name, new Vector3(x, 0f, 0f), new Vector3(Gate.Z, Gate.Y, Gate.X));
+        checkpoint.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        checkpoint.GetComponent<BoxCollider>()!.Center = new Vector3(0f, Gate.Y / 2f, 0f);
         checkpoint.AddComponent<Checkpoint>();
-        PropParts.Visual(scene, checkpoint, "PoleNorth", new Vector3(0f, 0f, 4.2f), new Vector3(0.15f, 3f, 0.15f), m.Metal);
-        PropParts.Visual(scene, checkpoint, "PoleSouth", new Vector3(0f, 0f, -4.2f), new Vector3(0.15f, 3f, 0.15f), m.Metal);
-        PropParts.Visual(scene, checkpoint, "Banner", new Vector3(0f, 1.3f, 0f), new Vector3(0.08f, 0.5f, 8.4f), WorldPropMaterials.ArrowGlow);
+        // Facing east, the gate's own x runs north to south.
+        PropParts.Visual(scene, checkpoint, "PoleNorth", new Vector3(-4.2f, 1.5f, 0f), new Vector3(0.15f, 3f, 0.15f), m.Metal);
+        PropParts.Visual(scene, checkpoint, "PoleSouth", new Vector3(4.2f, 1.5f, 0f), new Vector3(0.15f, 3f, 0.15f), m.Metal);
+        PropParts.Visual(scene, checkpoint, "Banner", new Vector3(0f, 2.8f, 0f), new Vector3(8.4f, 0.5f, 0.08f), WorldPropMaterials.ArrowGlow);
     }
 
     /// <summary>A row of cones on an oil patch: riding into it costs a life.</summary>

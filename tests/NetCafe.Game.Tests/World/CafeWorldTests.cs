@@ -103,47 +103,6 @@ public class CafeWorldTests
     }
 
     [Fact]
-    public void Level_2_a_hazard_costs_a_life_and_sends_the_player_back_to_the_checkpoint_and_the_finish_plays_the_scooter_shot()
-    {
-        using var host = CafeHost.Started(1);
-        var play = CafeHost.Play;
-        host.StepSeconds(8.2f);
-        CafeAim.Teleport(host, At("Levels/Level2/Checkpoint1") - new Vector3(0f, 1.45f, 0f));
-        host.Step(3);
-        Assert.Same(Obj("Levels/Level2/Checkpoint1"), play.LastCheckPointPosition);
-
-        var lives = play.Lives;
-        CafeAim.Teleport(host, At("Levels/Level2/Hazard1") - new Vector3(0f, 0.55f, 0f));
-        host.Step(3);
-        Assert.Equal(lives - 1, play.Lives);
-        Assert.True(Vector3.Distance(play.CurrentController!.Transform.Position, At("Levels/Level2/Checkpoint1")) < 2f);
-
-        CafeAim.Teleport(host, At("Levels/Level2/Finish") - new Vector3(0f, 1.45f, 0f));
-        host.Step(3);
-        Assert.Equal(1, Completions(host));
-        var shot = Obj("Levels/Level2/Finish/CutSceneBike");
-        Assert.True(shot.ActiveSelf);
-        Assert.Single(Enumerable.Range(1, 4), i => Obj($"Levels/Level2/Finish/CutSceneBike/Camera{i}").ActiveSelf);
-        Assert.True(Obj("Levels/Level2/Finish/CutSceneBike/Bike1").ActiveSelf);
-    }
-
-    [Fact]
-    public void Level_2_a_jump_off_the_ramp_runs_in_slow_motion_until_the_scooter_lands()
-    {
-        using var host = CafeHost.Started(1);
-        var play = CafeHost.Play;
-        host.StepSeconds(8.2f);
-        var scooter = play.CurrentController!.Transform.Find("Scooter")!.GameObject;
-        scooter.SetActive(true);
-        var ramp = At("World/Street/Ramp");
-        CafeAim.Teleport(host, new Vector3(ramp.X + 3f, 2.5f, 3f));
-        Assert.Equal(0.5f, GameClock.TimeScale);
-        CafeAim.Teleport(host, new Vector3(ramp.X + 6f, 0f, 3f));
-        host.Step(5);
-        Assert.Equal(1f, GameClock.TimeScale);
-    }
-
-    [Fact]
     public void Level_3_the_front_door_opens_with_use_and_the_switchboard_lights_the_dark_cafe_and_completes_after_one_and_a_half_seconds()
     {
         using var host = CafeHost.Started(2);

@@ -69,7 +69,9 @@ public class CheckpointTests
         play.CurrentController.Transform.Position = hazard.Transform.Position;
         world.Host.Step(3);
         Assert.Equal(1, play.Lives);
-        Assert.True(Vector3.Distance(checkpoint.Transform.Position, play.CurrentController!.Transform.Position) < 0.05f);
+        // Back at the checkpoint, on the scooter standing on the ground below it.
+        var back = checkpoint.Transform.Position - play.CurrentController!.Transform.Position;
+        Assert.True(new Vector2(back.X, back.Z).Length() < 0.05f);
         Assert.Single(CafeHost.Players());
 
         play.CurrentController.GetComponent<CharacterMotor>()?.Teleport(hazard.Transform.Position);

@@ -1,0 +1,67 @@
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.FirstPerson;
+using NetCafe.Engine.Kits.Vehicle;
+
+namespace NetCafe.Game.Play;
+
+/// <summary>
+/// Level 2 is ridden: the player's own scooter (the chosen vehicle's) waits at the front door
+/// through the homecoming, then carries the player down the street; a respawn at a checkpoint
+/// comes back seated on a fresh one. There is no getting off on the way.
+/// </summary>
+public sealed partial class GamePlay
+{
+    public const int StreetLevelIndex = 1;
+
+    /// <summary>How far ahead of the player the scooter waits during the homecoming, metres.</summary>
+    private const float HomecomingStandBack = 2.6f;
+
+    /// <summary>How far down the player looks at the waiting scooter, degrees.</summary>
+    private const float HomecomingLookDown = -22f;
+
+    /// <summary>The scooter parked for the homecoming: off its player until the player gets on.</summary>
+    private ScooterSeat? parkedScooter;
+
+    /// <summary>The scooter of the player in control (parked, put away or ridden), or null.</summary>
+    public ScooterSeat? PlayerScooter => CurrentController is { IsDestroyed: false } player ? ScooterOf(player) : null;
+
+    /// <summary>True while the player in control rides its scooter.</summary>
+    public bool IsRiding => PlayerScooter is { IsRiding: true };
+
+    /// <summary>At the level's start: the scooter parked a few steps ahead of the player on the marker, the player looking at it.</summary>
+    private void ParkLevelScooter()
+    {
+        if (PlayerScooter is not { } seat) return;
+        var marker = SpawnMarker(StreetLevelIndex).Transform;
+        seat.Park(marker.Position + marker.Forward * HomecomingStandBack, marker.Rotation);
+        parkedScooter = seat;
+        var look = CurrentController!.GetComponentInChildren<FirstPersonLook>();
+        if (look is not null) look.Pitch = HomecomingLookDown;
+    }
+
+    /// <summary>In level 2, puts the player in control on its scooter; its canvas shows while the controls do.</summary>
+    private void SeatOnLevelScooter()
+    {
+        if (currentLevelIndex != StreetLevelIndex || PlayerScooter is not { } seat) return;
+        seat.CanGetOff = false;
+        seat.Mount();
+        VehicleControlsCanvas.SetActive(TouchControlsPanel.ActiveSelf);
+    }
+
+    /// <summary>The scooter's canvas follows the controls group while the player rides.</summary>
+    private void ShowRideControls(bool shown)
+    {
+        if (IsRiding) VehicleControlsCanvas.SetActive(shown);
+    }
+
+    /// <summary>What goes when <paramref name="player"/> is replaced: the scooter it rides, with it, or the player alone.</summary>
+    private static SceneObject WithItsRide(SceneObject player) =>
+        player.Transform.Parent?.GameObject.GetComponent<ScooterSeat>() is { IsRiding: true } seat ? seat.GameObject : player;
+
+    private ScooterSeat? ScooterOf(SceneObject player)
+    {
+        if (player.Transform.Parent?.GameObject.GetComponent<ScooterSeat>() is { } ridden && ridden.Player?.GameObject == player) return ridden;
+        if (parkedScooter is { IsDestroyed: false } parked && parked.Player?.GameObject == player) return parked;
+        return player.GetComponentInChildren<ScooterSeat>(includeInactive: true);
+    }
+}
