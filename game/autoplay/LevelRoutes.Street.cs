@@ -16,7 +16,10 @@ public sealed partial class LevelRoutes
     private const float HazardBerth = 1.6f;
 
     /// <summary>Degrees of heading error that take full lock.</summary>
-    private const float FullLockDegrees = 15f;
+    private const float FullLockDegrees = 10f;
+
+    /// <summary>How far ahead of the rider the line is aimed at, metres.</summary>
+    private const float LookAhead = 7f;
 
     /// <summary>Level 2: after the homecoming, ride down the street round the hazards and over the ramp to the cafe.</summary>
     private IEnumerator RideToTheCafe()
@@ -57,7 +60,15 @@ public sealed partial class LevelRoutes
     private static List<Vector3> RidingLine(Vector3 end)
     {
         var points = new List<Vector3>();
-        var middle = RouteSteps.Find("World/Street/Road")?.GetComponent<Collider>()?.WorldBounds.Center.Z ?? 0f;
+        var road = RouteSteps.Find("World/Street/Road")?.GetComponent<Collider>()?.WorldBounds;
+        var middle = road?.Center.Z ?? 0f;
+        // Off the pavement and onto the road first, clear of what is parked along the kerb.
+        if (Play.PlayerScooter is { } seat && road is { } asphalt)
+        {
+            var at = seat.Transform.Position;
+            var lane = asphalt.Extents.Z - 1.5f;
+            points.Add(new Vector3(at.X + 8f, 0f, Math.Clamp(at.Z, middle - lane, middle + lane)));
+        }
         foreach (var hazard in Container(1).GetComponentsInChildren<Hazard>())
         {
             var b = hazard.GetComponent<Collider>()!.WorldBounds;
@@ -78,8 +89,9 @@ public sealed partial class LevelRoutes
     }
 
     /// <summary>
-    /// Rides towards the first point of <paramref name="line"/> still ahead (east of the rider),
-    /// until <paramref name="done"/> or the game takes the controls away (the finish, a lost level).
+    /// Rides along <paramref name="line"/> (points west to east, joined by straight pieces): steers
+    /// at the line a few metres ahead of the rider, until <paramref name="done"/> or the game takes
+    /// the controls away (the finish, a lost level).
     /// </summary>
     private IEnumerator Ride(List<Vector3> line, Func<bool> done, float timeout, string what)
     {
@@ -101,14 +113,27 @@ public sealed partial class LevelRoutes
             }
             var scooter = seat.Transform;
             var at = scooter.Position;
-            var target = line.FirstOrDefault(p => p.X > at.X + 0.5f, line[^1]);
             var forward = scooter.Forward;
-            var to = target - at;
-            var error = AutoplayPilot.WrapDegrees((MathF.Atan2(to.X, to.Z) - MathF.Atan2(forward.X, forward.Z)) * 180f / MathF.PI);
-            var steer = Math.Clamp(error / FullLockDegrees, -1f, 1f);
-            Pilot.Move(steer, MathF.Abs(error) < 35f ? 1f : 0.4f);
+            var ahead = at.X + LookAhead;
+            var to = new Vector2(ahead - at.X, LineZAt(line, ahead) - at.Z);
+            var error = AutoplayPilot.WrapDegrees((MathF.Atan2(to.X, to.Y) - MathF.Atan2(forward.X, forward.Z)) * 180f / MathF.PI);
+            Pilot.Move(Math.Clamp(error / FullLockDegrees, -1f, 1f), MathF.Abs(error) < 35f ? 1f : 0.4f);
             yield return null;
         }
         Pilot.Move(0f, 0f);
+    }
+
+    /// <summary>Where across the street the line runs at <paramref name="x"/> (held level before its first point and after its last).</summary>
+    private static float LineZAt(List<Vector3> line, float x)
+    {
+        if (x <= line[0].X) return line[0].Z;
+        for (var i = 1; i < line.Count; i++)
+        {
+            var (a, b) = (line[i - 1], line[i]);
+            if (x > b.X) continue;
+            var t = b.X - a.X < 1e-3f ? 1f : (x - a.X) / (b.X - a.X);
+            return a.Z + (b.Z - a.Z) * t;
+        }
+        return line[^1].Z;
     }
 }

@@ -16,6 +16,7 @@ public sealed class ScooterController : Component
     private const float ProbeLift = 0.5f;
     private float pitch;
     private float yaw;
+    private float bars;
     private bool placed;
 
     public ScooterControls? Controls { get; set; }
@@ -27,7 +28,11 @@ public sealed class ScooterController : Component
     /// <summary>Share of the speed lost per second with no throttle.</summary>
     public float Drag { get; set; } = 0.25f;
 
+    /// <summary>Turn rate at full lock at walking pace; it falls to half at top speed, so a key held at speed changes lanes rather than spinning.</summary>
     public float SteerDegreesPerSecond { get; set; } = 80f;
+
+    /// <summary>How fast the bars follow the steering input, full lock per second (a key is all or nothing).</summary>
+    public float SteerResponse { get; set; } = 5f;
 
     /// <summary>Distance between the front and rear contact points, in metres.</summary>
     public float WheelBase { get; set; } = 1.2f;
@@ -126,6 +131,7 @@ public sealed class ScooterController : Component
         pitch = 0f;
         Speed = 0f;
         VerticalSpeed = 0f;
+        bars = 0f;
         IsGrounded = true;
         placed = true;
     }
@@ -144,10 +150,11 @@ public sealed class ScooterController : Component
         // Nobody at the controls (the canvas is hidden): it brakes to a stop rather than rolling on.
         if (Controls is not { IsActiveAndEnabled: true } && IsGrounded) Speed = MoveTowards(Speed, 0f, BrakeDeceleration * dt);
         Speed = Math.Clamp(Speed, -MaxSpeed * 0.3f, MaxSpeed);
-        if (IsGrounded && MathF.Abs(steer) > 0f)
+        bars = MoveTowards(bars, steer, SteerResponse * dt);
+        if (IsGrounded && MathF.Abs(bars) > 0f)
         {
-            var grip = Math.Clamp(MathF.Abs(Speed) / 3f, 0f, 1f) * MathF.Sign(Speed);
-            yaw += steer * SteerDegreesPerSecond * MathF.PI / 180f * grip * dt;
+            var grip = Math.Clamp(MathF.Abs(Speed) / 3f, 0f, 1f) * MathF.Sign(Speed) * (1f - 0.5f * Math.Clamp(MathF.Abs(Speed) / MaxSpeed, 0f, 1f));
+            yaw += bars * SteerDegreesPerSecond * MathF.PI / 180f * grip * dt;
         }
     }
 

@@ -2,6 +2,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Kits.Reachability;
+using NetCafe.Engine.Kits.Vehicle;
 using NetCafe.Engine.Render;
 using NetCafe.Game.Autoplay;
 using NetCafe.Game.Menu;
@@ -21,7 +22,7 @@ public class LevelRouteTests
     public static TheoryData<int, string> Levels => new()
     {
         { 0, "the key taken and the front door open" },
-        { 1, "the finish in front of the cafe reached" },
+        { 1, "the finish in front of the cafe reached on the scooter, over the ramp and with no life lost" },
         { 2, "the switchboard used and the lights on" },
         { 3, "all four chairs placed" },
         { 4, "nine heaps gone" },
@@ -40,7 +41,8 @@ public class LevelRouteTests
         {
             0 => container.GetComponentsInChildren<KeyPickUp>(includeInactive: true).All(k => !k.GameObject.ActiveSelf)
                 && container.GetComponentInChildren<LockedDoor>()!.GetComponent<DoorScript>()!.DoorStatus,
-            1 => container.GetComponentInChildren<Finish>()!.isOne,
+            1 => container.GetComponentInChildren<Finish>()!.isOne && play.IsRiding && play.Lives == CafeScene.StartingLives
+                && play.PlayerScooter!.GetComponent<ScooterController>()!.Landings >= 1,
             2 => play.All_Lights_Level3.All(l => l.ActiveSelf),
             3 => GamePlay.Counter == 4 && new[] { play.Level4Chair1!, play.Level4Chair2!, play.Level4Chair3!, play.Level4Chair4! }.All(c => c.ActiveSelf),
             4 => play.Garbage_Level5.Length == 9 && play.Garbage_Level5.All(h => !h.ActiveSelf),
