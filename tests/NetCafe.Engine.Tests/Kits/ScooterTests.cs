@@ -65,7 +65,7 @@ public class ScooterTests
     }
 
     [Fact]
-    public void Hiding_the_controls_canvas_takes_the_throttle_away_and_braking_stops_the_scooter()
+    public void Hiding_the_controls_canvas_takes_the_throttle_away_and_pulls_up_the_scooter_and_braking_stops_it()
     {
         var (host, scooter, controls) = Build();
         using var _host = host;
@@ -74,9 +74,12 @@ public class ScooterTests
         var speed = scooter.Speed;
         Assert.True(speed > 3f);
 
+        // Nobody at the controls: it pulls up over a moment rather than rolling on.
         controls.GameObject.SetActive(false);
-        host.StepSeconds(0.5f);
+        host.StepSeconds(0.1f);
         Assert.InRange(scooter.Speed, 0.5f, speed);
+        host.StepSeconds(1f);
+        Assert.Equal(0f, scooter.Speed);
 
         controls.GameObject.SetActive(true);
         host.Input.SetAxis(TouchInput.VerticalAxis, -1f);
