@@ -18,13 +18,22 @@ public static class CafeWorld
     public static readonly Vector3 ApartmentOrigin = new(0f, 0f, 8f);
     public static readonly Vector3 CafeOrigin = new(140f, 0f, 8f);
 
+    /// <summary>
+    /// The gap left in the hall's north wall for the office's and the back room's doors; the wall's
+    /// ends stand half their thickness into it, leaving 1.4 m clear, twice a person's width.
+    /// </summary>
+    public const float RoomDoorGap = 1.6f;
+
+    /// <summary>Width of the sliding leaf in those doorways: the clear opening and 5 cm into the wall each side.</summary>
+    public const float RoomDoorLeaf = RoomDoorGap - Blocks.WallThickness + 0.1f;
+
     /// <summary>Height of the pavements' walking surface.</summary>
     public const float PavementTop = 0.15f;
 
     /// <summary>Where each level starts, by level index: position and the heading in degrees about Y (0 faces north, +Z).</summary>
     public static readonly (Vector3 Position, float Heading)[] SpawnPoints =
     [
-        (new(2.6f, 0f, 12.4f), 180f),
+        (new(2.6f, 0f, 12.4f), 90f), // beside the bed, looking through the bedroom doorway at the sofa
         (new(5f, PavementTop, 5.5f), 90f),
         (new(150f, PavementTop, 5f), 0f),
         (new(150f, 0f, 10f), 0f),
@@ -88,8 +97,8 @@ public static class CafeWorld
     {
         var o = ApartmentOrigin;
         var flat = Room(scene, world, "Apartment", o.X, o.Z, 10f, 7f, 2.8f, m.Plaster, m.WoodFloor, m.Ceiling, new Door(Side.South, 5f, 1.1f));
-        // Bedroom to the west behind a partition, living room with the sofa, kitchen corner.
-        Box(scene, flat, "Partition", new Vector3(o.X + 4f, 1.4f, o.Z + 4.5f), new Vector3(0.15f, 2.8f, 5f), m.Plaster);
+        // Bedroom to the west behind a partition with a doorway, living room with the sofa, kitchen corner.
+        World.ApartmentDressing.Partition(scene, flat, m);
         World.ApartmentDressing.Build(scene, flat, m);
         var lamp = scene.CreateObject("CeilingLight", flat);
         lamp.Transform.LocalPosition = new Vector3(o.X + 6f, 2.5f, o.Z + 3.5f);
@@ -104,11 +113,12 @@ public static class CafeWorld
         var o = CafeOrigin;
         var shell = scene.CreateObject("Cafe", world);
         var hall = Room(scene, shell, "MainHall", o.X, o.Z, 20f, 14f, 3.4f, m.Brick, m.TileFloor, m.Ceiling,
-            new Door(Side.South, 10f, 2.4f), new Door(Side.North, 2.5f, 1.2f), new Door(Side.North, 17f, 1.2f));
+            new Door(Side.South, 10f, 2.4f), new Door(Side.North, 2.5f, RoomDoorGap), new Door(Side.North, 17f, RoomDoorGap));
         // The floor's collider stays; each version of the cafe lays its own floor over it.
         hall.Transform.Find("Floor")!.GameObject.GetComponent<MeshRenderer>()!.Enabled = false;
-        Room(scene, shell, "Office", o.X, o.Z + 14f, 5f, 5f, 3f, m.WornPlaster, m.WoodFloor, m.Ceiling, new Door(Side.South, 2.5f, 1.2f));
-        Room(scene, shell, "BackRoom", o.X + 14f, o.Z + 14f, 6f, 5f, 3f, m.WornPlaster, m.DarkTiles, m.Ceiling, new Door(Side.South, 3f, 1.2f));
+        // The office and the back room stand on the hall's north wall: their doorways are its gaps.
+        Room(scene, shell, "Office", o.X, o.Z + 14f, 5f, 5f, 3f, m.WornPlaster, m.WoodFloor, m.Ceiling, [Side.South]);
+        Room(scene, shell, "BackRoom", o.X + 14f, o.Z + 14f, 6f, 5f, 3f, m.WornPlaster, m.DarkTiles, m.Ceiling, [Side.South]);
         Box(scene, shell, "Counter", new Vector3(o.X + 4f, 0.55f, o.Z + 2.5f), new Vector3(3.5f, 1.1f, 0.8f), m.OldWood);
         Box(scene, shell, "Switchboard", new Vector3(o.X + 19.8f, 1.5f, o.Z + 17f), new Vector3(0.15f, 0.8f, 0.6f), m.Metal);
         World.CafeRoomsDressing.Build(scene, shell, m);
@@ -118,8 +128,11 @@ public static class CafeWorld
         var doorTwo = Box(scene, shell, "NewShop_Door2", new Vector3(o.X + 10.6f, DoorHeight / 2f, o.Z), new Vector3(1.2f, DoorHeight, 0.08f), m.Glass, isStatic: false);
         play.NewShop_Door1 = doorOne;
         play.NewShop_Door2 = doorTwo;
-        play.Door_1_Level7 = Box(scene, shell, "Door_1_Level7", new Vector3(o.X + 2.5f, DoorHeight / 2f, o.Z + 14f), new Vector3(1.2f, DoorHeight, 0.08f), m.Door, isStatic: false);
-        play.Door_2_Level7 = Box(scene, shell, "Door_2_Level7", new Vector3(o.X + 17f, DoorHeight / 2f, o.Z + 14f), new Vector3(1.2f, DoorHeight, 0.08f), m.Door, isStatic: false);
+        // Each leaf covers its opening with a little to spare and is thinner than the wall, so it slides
+        // wholly inside the wall and none of its faces lies on one of the wall's.
+        var leaf = new Vector3(RoomDoorLeaf, DoorHeight - 0.02f, 0.1f);
+        play.Door_1_Level7 = Box(scene, shell, "Door_1_Level7", new Vector3(o.X + 2.5f, leaf.Y / 2f, o.Z + 14f), leaf, m.Door, isStatic: false);
+        play.Door_2_Level7 = Box(scene, shell, "Door_2_Level7", new Vector3(o.X + 17f, leaf.Y / 2f, o.Z + 14f), leaf, m.Door, isStatic: false);
 
         play.Old_House = OldHouse(scene, shell, m);
         play.New_House = NewHouse(scene, shell, m, play);

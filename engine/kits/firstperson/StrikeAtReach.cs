@@ -5,8 +5,9 @@ using NetCafe.Engine.Physics;
 namespace NetCafe.Engine.Kits.FirstPerson;
 
 /// <summary>
-/// Strikes the player when within <see cref="Reach"/>, then waits <see cref="Cooldown"/> seconds
-/// before the next blow. The striking arm (<see cref="FigureParts.ArmRight"/>) swings up with each blow.
+/// Strikes the player when within <see cref="Reach"/> (after <see cref="WindUp"/> seconds there),
+/// then waits <see cref="Cooldown"/> seconds before the next blow. The striking arm
+/// (<see cref="FigureParts.ArmRight"/>) swings up with each blow.
 /// </summary>
 public sealed class StrikeAtReach : EnemyBehaviour
 {
@@ -19,17 +20,26 @@ public sealed class StrikeAtReach : EnemyBehaviour
     public float Damage { get; set; } = 10f;
     public float Cooldown { get; set; } = 1.2f;
 
+    /// <summary>Seconds within reach before the first blow, so the player can strike first.</summary>
+    public float WindUp { get; set; }
+
     public int Strikes { get; private set; }
 
     /// <summary>Raised with each blow that lands.</summary>
     public event Action<StrikeAtReach>? Struck;
 
+    private float inReach;
+
     protected override void Awake() => arm = Transform.Find(FigureParts.ArmRight);
+
+    /// <summary>Puts the next blow off by at least <paramref name="seconds"/> (a flinch from a blow taken).</summary>
+    public void Hold(float seconds) => cooldownLeft = MathF.Max(cooldownLeft, seconds);
 
     protected override void OnDisable()
     {
         base.OnDisable();
         swing = 0f;
+        inReach = 0f;
         if (arm is not null) arm.LocalRotation = Quaternion.Identity;
     }
 
@@ -45,9 +55,19 @@ public sealed class StrikeAtReach : EnemyBehaviour
         if (cooldownLeft > 0f) cooldownLeft -= dt;
         if (swing > 0f) swing = MathF.Max(0f, swing - dt * 3f);
         var target = Target;
-        if (target is null || target.IsDead || !target.IsActiveAndEnabled || cooldownLeft > 0f) return;
+        if (target is null || target.IsDead || !target.IsActiveAndEnabled)
+        {
+            inReach = 0f;
+            return;
+        }
         var to = target.Transform.Position - Transform.Position;
-        if (new Vector2(to.X, to.Z).Length() > Reach || MathF.Abs(to.Y) > 2f) return;
+        if (new Vector2(to.X, to.Z).Length() > Reach || MathF.Abs(to.Y) > 2f)
+        {
+            inReach = 0f;
+            return;
+        }
+        inReach += dt;
+        if (cooldownLeft > 0f || inReach < WindUp) return;
         cooldownLeft = Cooldown;
         swing = 1f;
         Strikes++;

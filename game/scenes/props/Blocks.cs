@@ -42,16 +42,25 @@ public static class Blocks
     /// walls with their door gaps, and a ceiling when <paramref name="ceiling"/> is given.
     /// </summary>
     public static SceneObject Room(Scene scene, SceneObject parent, string name, float x, float z, float width, float depth, float height,
-        Material wall, Material floor, Material? ceiling, params Door[] doors)
+        Material wall, Material floor, Material? ceiling, params Door[] doors) =>
+        Room(scene, parent, name, x, z, width, depth, height, wall, floor, ceiling, [], doors);
+
+    /// <summary>
+    /// A room as above that leans on a neighbour's wall: the sides in <paramref name="shared"/> get
+    /// no wall of their own, so two walls never stand in the same place (their faces would flicker
+    /// through each other, and two door gaps would have to line up).
+    /// </summary>
+    public static SceneObject Room(Scene scene, SceneObject parent, string name, float x, float z, float width, float depth, float height,
+        Material wall, Material floor, Material? ceiling, Side[] shared, params Door[] doors)
     {
         var room = scene.CreateObject(name, parent);
         Box(scene, room, "Floor", new Vector3(x + width / 2f, -0.05f, z + depth / 2f), new Vector3(width, 0.1f, depth), floor);
         if (ceiling is not null)
             Box(scene, room, "Ceiling", new Vector3(x + width / 2f, height + 0.05f, z + depth / 2f), new Vector3(width, 0.1f, depth), ceiling);
-        Wall(scene, room, Side.South, new Vector3(x, 0f, z), width, height, wall, doors);
-        Wall(scene, room, Side.North, new Vector3(x, 0f, z + depth), width, height, wall, doors);
-        Wall(scene, room, Side.West, new Vector3(x, 0f, z), depth, height, wall, doors);
-        Wall(scene, room, Side.East, new Vector3(x + width, 0f, z), depth, height, wall, doors);
+        if (!shared.Contains(Side.South)) Wall(scene, room, Side.South, new Vector3(x, 0f, z), width, height, wall, doors);
+        if (!shared.Contains(Side.North)) Wall(scene, room, Side.North, new Vector3(x, 0f, z + depth), width, height, wall, doors);
+        if (!shared.Contains(Side.West)) Wall(scene, room, Side.West, new Vector3(x, 0f, z), depth, height, wall, doors);
+        if (!shared.Contains(Side.East)) Wall(scene, room, Side.East, new Vector3(x + width, 0f, z), depth, height, wall, doors);
         return room;
     }
 

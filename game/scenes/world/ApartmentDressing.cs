@@ -1,5 +1,6 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Render;
 using NetCafe.Game.Scenes.Props;
 using static NetCafe.Game.Scenes.World.DressMaterials;
 
@@ -13,6 +14,33 @@ namespace NetCafe.Game.Scenes.World;
 /// </summary>
 public static class ApartmentDressing
 {
+    /// <summary>The partition's doorway: its centre along the partition (metres from the flat's south wall) and its width.</summary>
+    public const float DoorwayAt = 4.1f, DoorwayWidth = 1.4f;
+
+    private const float PartitionX = 4f, PartitionThickness = 0.15f, FlatDepth = 7f, FlatHeight = 2.8f;
+
+    /// <summary>
+    /// The wall between the bedroom and the living room, wall to wall, with a framed doorway right
+    /// beside the bed: waking up, the player looks through it at the lit sofa and the front door.
+    /// </summary>
+    public static void Partition(Scene scene, SceneObject flat, WorldMaterials m)
+    {
+        var o = CafeWorld.ApartmentOrigin;
+        var from = DoorwayAt - DoorwayWidth / 2f;
+        var to = DoorwayAt + DoorwayWidth / 2f;
+        Dress.Solid(scene, flat, "PartitionSouth", o + new Vector3(PartitionX, FlatHeight / 2f, from / 2f), new Vector3(PartitionThickness, FlatHeight, from), m.Plaster);
+        Dress.Solid(scene, flat, "PartitionNorth", o + new Vector3(PartitionX, FlatHeight / 2f, (to + FlatDepth) / 2f),
+            new Vector3(PartitionThickness, FlatHeight, FlatDepth - to), m.Plaster);
+        var lintel = FlatHeight - Blocks.DoorHeight;
+        Dress.Solid(scene, flat, "PartitionLintel", o + new Vector3(PartitionX, Blocks.DoorHeight + lintel / 2f, DoorwayAt),
+            new Vector3(PartitionThickness, lintel, DoorwayWidth), m.Plaster);
+        // The frame stands proud of both faces, so the opening reads from across either room.
+        var depth = PartitionThickness + 0.06f;
+        foreach (var z in new[] { from, to })
+            Dress.Box(scene, flat, "DoorwayJamb", o + new Vector3(PartitionX, Blocks.DoorHeight / 2f, z), new Vector3(depth, Blocks.DoorHeight, 0.08f), Frame);
+        Dress.Box(scene, flat, "DoorwayHead", o + new Vector3(PartitionX, Blocks.DoorHeight + 0.04f, DoorwayAt), new Vector3(depth, 0.08f, DoorwayWidth + 0.08f), Frame);
+    }
+
     public static void Build(Scene scene, SceneObject flat, WorldMaterials m)
     {
         var o = CafeWorld.ApartmentOrigin;
@@ -38,7 +66,11 @@ public static class ApartmentDressing
         Dress.Box(scene, flat, "WallpaperSouth", o + new Vector3(1.95f, 1.4f, 0.115f), new Vector3(3.9f, 2.8f, 0.01f), Wallpaper);
         Dress.Box(scene, flat, "WallpaperWest", o + new Vector3(0.115f, 1.4f, 3.5f), new Vector3(0.01f, 2.8f, 6.8f), Wallpaper);
         Dress.Box(scene, flat, "WallpaperNorth", o + new Vector3(1.95f, 1.4f, 6.885f), new Vector3(3.9f, 2.8f, 0.01f), Wallpaper);
-        Dress.Box(scene, flat, "WallpaperPartition", o + new Vector3(3.915f, 1.4f, 4.5f), new Vector3(0.01f, 2.8f, 5f), Wallpaper);
+        var doorFrom = DoorwayAt - DoorwayWidth / 2f;
+        var doorTo = DoorwayAt + DoorwayWidth / 2f;
+        Dress.Box(scene, flat, "WallpaperPartition", o + new Vector3(3.915f, 1.4f, (0.1f + doorFrom) / 2f), new Vector3(0.01f, 2.8f, doorFrom - 0.1f), Wallpaper);
+        Dress.Box(scene, flat, "WallpaperPartition", o + new Vector3(3.915f, 1.4f, (doorTo + 6.9f) / 2f), new Vector3(0.01f, 2.8f, 6.9f - doorTo), Wallpaper);
+        Dress.Box(scene, flat, "WallpaperPartition", o + new Vector3(3.915f, (Blocks.DoorHeight + 2.8f) / 2f, DoorwayAt), new Vector3(0.01f, 2.8f - Blocks.DoorHeight, DoorwayWidth), Wallpaper);
         Dress.Box(scene, flat, "SkirtingSouth", o + new Vector3(1.95f, 0.05f, 0.13f), new Vector3(3.9f, 0.1f, 0.02f), Skirting);
         Dress.Box(scene, flat, "SkirtingWest", o + new Vector3(0.13f, 0.05f, 3.5f), new Vector3(0.02f, 0.1f, 6.8f), Skirting);
         Dress.Solid(scene, flat, "BedroomDesk", o + new Vector3(2.2f, 0.37f, 0.36f), new Vector3(1f, 0.74f, 0.45f), Headboard);
@@ -63,8 +95,10 @@ public static class ApartmentDressing
         Dress.Solid(scene, flat, "TvStand", o + new Vector3(7.5f, 0.25f, 0.35f), new Vector3(1.6f, 0.5f, 0.45f), Headboard);
         Dress.Box(scene, flat, "Tv", o + new Vector3(7.5f, 0.95f, 0.3f), new Vector3(1.3f, 0.75f, 0.06f), Hob);
         Dress.Box(scene, flat, "TvScreen", o + new Vector3(7.5f, 0.95f, 0.34f), new Vector3(1.2f, 0.66f, 0.02f), TvScreen);
-        Dress.Piece(scene, flat, "FloorLampPole", Dress.Cylinder, o + new Vector3(9.5f, 0.8f, 6.5f), new Vector3(0.05f, 1.6f, 0.05f), Frame);
-        Dress.Piece(scene, flat, "FloorLampShade", Dress.Cone, o + new Vector3(9.5f, 1.65f, 6.5f), new Vector3(0.45f, 0.35f, 0.45f), Shade);
+        // The reading lamp beside the sofa's side table, where the key lies, throws a warm pool of light on it.
+        Dress.Piece(scene, flat, "FloorLampPole", Dress.Cylinder, o + new Vector3(5.5f, 0.8f, 6.55f), new Vector3(0.05f, 1.6f, 0.05f), Frame);
+        Dress.Piece(scene, flat, "FloorLampShade", Dress.Cone, o + new Vector3(5.5f, 1.65f, 6.55f), new Vector3(0.45f, 0.35f, 0.45f), Shade);
+        Dress.Lamp(scene, flat, "SofaLampLight", o + new Vector3(5.7f, 1.45f, 6.2f), Color.FromHex("#ffc98a"), 1.1f, 3.5f);
         Dress.Piece(scene, flat, "PlantPot", Dress.Cylinder, o + new Vector3(4.5f, 0.2f, 6.5f), new Vector3(0.35f, 0.4f, 0.35f), Pot);
         Dress.Piece(scene, flat, "Plant", Dress.Sphere, o + new Vector3(4.5f, 0.7f, 6.5f), new Vector3(0.6f, 0.7f, 0.6f), Plant);
         Dress.Box(scene, flat, "LivingPaintNorth", o + new Vector3(7f, 1.4f, 6.885f), new Vector3(5.9f, 2.8f, 0.01f), LivingPaint);

@@ -13,6 +13,9 @@ public static class NewCafeProps
     public const float RunnerHitPoints = 75f;
     public const float BullyHitPoints = 50f;
 
+    /// <summary>Seconds between the bullies setting off for the player: they come one after another, not as one.</summary>
+    public const float BullyEntryInterval = 6f;
+
     private static Vector3 O => CafeWorld.CafeOrigin;
 
     public static void Place(Scene scene, GamePlay play, WorldMaterials m)
@@ -80,7 +83,7 @@ public static class NewCafeProps
         Characters.Bystander(scene, level, "Bystander2", new Vector3(O.X - 20f, 0.15f, -6f), 0f, 3);
     }
 
-    /// <summary>Level 9: three bullies come in through the door and go for the player; a frightened customer stands by.</summary>
+    /// <summary>Level 9: three bullies come in through the door one after another and go for the player; a frightened customer stands by.</summary>
     private static void Bullies(Scene scene, GamePlay play)
     {
         var level = play.Levels_Container[8];
@@ -94,10 +97,13 @@ public static class NewCafeProps
             chase.SightRange = 30f;
             chase.Speed = 1.6f + i * 0.3f;
             var strike = bully.AddComponent<StrikeAtReach>();
-            // Three at once must leave a person the time to fight back: about nine seconds to lose.
-            strike.Damage = 6f;
-            strike.Cooldown = 1.6f;
+            // A blow every two seconds, each a twentieth of the player's health; a moment's wind-up
+            // when he reaches the player, so a person who swings first lands the blow.
+            strike.Damage = 5f;
+            strike.Cooldown = 2f;
+            strike.WindUp = 0.7f;
             bully.AddComponent<EnemyTargets>();
+            bully.AddComponent<BullyPacing>().EntryDelay = i * BullyEntryInterval;
             arrows[i] = PropParts.Arrow(scene, bully, $"Arrow{i + 1}_Level9", new Vector3(0f, 2.3f, 0f), 180f);
         }
         (play.Arrow1_Level9, play.Arrow2_Level9, play.Arrow3_Level9) = (arrows[0], arrows[1], arrows[2]);

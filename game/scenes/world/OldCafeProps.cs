@@ -16,6 +16,14 @@ public static class OldCafeProps
 {
     private static Vector3 O => CafeWorld.CafeOrigin;
 
+    // Level 3's way through the dark: glow-in-the-dark tape on the floor, a lit sign over the
+    // back room's door and the glow of its switchboard's pilot light spilling out under the door.
+    private static readonly Material GlowTape = new("GlowTape", Color.FromHex("#6f9c63")) { Emission = Color.FromHex("#3f7a3a") };
+    private static readonly Material ExitSign = new("ExitSign", Color.FromHex("#29c46a")) { Emission = Color.FromHex("#1a9e50") };
+    private static readonly Material ExitSignMark = new("ExitSignMark", Color.FromHex("#f4fff6")) { Emission = Color.FromHex("#d8f2de") };
+    private static readonly Material DoorLeak = new("DoorLeak", Color.FromHex("#c0603a")) { Emission = Color.FromHex("#a8482a") };
+    private static readonly Material DoorSpill = new("DoorSpill", Color.FromHex("#3a1c14")) { Emission = Color.FromHex("#2c1208") };
+
     public static void Place(Scene scene, GamePlay play, WorldMaterials m)
     {
         Doors(play);
@@ -31,8 +39,10 @@ public static class OldCafeProps
         var slide = 1.15f;
         PropParts.SlidingDoor(play.NewShop_Door1, new Vector3(-slide, 0f, 0f));
         PropParts.SlidingDoor(play.NewShop_Door2, new Vector3(slide, 0f, 0f));
-        PropParts.SlidingDoor(play.Door_1_Level7, new Vector3(-slide, 0f, 0f)).GameObject.AddComponent<UnlockDoors>();
-        PropParts.SlidingDoor(play.Door_2_Level7, new Vector3(slide, 0f, 0f)).GameObject.AddComponent<UnlockDoors>();
+        // The inner doors slide their whole width into the wall, clearing the opening.
+        var inner = CafeWorld.RoomDoorLeaf;
+        PropParts.SlidingDoor(play.Door_1_Level7, new Vector3(-inner, 0f, 0f)).GameObject.AddComponent<UnlockDoors>();
+        PropParts.SlidingDoor(play.Door_2_Level7, new Vector3(inner, 0f, 0f)).GameObject.AddComponent<UnlockDoors>();
     }
 
     /// <summary>Level 3: the hall is dark until the switchboard in the back room is used; then three bulbs light up.</summary>
@@ -45,6 +55,8 @@ public static class OldCafeProps
         PropParts.Visual(scene, level, "Lever", new Vector3(O.X + 19.55f, 1.55f, O.Z + 17f), new Vector3(0.08f, 0.3f, 0.08f), WorldPropMaterials.Lever);
         // A pilot light glows on the board, so it can be found in the dark.
         PropParts.Visual(scene, level, "PilotLight", new Vector3(O.X + 19.57f, 1.8f, O.Z + 16.8f), new Vector3(0.04f, 0.06f, 0.06f), WorldPropMaterials.PilotLight);
+
+        WayToTheSwitchboard(scene, level);
 
         var spark = scene.CreateObject("All_Lights_CutScene", level);
         spark.Transform.LocalPosition = new Vector3(O.X + 19.5f, 1.6f, O.Z + 17f);
@@ -88,6 +100,42 @@ public static class OldCafeProps
         dark.LitWhen = lights;
         var dim = play.Old_House.Transform.Find("DimLight")?.GameObject.GetComponent<Light>();
         if (dim is not null) dark.Lamps = [dim];
+    }
+
+    /// <summary>
+    /// What shows the way in the dark hall without lighting it: chevrons of glow tape on the floor
+    /// from the front door up the free aisle to the back room's door, a lit sign over that door, a
+    /// faint red spill on the floor in front of it, and inside a small glow round the switchboard
+    /// that does not reach the hall.
+    /// </summary>
+    private static void WayToTheSwitchboard(Scene scene, SceneObject level)
+    {
+        (float X, float Z, float Heading)[] chevrons =
+        [
+            (11.5f, 2.2f, 0f), (11.5f, 4.6f, 0f), (11.5f, 7f, 0f), (11.5f, 9.4f, 0f), (12.6f, 11.9f, 40f), (14.6f, 12.7f, 90f), (17f, 12.9f, 0f),
+        ];
+        for (var i = 0; i < chevrons.Length; i++)
+        {
+            var (x, z, heading) = chevrons[i];
+            var chevron = scene.CreateObject("GuideTape" + (i + 1), level);
+            chevron.Transform.LocalPosition = O + new Vector3(x, 0.006f, z);
+            chevron.Transform.LocalEulerAngles = new Vector3(0f, heading, 0f);
+            // Two strips meeting in a point ahead: a ">" laid flat, pointing along the heading.
+            foreach (var side in new[] { -1f, 1f })
+                Dress.Turned(scene, chevron, "Strip", new Vector3(side * 0.17f, 0f, 0f), new Vector3(0.08f, 0.006f, 0.5f), GlowTape, side * -40f);
+        }
+
+        var door = new Vector3(O.X + 17f, 0f, O.Z + 14f);
+        Dress.Box(scene, level, "BackRoomSign", door + new Vector3(0f, 2.62f, -0.13f), new Vector3(0.64f, 0.26f, 0.04f), ExitSign);
+        Dress.Box(scene, level, "BackRoomSignDoor", door + new Vector3(-0.16f, 2.62f, -0.155f), new Vector3(0.12f, 0.18f, 0.01f), ExitSignMark);
+        Dress.Stroke(scene, level, "BackRoomSignArrow", new Vector2(door.X - 0.02f, 2.62f), new Vector2(door.X + 0.2f, 2.62f), door.Z - 0.155f, 0.035f, ExitSignMark);
+        Dress.Stroke(scene, level, "BackRoomSignArrowTip", new Vector2(door.X + 0.13f, 2.69f), new Vector2(door.X + 0.21f, 2.62f), door.Z - 0.155f, 0.035f, ExitSignMark);
+        Dress.Stroke(scene, level, "BackRoomSignArrowTip", new Vector2(door.X + 0.13f, 2.55f), new Vector2(door.X + 0.21f, 2.62f), door.Z - 0.155f, 0.035f, ExitSignMark);
+        // A bright line where the door meets the floor, and a faint spill in front of it.
+        Dress.Box(scene, level, "UnderDoorLine", door + new Vector3(0f, 0.005f, -0.14f), new Vector3(1.3f, 0.004f, 0.07f), DoorLeak);
+        Dress.Box(scene, level, "UnderDoorSpill", door + new Vector3(0f, 0.004f, -0.45f), new Vector3(1.2f, 0.004f, 0.55f), DoorSpill);
+        // Reaches the board and the floor in front of it, and stops well short of the hall's wall.
+        Dress.Lamp(scene, level, "SwitchBoardGlow", new Vector3(O.X + 19.3f, 1.9f, O.Z + 17f), Color.FromHex("#ff5a3a"), 0.8f, 1.8f);
     }
 
     /// <summary>Level 4: four chairs lie about the hall; each belongs at a glowing marker in front of a desk.</summary>

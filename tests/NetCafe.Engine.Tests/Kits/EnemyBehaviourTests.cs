@@ -57,6 +57,44 @@ public class EnemyBehaviourTests
     }
 
     [Fact]
+    public void A_wind_up_gives_the_player_the_first_moment_in_reach_and_a_held_blow_waits_its_time()
+    {
+        using var host = new GameHost();
+        FirstPersonPlayer player = null!;
+        StrikeAtReach strike = null!;
+        host.LoadFixture(scene =>
+        {
+            Floor(scene);
+            player = Character(scene, "Player", new Vector3(0f, 0.02f, 0f)).AddComponent<FirstPersonPlayer>();
+            strike = Character(scene, "Bully", new Vector3(0f, 0.02f, 1f)).AddComponent<StrikeAtReach>();
+            strike.Target = player;
+            strike.Cooldown = 1f;
+            strike.WindUp = 0.5f;
+        });
+
+        host.StepSeconds(0.4f);
+        Assert.Equal(0, strike.Strikes);
+        host.StepSeconds(0.2f);
+        Assert.Equal(1, strike.Strikes);
+
+        // A blow taken puts the next one off past its cool-down.
+        strike.Hold(2f);
+        host.StepSeconds(1.8f);
+        Assert.Equal(1, strike.Strikes);
+        host.StepSeconds(0.3f);
+        Assert.Equal(2, strike.Strikes);
+
+        // Out of reach and back: the wind-up starts again, however long the cool-down has been over.
+        player.Transform.Position = new Vector3(0f, 0.02f, -5f);
+        host.StepSeconds(2f);
+        player.Transform.Position = new Vector3(0f, 0.02f, 0f);
+        host.StepSeconds(0.4f);
+        Assert.Equal(2, strike.Strikes);
+        host.StepSeconds(0.2f);
+        Assert.Equal(3, strike.Strikes);
+    }
+
+    [Fact]
     public void A_customer_walks_the_waypoint_loop_in_order_and_goes_round_again()
     {
         using var host = new GameHost();

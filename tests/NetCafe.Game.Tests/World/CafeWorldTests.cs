@@ -272,6 +272,26 @@ public class CafeWorldTests
     }
 
     [Fact]
+    public void Level_9_the_bullies_set_off_one_after_another_and_one_struck_while_waiting_comes_at_once()
+    {
+        using var host = CafeHost.Started(8);
+        var bullies = Enumerable.Range(1, 3).Select(i => Obj($"Levels/Level9/Bully{i}")).ToArray();
+        var starts = bullies.Select(b => b.Transform.Position).ToArray();
+        bool Moved(int i) => Vector3.Distance(starts[i], bullies[i].Transform.Position) > 0.3f;
+
+        host.StepSeconds(NewCafeProps.BullyEntryInterval - 1f);
+        Assert.True(Moved(0));
+        Assert.False(Moved(1) || Moved(2));
+        host.StepSeconds(2f);
+        Assert.True(Moved(1));
+        Assert.False(Moved(2));
+
+        bullies[2].GetComponent<EnemyHealth>()!.ApplyDamage(1f);
+        host.StepSeconds(1f);
+        Assert.True(Moved(2));
+    }
+
+    [Fact]
     public void Level_9_the_third_bully_down_completes_the_level_and_hides_the_arrows()
     {
         using var host = CafeHost.Started(8);
