@@ -36,7 +36,7 @@ public sealed partial class LevelRoutes
     {
         yield return OnTheScooter();
         var checkpoint = Container(1).GetComponentsInChildren<Checkpoint>().OrderBy(c => c.Transform.Position.X).First();
-        var hazard = Container(1).GetComponentsInChildren<Hazard>().Where(h => h.Transform.Position.X > checkpoint.Transform.Position.X)
+        var hazard = RoadHazards().Where(h => h.Transform.Position.X > checkpoint.Transform.Position.X)
             .OrderBy(h => h.Transform.Position.X).First();
         var into = new List<Vector3> { hazard.GetComponent<Collider>()!.WorldBounds.Center };
         while (!Play.GameOver.ActiveInHierarchy && Play.Lives > 0)
@@ -51,6 +51,14 @@ public sealed partial class LevelRoutes
     {
         yield return steps.InControl(timeout: 15f);
         yield return steps.Until(() => Play.IsRiding && Play.VehicleControlsCanvas.ActiveInHierarchy, 5f, "the player on the scooter");
+    }
+
+    /// <summary>The hazards standing on the street (not the catch under the world for a rider who leaves it).</summary>
+    private static IEnumerable<Hazard> RoadHazards()
+    {
+        var road = RouteSteps.Find("World/Street/Road")?.GetComponent<Collider>()?.WorldBounds;
+        var below = road?.Min.Y ?? float.NegativeInfinity;
+        return Container(1).GetComponentsInChildren<Hazard>().Where(h => h.GetComponent<Collider>()!.WorldBounds.Max.Y > below);
     }
 
     /// <summary>
@@ -69,7 +77,7 @@ public sealed partial class LevelRoutes
             var lane = asphalt.Extents.Z - 1.5f;
             points.Add(new Vector3(at.X + 8f, 0f, Math.Clamp(at.Z, middle - lane, middle + lane)));
         }
-        foreach (var hazard in Container(1).GetComponentsInChildren<Hazard>())
+        foreach (var hazard in RoadHazards())
         {
             var b = hazard.GetComponent<Collider>()!.WorldBounds;
             var z = b.Center.Z < middle ? b.Max.Z + HazardBerth : b.Min.Z - HazardBerth;

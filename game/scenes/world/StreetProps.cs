@@ -8,7 +8,10 @@ using NetCafe.Game.World;
 
 namespace NetCafe.Game.Scenes.World;
 
-/// <summary>Level 2 on the street: the tutorial trigger, two checkpoints, three hazards, the finish with its cut-scene, the cafe's waypoint.</summary>
+/// <summary>
+/// Level 2 on the street: the tutorial trigger, two checkpoints, three hazards (and a catch below
+/// the world for a rider who leaves the street's ends), the finish with its cut-scene, the cafe's waypoint.
+/// </summary>
 public static class StreetProps
 {
     /// <summary>Across the whole street, pavements included.</summary>
@@ -23,6 +26,8 @@ public static class StreetProps
         Hazard(scene, level, "Hazard1", new Vector3(55f, 0f, -1.5f));
         Hazard(scene, level, "Hazard2", new Vector3(95f, 0f, 1.8f));
         Hazard(scene, level, "Hazard3", new Vector3(122f, 0f, -0.5f));
+        // Riding off either end of the street drops into this and counts as a spill.
+        PropParts.Trigger(scene, level, "OffTheStreet", new Vector3(CafeWorld.StreetLength / 2f, -6f, 0f), new Vector3(600f, 2f, 300f)).AddComponent<Hazard>();
         FinishLine(scene, level, m);
         PropParts.Trigger(scene, level, "Level2WayPoint1", new Vector3(CafeWorld.CafeOrigin.X + 10f, 1f, CafeWorld.CafeOrigin.Z - 1.5f),
             new Vector3(4f, 2f, 1.5f), WorldTags.Level2WayPoint1);

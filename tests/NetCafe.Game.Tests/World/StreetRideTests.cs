@@ -138,6 +138,23 @@ public class StreetRideTests
     }
 
     [Fact]
+    public void Riding_off_the_end_of_the_street_costs_a_life_and_brings_the_rider_back_at_the_door()
+    {
+        using var host = Riding();
+        var play = CafeHost.Play;
+        var scooter = Seat.GetComponent<ScooterController>()!;
+        scooter.Transform.SetPositionAndRotation(new Vector3(-6f, 0f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f));
+        scooter.PlaceOnGround();
+        Throttle(host, 1f);
+        Assert.True(host.StepUntil(() => play.Lives == 2, 60 * 6), "the rider fell off the street for good");
+        Throttle(host, 0f);
+        host.Step();
+        Assert.True(play.IsRiding);
+        Assert.True(Flat(play.CurrentController!.Transform.Position, play.SpawnMarker(GamePlay.StreetLevelIndex).Transform.Position) < 1f);
+        Assert.Equal(0f, play.CurrentController!.Transform.Position.Y, 0.2f);
+    }
+
+    [Fact]
     public void The_ramp_throws_the_scooter_into_a_jump_in_slow_motion_and_the_landing_brings_normal_time_back()
     {
         using var host = Riding();
