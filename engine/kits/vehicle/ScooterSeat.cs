@@ -50,6 +50,9 @@ public sealed class ScooterSeat : Component
 
     public bool CanGetOff { get; set; } = true;
 
+    /// <summary>The rider's hands on the bars: shown while someone rides.</summary>
+    public SceneObject? RiderHands { get; set; }
+
     public bool IsRiding { get; private set; }
 
     /// <summary>Parks the scooter at a place, off the player if it hangs under one, standing on the ground and at rest.</summary>
@@ -86,6 +89,7 @@ public sealed class ScooterSeat : Component
             Controls?.GameObject.SetActive(true);
         }
         Controls?.GetOffButton?.SetActive(CanGetOff);
+        RiderHands?.SetActive(true);
         GetComponent<ScooterController>()?.TakePose();
     }
 
@@ -96,6 +100,7 @@ public sealed class ScooterSeat : Component
         var player = Player.GameObject;
         if (SwitchesControls) Controls?.GameObject.SetActive(false);
         RiderCamera?.SetActive(false);
+        RiderHands?.SetActive(false);
         var beside = Transform.Position - Transform.Right * 1.1f + new Vector3(0f, 0.05f, 0f);
         if (CarriesRider)
         {

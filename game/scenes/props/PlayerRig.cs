@@ -64,6 +64,7 @@ public static class PlayerRig
         seat.Player = parts.Controller;
         seat.Controls = scooterControls;
         seat.CarriesRider = true;
+        seat.RiderHands = scooter.Transform.Find(ScooterProp.RiderHandsName)?.GameObject;
         // The game shows the scooter's canvas with the rest of its controls.
         seat.SwitchesControls = false;
         scooter.SetActive(false);

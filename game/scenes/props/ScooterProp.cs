@@ -18,6 +18,7 @@ namespace NetCafe.Game.Scenes.Props;
 public static class ScooterProp
 {
     public const int ScooterLayer = 10;
+    public const string RiderHandsName = "RiderHands";
 
     public static ScooterController Build(Scene scene, string name, Vector3 position, float yawDegrees, Color body, ScooterControls? controls)
     {
@@ -35,6 +36,23 @@ public static class ScooterProp
         var wheel = Matrix4x4.CreateRotationZ(MathF.PI / 2f);
         Part(scene, root, "WheelFront", new Vector3(0f, 0.15f, 0.6f), MeshFactory.Merge([(MeshFactory.Cylinder(0.15f, 0.09f, 14), wheel)], "Wheel"), dark);
         Part(scene, root, "WheelRear", new Vector3(0f, 0.15f, -0.6f), MeshFactory.Merge([(MeshFactory.Cylinder(0.15f, 0.09f, 14), wheel)], "Wheel"), dark);
+        // The rider's gloved hands on the grips, shown while someone rides.
+        var hands = scene.CreateObject(RiderHandsName, root);
+        var glove = new Material($"{name} glove", Color.FromHex("#22262f"));
+        var sleeve = new Material($"{name} sleeve", Color.FromHex("#4a5f8c"));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Part(scene, hands, "Glove", new Vector3(side * 0.25f, 1.16f, 0.5f), MeshFactory.Cube(new Vector3(0.08f, 0.07f, 0.1f)), glove);
+            var arm = scene.CreateObject("Sleeve", hands);
+            arm.Layer = ScooterLayer;
+            // The forearm runs back from the grip, rising a little and closing in towards the shoulder.
+            arm.Transform.LocalPosition = new Vector3(side * 0.22f, 1.2f, 0.3f);
+            arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * 0.2f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.23f);
+            var renderer = arm.AddComponent<MeshRenderer>();
+            renderer.Mesh = MeshFactory.Cube(new Vector3(0.06f, 0.06f, 0.32f));
+            renderer.Material = sleeve;
+        }
+        hands.SetActive(false);
         // Solid to walk into and for the use ray; the wheels' own rays look past it.
         var solid = root.AddComponent<BoxCollider>();
         solid.Size = new Vector3(0.6f, 1.1f, 1.5f);
@@ -60,6 +78,7 @@ public static class ScooterProp
         seat.Controls = scooter.Controls;
         seat.RiderCamera = eye;
         seat.FootControls = footControls;
+        seat.RiderHands = scooter.Transform.Find(RiderHandsName)?.GameObject;
         return seat;
     }
 
