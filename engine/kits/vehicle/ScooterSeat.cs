@@ -19,6 +19,7 @@ namespace NetCafe.Engine.Kits.Vehicle;
 public sealed class ScooterSeat : Component
 {
     private bool useWasDown = true;
+    private FirstPersonLook? riderLook;
 
     public FirstPersonPlayer? Player { get; set; }
     public ScooterControls? Controls { get; set; }
@@ -135,11 +136,11 @@ public sealed class ScooterSeat : Component
 
     protected override void LateUpdate()
     {
-        if (!IsRiding || !CarriesRider || Player is null) return;
+        if (!IsRiding || !CarriesRider) return;
         // A glance aside drifts back to the road ahead.
-        var look = Player.GetComponentInChildren<FirstPersonLook>();
+        var look = riderLook;
         var dt = GameClock.DeltaTime;
-        if (look is null || dt <= 0f) return;
+        if (look is null || look.IsDestroyed || dt <= 0f) return;
         var k = 1f - MathF.Exp(-LookReturnRate * dt);
         var yaw = look.Yaw % 360f;
         if (yaw > 180f) yaw -= 360f;
@@ -158,10 +159,10 @@ public sealed class ScooterSeat : Component
         SetWalking(player, false);
         player.GetComponent<CharacterMotor>()?.Teleport(body.Position);
         if (Player?.View is { } view) view.LocalPosition = view.LocalPosition with { Z = -RiderViewBack };
-        var look = player.GetComponentInChildren<FirstPersonLook>();
-        if (look is null) return;
-        look.Yaw = 0f;
-        look.Pitch = RiderPitch;
+        riderLook = player.GetComponentInChildren<FirstPersonLook>();
+        if (riderLook is null) return;
+        riderLook.Yaw = 0f;
+        riderLook.Pitch = RiderPitch;
     }
 
     private static void SetWalking(SceneObject player, bool walking)
