@@ -21,8 +21,10 @@ public class SandboxScreenTests
         // The health bar at the top centre is neon pink.
         Assert.True(Screens.FractionWhere(early, 500, 28, 780, 46, p => p.R > 200 && p.G < 140 && p.B > 120) > 0.6);
 
-        // Four seconds on, the bully has come across the hall and the customer has walked on.
-        Assert.True(Screens.Difference(early, later) > 0.005, "Nothing moved between the two pictures.");
+        // Four seconds on, the bully has come across the hall and the customer has walked on. On a
+        // busy machine the frames are long and capped, so the walkers cover less ground: the bully
+        // alone still changes well over a thousand pixels, and a still picture changes none.
+        Assert.True(Screens.Difference(early, later) > 0.002, "Nothing moved between the two pictures.");
     }
 
     private static PngImage Capture(string name, double after) =>
