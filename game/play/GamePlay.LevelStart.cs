@@ -282,15 +282,16 @@ public sealed partial class GamePlay
 
     /// <summary>
     /// Level music follows the cafe: the old one's track in levels 1 to 6, the new one's after. A
-    /// level never changes within a load, so the other track is let go (megabytes of samples).
+    /// level never changes within a load, so only its own track is made and held (megabytes of
+    /// samples); the other source stays silent.
     /// </summary>
     private void PickLevelMusic()
     {
         var oldCafe = currentLevelIndex < 6;
         var music = (oldCafe ? OldGameplaySound : NewGameplaySound).GetComponent<AudioSource>();
-        if (music is not null) GamePlaySound = music;
-        var other = (oldCafe ? NewGameplaySound : OldGameplaySound).GetComponent<AudioSource>();
-        if (other is not null && !ReferenceEquals(other, music)) other.Clip = null;
+        if (music is null) return;
+        music.Clip = SoundLibrary.Shared.Get(oldCafe ? SoundNames.LevelMusicCalm : SoundNames.LevelMusicBusy);
+        GamePlaySound = music;
     }
 
     private IEnumerator AudioBlockerFromStart()

@@ -198,19 +198,18 @@ public static class CafeWorld
         return fresh;
     }
 
+    // The level's own track goes in when the level is known (GamePlay picks it).
     private static void Music(Scene scene, SceneObject world, GamePlay play)
     {
-        var library = SoundLibrary.Shared;
-        play.OldGameplaySound = MusicSource(scene, world, "OldGameplaySound", library.Get(SoundNames.LevelMusicCalm));
-        play.NewGameplaySound = MusicSource(scene, world, "NewGameplaySound", library.Get(SoundNames.LevelMusicBusy));
+        play.OldGameplaySound = MusicSource(scene, world, "OldGameplaySound");
+        play.NewGameplaySound = MusicSource(scene, world, "NewGameplaySound");
         play.GamePlaySound = play.OldGameplaySound.GetComponent<AudioSource>()!;
     }
 
-    private static SceneObject MusicSource(Scene scene, SceneObject world, string name, AudioClip clip)
+    private static SceneObject MusicSource(Scene scene, SceneObject world, string name)
     {
         var obj = scene.CreateObject(name, world);
         var source = obj.AddComponent<AudioSource>();
-        source.Clip = clip;
         source.Loop = true;
         source.Volume = 0.5f;
         return obj;

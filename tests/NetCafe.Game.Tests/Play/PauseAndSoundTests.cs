@@ -77,7 +77,8 @@ public class PauseAndSoundTests
         using var host = CafeHost.Started(7);
         var play = CafeHost.Play;
         Assert.Same(play.NewGameplaySound.GetComponent<AudioSource>(), play.GamePlaySound);
-        Assert.Null(play.OldGameplaySound.GetComponent<AudioSource>()!.Clip); // the other cafe's track is not kept
+        Assert.Equal(SoundNames.LevelMusicBusy, play.GamePlaySound.Clip!.Name);
+        Assert.Null(play.OldGameplaySound.GetComponent<AudioSource>()!.Clip); // the other cafe's track is not made
         host.Click("HUD/PauseButton");
         Assert.True(host.Click("Panels/PausePanel/Card/MusicSwitch/MusicOffButton"));
         Assert.False(play.GamePlaySound.IsPlaying);
@@ -101,6 +102,8 @@ public class PauseAndSoundTests
         Assert.Equal(listenerPaused, AudioListener.Pause);
         Assert.Equal(musicMuted, play.GamePlaySound.Mute);
         Assert.Equal(music == 0, play.GamePlaySound.IsPlaying);
+        Assert.Equal(SoundNames.LevelMusicCalm, play.GamePlaySound.Clip!.Name);
+        Assert.Null(play.NewGameplaySound.GetComponent<AudioSource>()!.Clip);
     }
 
     [Fact]
