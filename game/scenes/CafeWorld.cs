@@ -91,6 +91,7 @@ public static class CafeWorld
             Box(scene, street, "ShopSouth" + i, new Vector3(x + 4f, 4f, -12f), new Vector3(14f, 8f, 8f), World.StreetDressing.FacadeFor(i + 3));
         }
         World.StreetDressing.Build(scene, street);
+        World.StreetBounds.Build(scene, street);
     }
 
     private static void Apartment(Scene scene, SceneObject world, WorldMaterials m)

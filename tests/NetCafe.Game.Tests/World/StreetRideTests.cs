@@ -138,7 +138,7 @@ public class StreetRideTests
     }
 
     [Fact]
-    public void Riding_off_the_end_of_the_street_costs_a_life_and_brings_the_rider_back_at_the_door()
+    public void Riding_at_the_end_of_the_street_stops_at_its_end_wall_with_no_life_lost()
     {
         using var host = Riding();
         var play = CafeHost.Play;
@@ -146,12 +146,11 @@ public class StreetRideTests
         scooter.Transform.SetPositionAndRotation(new Vector3(-6f, 0f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f));
         scooter.PlaceOnGround();
         Throttle(host, 1f);
-        Assert.True(host.StepUntil(() => play.Lives == 2, 60 * 6), "the rider fell off the street for good");
-        Throttle(host, 0f);
-        host.Step();
+        host.Step(60 * 4);
+        Assert.Equal(3, play.Lives);
         Assert.True(play.IsRiding);
-        Assert.True(Flat(play.CurrentController!.Transform.Position, play.SpawnMarker(GamePlay.StreetLevelIndex).Transform.Position) < 1f);
-        Assert.Equal(0f, play.CurrentController!.Transform.Position.Y, 0.2f);
+        Assert.InRange(scooter.Transform.Position.X, -10f, -6f);
+        Assert.Equal(0f, scooter.Transform.Position.Y, 0.2f);
     }
 
     [Fact]
