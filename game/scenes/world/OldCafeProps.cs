@@ -16,6 +16,9 @@ public static class OldCafeProps
 {
     private static Vector3 O => CafeWorld.CafeOrigin;
 
+    /// <summary>How high above a chair's marker looking at it still counts, in metres.</summary>
+    public const float MarkerReachHeight = 2.2f;
+
     // Level 3's way through the dark: glow-in-the-dark tape on the floor, a lit sign over the
     // back room's door and the glow of its switchboard's pilot light spilling out under the door.
     private static readonly Material GlowTape = new("GlowTape", Color.FromHex("#6f9c63")) { Emission = Color.FromHex("#3f7a3a") };
@@ -153,9 +156,13 @@ public static class OldCafeProps
             dummies[i] = Chair(scene, level, $"Level4Chair{n}_Dummy", O + lying[i], m.Fabric, 25f + i * 40f);
             dummies[i].Tag = "PickUpObj" + n;
             var marker = PropParts.Usable(scene, level, $"Level4Waypoint{n}", O + places[i] + new Vector3(0f, 0.04f, 0f), new Vector3(0.8f, 0.08f, 0.8f), m.Marker, "Level4WayPoint" + n);
+            // The marker is a flat tile; what the use ray meets is a column over it, 1 m across and
+            // up to head height, so a player looking at the spot from arm's length hits it. The
+            // collider is sized in the tile's own (scaled) units.
             var box = marker.GetComponent<BoxCollider>()!;
-            box.Size = new Vector3(1f, 15f, 1f);
-            box.Center = new Vector3(0f, 7.5f, 0f);
+            var scale = marker.Transform.LocalScale;
+            box.Size = new Vector3(1f / scale.X, MarkerReachHeight / scale.Y, 1f / scale.Z);
+            box.Center = new Vector3(0f, MarkerReachHeight / 2f / scale.Y, 0f);
             marker.SetActive(false);
             markers[i] = marker;
             chairs[i] = Chair(scene, level, $"Level4Chair{n}", O + places[i], WorldPropMaterials.PlacedChair, 180f);

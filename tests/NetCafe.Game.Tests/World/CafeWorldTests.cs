@@ -153,6 +153,26 @@ public class CafeWorldTests
     }
 
     [Fact]
+    public void Level_4_a_chair_goes_down_on_its_marker_for_a_player_looking_straight_ahead_over_it()
+    {
+        using var host = CafeHost.Started(3);
+        var play = CafeHost.Play;
+        var chair = play.Level4Chair1_Dummy!.Transform.Position + new Vector3(0f, 0.5f, 0f);
+        CafeAim.Face(host, chair, chair - new Vector3(0f, 0f, 1f));
+        CafeAim.Hold(host, TouchInput.UseAxis, 1);
+        var marker = play.Level4Waypoint1!;
+        Assert.True(marker.ActiveSelf);
+        host.StepSeconds(0.3f); // the chair comes up into the hands
+
+        // Eye height over the marker, from a step and a half away: the gaze passes above the tile.
+        var overIt = new Vector3(marker.Transform.Position.X, 1.62f, marker.Transform.Position.Z);
+        CafeAim.Face(host, overIt, overIt - new Vector3(0f, 0f, 1f), distance: 1.5f);
+        CafeAim.Hold(host, TouchInput.UseAxis, 1);
+        Assert.False(marker.ActiveSelf);
+        Assert.True(play.Level4Chair1!.ActiveSelf);
+    }
+
+    [Fact]
     public void Level_5_thirty_frames_of_attack_mop_each_heap_away_and_the_ninth_completes_the_level()
     {
         using var host = CafeHost.Started(4);
