@@ -12,7 +12,7 @@ using NetCafe.Platform;
 // Opens "Cafe" on each level in turn at 1280x720 (or WIDTHxHEIGHT), without vsync or a frame cap,
 // and reports per level the load with its first drawn frame, the frames per second that follow (mean
 // and from the median frame, since the machine may be busy), the draw calls and triangles of the
-// last frame and the resident memory (with the managed heap's share).
+// last frame and the resident memory (with the managed and native heaps' shares).
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 var size = (args.Length > 0 ? args[0] : "1280x720").Split('x');
 const int WarmupFrames = 90;
@@ -57,8 +57,9 @@ void BeforeFrame(double seconds)
         var median = frameMs[MeasuredFrames / 2];
         var resident = Environment.WorkingSet / (1024.0 * 1024.0);
         var managed = GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0);
+        var native = NetCafe.CafeRenderBench.NativeHeapUse.Megabytes();
         Console.WriteLine($"level {level + 1,2}: {fps,6:0} fps mean, {1000 / median,6:0} fps median ({median:0.00} ms); load and first frame {firstFrameMs:0} ms; " +
-            $"{stats.DrawCalls} draw calls, {stats.Triangles / 1000.0:0.0}k triangles; resident {resident:0} MB (managed heap {managed:0} MB committed)");
+            $"{stats.DrawCalls} draw calls, {stats.Triangles / 1000.0:0.0}k triangles; resident {resident:0} MB (managed heap {managed:0} MB committed, native heap {native:0} MB in use)");
         level++;
         if (level < GamePlay.LevelCount)
         {
