@@ -38,6 +38,7 @@ internal sealed class SceneMemoryReclaimer
 
     private void Reclaim(GameEngine engine)
     {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         inUse.Clear();
         if (engine.GetSystem<AudioSystem>() is { } audio)
             foreach (var source in audio.Sources)
@@ -47,5 +48,6 @@ internal sealed class SceneMemoryReclaimer
         releaseNative?.Invoke();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
+        Log.Info($"Memory of the last scene given back in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms; resident {Environment.WorkingSet / 1048576.0:0} MB, managed heap {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MB committed.");
     }
 }
