@@ -14,6 +14,7 @@ namespace NetCafe.Engine.Kits.Vehicle;
 public sealed class ScooterController : Component
 {
     private const float ProbeLift = 0.5f;
+    private const float BumperRadius = 0.32f;
     private float pitch;
     private float yaw;
     private float bars;
@@ -172,8 +173,11 @@ public sealed class ScooterController : Component
     {
         if (distance <= 0f) return false;
         var direction = Speed >= 0f ? heading : -heading;
+        // A ball as wide as the handlebars, so a post or a parked scooter met off the middle stops the
+        // nose outside it instead of letting the bars and the rider's view slide into it.
         var from = position + new Vector3(0f, 0.6f, 0f);
-        return Physics.Physics.Raycast(from, direction, distance + WheelBase * 0.5f, GroundMask, out var hit) && MathF.Abs(hit.Normal.Y) < 0.5f;
+        return Physics.Physics.SphereCast(from, BumperRadius, direction, distance + WheelBase * 0.5f, GroundMask, out var hit)
+            && MathF.Abs(hit.Normal.Y) < 0.5f;
     }
 
     private static float MoveTowards(float current, float target, float maxStep) =>

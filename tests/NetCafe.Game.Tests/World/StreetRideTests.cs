@@ -3,6 +3,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Kits.Vehicle;
+using NetCafe.Engine.Physics;
 using NetCafe.Engine.Prefs;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.World;
@@ -151,6 +152,19 @@ public class StreetRideTests
         Assert.True(play.IsRiding);
         Assert.InRange(scooter.Transform.Position.X, -10f, -6f);
         Assert.Equal(0f, scooter.Transform.Position.Y, 0.2f);
+    }
+
+    [Fact]
+    public void A_parked_scooter_met_off_its_middle_stops_the_ride_with_the_bars_outside_it()
+    {
+        using var host = Riding();
+        var parked = SceneObject.Find("World/Street/ParkedScooter0/Bulk")!.GetComponent<BoxCollider>()!.WorldBounds;
+        PutScooter(host, parked.Min.X - 6f, parked.Max.Z - 0.05f);
+        Throttle(host, 1f);
+        host.StepSeconds(4f);
+        var ride = Seat.GetComponent<ScooterController>()!;
+        Assert.Equal(0f, ride.Speed, 0.01f);
+        Assert.True(parked.Min.X - ride.Transform.Position.X > 0.8f, $"the nose ran into the parked scooter, stopped at {ride.Transform.Position.X:F2} against {parked.Min.X:F2}");
     }
 
     [Fact]
