@@ -40,6 +40,9 @@ public sealed class DesktopOptions
     /// <summary>Called before every frame with the real seconds since the window opened (scripted clicks).</summary>
     public Action<double>? BeforeFrame { get; init; }
 
+    /// <summary>Called after every frame with the milliseconds of the engine step and of drawing (up to the buffer swap).</summary>
+    public Action<double, double>? AfterFrame { get; init; }
+
     /// <summary>When set, the frame's draw statistics are copied here after each frame (benches read them).</summary>
     public Diagnostics.RenderStats? LastFrameStats { get; init; }
 

@@ -96,6 +96,7 @@ internal sealed class DesktopSession : IDisposable
 
             var frameEnd = Stopwatch.GetTimestamp();
             overlay.Record(Milliseconds(stepStart, stepEnd), Milliseconds(stepEnd, frameEnd), Milliseconds(lastFrameEnd, frameEnd), stats);
+            options.AfterFrame?.Invoke(Milliseconds(stepStart, stepEnd), Milliseconds(stepEnd, frameEnd));
             lastFrameEnd = frameEnd;
             if (fonts.AtlasVersion != trimmedAtAtlas)
             {

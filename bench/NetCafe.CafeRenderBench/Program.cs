@@ -9,15 +9,20 @@ using NetCafe.Game.Play;
 using NetCafe.Game.Shell;
 using NetCafe.Platform;
 
-// Opens "Cafe" on each level in turn at 1280x720 (or WIDTHxHEIGHT), without vsync or a frame cap,
-// and reports per level the load with its first drawn frame, the frames per second that follow (mean
-// and from the median frame, since the machine may be busy), the draw calls and triangles of the
-// last frame and the resident memory (with the managed and native heaps' shares).
+// Opens "Cafe" on each level in turn (or on those of --levels 3,7) at 1280x720 (or WIDTHxHEIGHT),
+// without vsync or a frame cap, and reports per level the load with its first drawn frame, the frames
+// per second that follow (mean and from the median frame, since the machine may be busy), the median
+// engine step and drawing times, the draw calls and triangles of the last frame and the resident memory (with the managed and native heaps' shares).
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-var size = (args.Length > 0 ? args[0] : "1280x720").Split('x');
-const int WarmupFrames = 90;
-const int MeasuredFrames = 300;
-const int FramesPerLevel = WarmupFrames + MeasuredFrames;
+var size = (args.Length > 0 && args[0].Contains('x') ? args[0] : "1280x720").Split('x');
+var levelsAt = Array.IndexOf(args, "--levels");
+var levels = levelsAt >= 0 && levelsAt + 1 < args.Length
+    ? args[levelsAt + 1].Split(',').Select(n => int.Parse(n, CultureInfo.InvariantCulture) - 1).ToArray()
+    : Enumerable.Range(0, GamePlay.LevelCount).ToArray();
+var framesAt = Array.IndexOf(args, "--frames");
+var measuredFrames = framesAt >= 0 && framesAt + 1 < args.Length ? int.Parse(args[framesAt + 1], CultureInfo.InvariantCulture) : 300;
+var warmupFrames = Math.Clamp(measuredFrames, 10, 90);
+var framesPerLevel = warmupFrames + measuredFrames;
 
 GameStatics.ResetAll();
 Log.Verbose = args.Contains("--verbose");
@@ -25,21 +30,25 @@ PrefStore.UseMemory();
 AdKit.Initialize();
 PlayerSettings.SetVSync(false);
 PlayerSettings.SetFrameRateCap(1000);
+MainMenuGame.WhichLevelLoad = levels[0];
 var engine = EngineSetup.Create(GameScenes.Create());
 var cafe = engine.Registry.IndexOf(SceneNames.Cafe);
 engine.LoadNow(engine.Registry.Get(cafe)!, cafe);
 
 var stats = new NetCafe.Platform.Diagnostics.RenderStats();
-var frameMs = new double[MeasuredFrames];
+var frameMs = new double[measuredFrames];
+var stepMs = new double[measuredFrames];
+var drawMs = new double[measuredFrames];
 var frame = 0;
-var level = 0;
+var run = 0;
 var last = 0.0;
 var measureStart = 0.0;
+var measureCpu = TimeSpan.Zero;
 var firstFrameMs = 0.0;
-Console.WriteLine($"Cafe at {size[0]}x{size[1]}, {WarmupFrames} frames of warm-up then {MeasuredFrames} measured, per level");
+Console.WriteLine($"Cafe at {size[0]}x{size[1]}, {warmupFrames} frames of warm-up then {measuredFrames} measured, per level");
 void BeforeFrame(double seconds)
 {
-    var inLevel = frame % FramesPerLevel;
+    var inLevel = frame % framesPerLevel;
     // The game applies the stored desktop settings when it starts; take the cap off after that.
     if (inLevel == 1)
     {
@@ -47,28 +56,43 @@ void BeforeFrame(double seconds)
         PlayerSettings.SetFrameRateCap(1000);
     }
     if (inLevel == 1) firstFrameMs = (seconds - last) * 1000;
-    if (inLevel == WarmupFrames) measureStart = seconds;
-    if (inLevel > WarmupFrames) frameMs[inLevel - WarmupFrames - 1] = (seconds - last) * 1000;
+    if (inLevel == warmupFrames)
+    {
+        measureStart = seconds;
+        measureCpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
+    }
+    if (inLevel > warmupFrames) frameMs[inLevel - warmupFrames - 1] = (seconds - last) * 1000;
     if (inLevel == 0 && frame > 0)
     {
-        frameMs[MeasuredFrames - 1] = (seconds - last) * 1000;
-        var fps = MeasuredFrames / (seconds - measureStart);
+        frameMs[measuredFrames - 1] = (seconds - last) * 1000;
+        var fps = measuredFrames / (seconds - measureStart);
+        var cpuMs = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - measureCpu).TotalMilliseconds / measuredFrames;
         Array.Sort(frameMs);
-        var median = frameMs[MeasuredFrames / 2];
+        Array.Sort(stepMs);
+        Array.Sort(drawMs);
+        var median = frameMs[measuredFrames / 2];
         var resident = Environment.WorkingSet / (1024.0 * 1024.0);
         var managed = GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0);
         var native = NetCafe.CafeRenderBench.NativeHeapUse.Megabytes();
-        Console.WriteLine($"level {level + 1,2}: {fps,6:0} fps mean, {1000 / median,6:0} fps median ({median:0.00} ms); load and first frame {firstFrameMs:0} ms; " +
+        Console.WriteLine($"level {levels[run] + 1,2}: {fps,6:0} fps mean, {1000 / median,6:0} fps median ({median:0.00} ms, fastest tenth {frameMs[measuredFrames / 10]:0.00} ms; step {stepMs[measuredFrames / 2]:0.00} ms, " +
+            $"draw {drawMs[measuredFrames / 2]:0.00} ms; processor {cpuMs:0.0} ms a frame, all threads); load and first frame {firstFrameMs:0} ms; " +
             $"{stats.DrawCalls} draw calls, {stats.Triangles / 1000.0:0.0}k triangles; resident {resident:0} MB (managed heap {managed:0} MB committed, native heap {native:0} MB in use)");
-        level++;
-        if (level < GamePlay.LevelCount)
+        run++;
+        if (run < levels.Length)
         {
-            MainMenuGame.WhichLevelLoad = level;
+            MainMenuGame.WhichLevelLoad = levels[run];
             SceneLoader.LoadScene(SceneNames.Cafe);
         }
     }
     last = seconds;
     frame++;
+}
+void AfterFrame(double step, double draw)
+{
+    var inLevel = (frame - 1) % framesPerLevel;
+    if (inLevel < warmupFrames) return;
+    stepMs[inLevel - warmupFrames] = step;
+    drawMs[inLevel - warmupFrames] = draw;
 }
 
 try
@@ -78,8 +102,9 @@ try
         DataDir = Path.GetTempPath(),
         Width = int.Parse(size[0], CultureInfo.InvariantCulture),
         Height = int.Parse(size[1], CultureInfo.InvariantCulture),
-        MaxFrames = FramesPerLevel * GamePlay.LevelCount + 1,
+        MaxFrames = framesPerLevel * levels.Length + 1,
         BeforeFrame = BeforeFrame,
+        AfterFrame = AfterFrame,
         LastFrameStats = stats,
     });
 }

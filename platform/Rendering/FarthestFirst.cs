@@ -1,9 +1,9 @@
 namespace NetCafe.Platform.Rendering;
 
 /// <summary>Orders see-through surfaces back to front.</summary>
-internal sealed class FarthestFirst : IComparer<TransparentItem>
+internal sealed class FarthestFirst : IComparer<QueuedSurface>
 {
     public static readonly FarthestFirst Instance = new();
 
-    public int Compare(TransparentItem a, TransparentItem b) => b.Distance.CompareTo(a.Distance);
+    public int Compare(QueuedSurface a, QueuedSurface b) => b.Distance.CompareTo(a.Distance);
 }

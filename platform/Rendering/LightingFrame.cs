@@ -31,6 +31,10 @@ internal sealed class LightingFrame
         other.ViewPosition = ViewPosition;
     }
 
+    public bool SameAs(LightingFrame other) =>
+        Ambient == other.Ambient && SunDirection == other.SunDirection && SunColor == other.SunColor && SamePoints(other) &&
+        FogMode == other.FogMode && FogColor == other.FogColor && FogParams == other.FogParams && ViewPosition == other.ViewPosition;
+
     public bool SamePoints(LightingFrame other)
     {
         if (PointCount != other.PointCount) return false;

@@ -29,8 +29,15 @@ internal static class LitShaderSource
         }
         """;
 
-    public const string Fragment = """
-        #version 330
+    /// <summary>
+    /// The lit surface program for exactly <paramref name="pointLights"/> point lights. The count is
+    /// fixed when compiling: the software rasteriser pays for a loop with a count read from a
+    /// uniform as if every slot were lit, while a fixed count unrolls to only the lights used.
+    /// </summary>
+    public static string FragmentFor(int pointLights) =>
+        "#version 330\n#define POINT_LIGHTS " + pointLights.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n" + FragmentBody;
+
+    private const string FragmentBody = """
         in vec3 fragWorldPos;
         in vec3 fragNormal;
         in vec2 fragTexCoord;
@@ -41,9 +48,10 @@ internal static class LitShaderSource
         uniform vec3 ambient;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
-        uniform int pointCount;
-        uniform vec4 pointPositionRange[8];
-        uniform vec3 pointColor[8];
+        #if POINT_LIGHTS > 0
+        uniform vec4 pointPositionRange[POINT_LIGHTS];
+        uniform vec3 pointColor[POINT_LIGHTS];
+        #endif
         uniform int fogMode;
         uniform vec3 fogColor;
         uniform vec3 fogParams;
@@ -55,13 +63,15 @@ internal static class LitShaderSource
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             vec3 light = ambient + sunColor * max(dot(n, -sunDirection), 0.0);
-            for (int i = 0; i < pointCount; i++)
+        #if POINT_LIGHTS > 0
+            for (int i = 0; i < POINT_LIGHTS; i++)
             {
                 vec3 toLight = pointPositionRange[i].xyz - fragWorldPos;
                 float distance = length(toLight);
                 float fade = clamp(1.0 - distance / pointPositionRange[i].w, 0.0, 1.0);
                 light += pointColor[i] * (max(dot(n, toLight / max(distance, 1e-4)), 0.0) * fade * fade);
             }
+        #endif
             vec3 rgb = base.rgb * light;
             if (fogMode != 0)
             {

@@ -10,8 +10,8 @@ namespace NetCafe.Platform.Rendering;
 
 /// <summary>
 /// Draws the world as the main camera sees it (and first, as each render-texture camera sees it):
-/// the sky, opaque surfaces (static ones merged), see-through surfaces back to front, then particles. Everything out of view is culled by its
-/// bounds, and each camera draws only the layers of its culling mask; meshes and textures go to the GPU once per version.
+/// the sky, opaque surfaces (static ones merged) nearest first, see-through surfaces back to front, then particles. Everything out of
+/// view is culled by its bounds, and each camera draws only the layers of its culling mask; meshes and textures go to the GPU once per version.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -24,7 +24,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly SkyRenderer sky;
     private readonly ParticleRenderer particles = new();
     private readonly RenderTargetCache targets = new();
-    private TransparentItem[] transparent = new TransparentItem[64];
+    private QueuedSurface[] opaque = new QueuedSurface[256];
+    private QueuedSurface[] transparent = new QueuedSurface[64];
+    private int opaqueCount;
     private int transparentCount;
     private Scene? drawnScene;
     private long sceneChangedFrame = -1;
@@ -128,18 +130,14 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawOpaque(RenderRegistry registry, Camera camera, Frustum frustum, Vector3 eye, RenderStats stats)
     {
+        opaqueCount = 0;
         transparentCount = 0;
         var merged = statics.Drawables;
         for (var i = 0; i < merged.Count; i++)
         {
             var drawable = merged[i];
             if (!camera.DrawsLayer(drawable.Layer) || !frustum.Intersects(drawable.Bounds)) continue;
-            if (drawable.Material.IsTransparent)
-            {
-                Enqueue(new TransparentItem { Distance = Vector3.Distance(drawable.Bounds.Center, eye), Static = drawable });
-                continue;
-            }
-            surfaces.Draw(drawable.Parts, drawable.Triangles, drawable.Material, Matrix4x4.Identity, stats);
+            Enqueue(new QueuedSurface { Bounds = drawable.Bounds, Static = drawable }, drawable.Material.IsTransparent, eye);
         }
         var renderers = registry.Renderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -150,14 +148,10 @@ public sealed class SceneRenderer : IDisposable
             if (mesh is null || material is null || mesh.TriangleCount == 0 || !camera.DrawsLayer(renderer.GameObject.Layer)) continue;
             var bounds = renderer.WorldBounds;
             if (!frustum.Intersects(bounds)) continue;
-            if (material.IsTransparent)
-            {
-                Enqueue(new TransparentItem { Distance = Vector3.Distance(bounds.Center, eye), Renderer = renderer });
-                continue;
-            }
-            var gpu = meshes.Get(mesh, frame);
-            surfaces.Draw(gpu.Parts, gpu.Triangles, material, renderer.Transform.LocalToWorld, stats);
+            Enqueue(new QueuedSurface { Bounds = bounds, Renderer = renderer }, material.IsTransparent, eye);
         }
+        Array.Sort(opaque, 0, opaqueCount, NearestFirst.Instance);
+        DrawQueued(opaque, opaqueCount, stats);
     }
 
     private void DrawTransparent(RenderStats stats)
@@ -165,25 +159,43 @@ public sealed class SceneRenderer : IDisposable
         if (transparentCount == 0) return;
         Array.Sort(transparent, 0, transparentCount, FarthestFirst.Instance);
         Rlgl.DisableDepthMask();
-        for (var i = 0; i < transparentCount; i++)
-        {
-            ref var item = ref transparent[i];
-            if (item.Static is { } drawable)
-                surfaces.Draw(drawable.Parts, drawable.Triangles, drawable.Material, Matrix4x4.Identity, stats);
-            else if (item.Renderer is { Mesh: { } mesh, Material: { } material } renderer)
-            {
-                var gpu = meshes.Get(mesh, frame);
-                surfaces.Draw(gpu.Parts, gpu.Triangles, material, renderer.Transform.LocalToWorld, stats);
-            }
-            item = default;
-        }
+        DrawQueued(transparent, transparentCount, stats);
         Rlgl.EnableDepthMask();
     }
 
-    private void Enqueue(TransparentItem item)
+    private void DrawQueued(QueuedSurface[] queue, int count, RenderStats stats)
     {
-        if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
-        transparent[transparentCount++] = item;
+        for (var i = 0; i < count; i++)
+        {
+            ref var item = ref queue[i];
+            if (item.Static is { } drawable)
+                surfaces.Draw(drawable.Parts, drawable.Triangles, drawable.Material, Matrix4x4.Identity, item.Bounds, stats);
+            else if (item.Renderer is { Mesh: { } mesh, Material: { } material } renderer)
+            {
+                var gpu = meshes.Get(mesh, frame);
+                surfaces.Draw(gpu.Parts, gpu.Triangles, material, renderer.Transform.LocalToWorld, item.Bounds, stats);
+            }
+            item = default;
+        }
+    }
+
+    /// <summary>
+    /// Queues a surface in view. Opaque ones sort by the distance to the nearest point of their bounds (a room's shell around
+    /// the camera comes first, and hides what lies beyond its walls); see-through ones by the distance to their centre.
+    /// </summary>
+    private void Enqueue(QueuedSurface item, bool isTransparent, Vector3 eye)
+    {
+        if (isTransparent)
+        {
+            item.Distance = Vector3.Distance(item.Bounds.Center, eye);
+            if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
+            transparent[transparentCount++] = item;
+            return;
+        }
+        var outside = Vector3.Max(Vector3.Abs(eye - item.Bounds.Center) - item.Bounds.Extents, Vector3.Zero);
+        item.Distance = outside.Length();
+        if (opaqueCount == opaque.Length) Array.Resize(ref opaque, opaque.Length * 2);
+        opaque[opaqueCount++] = item;
     }
 
     private void TrackScene(Scene? scene)

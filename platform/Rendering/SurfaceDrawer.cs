@@ -31,8 +31,11 @@ internal sealed unsafe class SurfaceDrawer : IDisposable
         for (var i = 0; i < NativeMaterialMaps; i++) maps[i] = new MaterialMap { Texture = textures.White, Color = Color.White };
     }
 
-    /// <summary>Draws every part of a mesh at <paramref name="modelToWorld"/> (row-vector convention).</summary>
-    public void Draw(List<RlMesh> parts, long triangles, Material material, Matrix4x4 modelToWorld, RenderStats stats)
+    /// <summary>
+    /// Draws every part of a mesh at <paramref name="modelToWorld"/> (row-vector convention), lit by the
+    /// lights that reach its world <paramref name="bounds"/>.
+    /// </summary>
+    public void Draw(List<RlMesh> parts, long triangles, Material material, Matrix4x4 modelToWorld, Bounds bounds, RenderStats stats)
     {
         if (parts.Count == 0) return;
         var color = material.Color;
@@ -40,9 +43,10 @@ internal sealed unsafe class SurfaceDrawer : IDisposable
         maps[0].Texture = textures.Get(material.Texture);
         maps[0].Color = color.ToNative();
         var emission = material.Emission;
-        shader.SetSurface(new Vector3(emission.R, emission.G, emission.B), material.Texture is null ? Vector2.One : material.Tiling);
+        var program = shader.For(bounds);
+        program.SetSurface(new Vector3(emission.R, emission.G, emission.B), material.Texture is null ? Vector2.One : material.Tiling);
         SetCulling(material.DoubleSided);
-        var native = new RlMaterial { Shader = shader.Shader, Maps = maps };
+        var native = new RlMaterial { Shader = program.Shader, Maps = maps };
         var transform = Matrix4x4.Transpose(modelToWorld);
         for (var i = 0; i < parts.Count; i++) Raylib.DrawMesh(parts[i], native, transform);
         stats.AddDraw(triangles);
