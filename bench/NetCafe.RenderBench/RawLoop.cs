@@ -112,7 +112,9 @@ public sealed unsafe class RawLoop : IDisposable
     {
         maps[0].Texture = textures.Get(material.Texture);
         maps[0].Color = material.Color.WithAlpha(1f).ToNative();
-        shader.SetSurface(Vector3.Zero, material.Texture is null ? Vector2.One : material.Tiling);
-        Raylib.DrawMesh(mesh, new RlMaterial { Shader = shader.Shader, Maps = maps }, transform);
+        // Every light on every mesh: this loop picks no lights per surface.
+        var program = shader.For(new NetCafe.Engine.Render.Bounds(Vector3.Zero, new Vector3(1e6f)));
+        program.SetSurface(Vector3.Zero, material.Texture is null ? Vector2.One : material.Tiling);
+        Raylib.DrawMesh(mesh, new RlMaterial { Shader = program.Shader, Maps = maps }, transform);
     }
 }
