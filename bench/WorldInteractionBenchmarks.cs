@@ -19,7 +19,7 @@ namespace NetCafe.Bench;
 /// dispatch on the object in view (with its button held, except level 4's chair, which a held
 /// button would pick up at once), the health bar, and the per-frame step of every active world
 /// component of the level; <see cref="SteadyFrames"/> steps whole engine frames of that play and
-/// returns the bytes they allocated (expected: 0).
+/// returns the bytes they allocated (expected: 0, the heap or fire shrinking with its collider as it is worn down).
 /// </summary>
 [MemoryDiagnoser]
 public class WorldInteractionBenchmarks

@@ -69,6 +69,12 @@ public abstract class Collider : Component
     /// <summary>Builds the shape in the collider's own frame, its sizes already multiplied by <paramref name="scale"/>.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
+    /// <summary>
+    /// Brings the built <paramref name="shape"/> to <paramref name="scale"/> in place, when it is this
+    /// collider's plain shape sitting <paramref name="offset"/> from the body; false when it has to be built again.
+    /// </summary>
+    internal virtual bool TryRescale(RigidBodyShape shape, Vector3 scale, Vector3 offset) => false;
+
     /// <summary>Rebuilds the shape when a size changes while the collider is in the world.</summary>
     private protected void ShapeChanged()
     {

@@ -91,6 +91,23 @@ internal sealed class PhysicsBody
         UpdateMass();
     }
 
+    /// <summary>
+    /// Resizes the shapes of colliders on the body's own object in place (nothing allocated while an object
+    /// shrinks frame by frame); false when any shape must be built again instead (then all are).
+    /// </summary>
+    private bool RescaleShapes(Vector3 scale)
+    {
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!ReferenceEquals(c.Transform, Transform) || c.Shape is null || c.Shape.RigidBody != Body) return false;
+            if (!c.TryRescale(c.Shape, scale, c.ShapeOffset * scale)) return false;
+        }
+        builtScale = scale;
+        UpdateMass();
+        return true;
+    }
+
     /// <summary>Rigid body settings (mass, gravity, kind, rotation lock, drag) onto the simulated body.</summary>
     public void ApplySettings()
     {
@@ -173,7 +190,7 @@ internal sealed class PhysicsBody
         if (Kind == BodyKind.Static) MovedByCode = true;
         else if (Body.MotionType == MotionType.Dynamic) Body.SetActivationState(true);
         var scale = Vector3.Abs(Transform.LossyScale);
-        if (scale != builtScale) RebuildShapes();
+        if (scale != builtScale && !RescaleShapes(scale)) RebuildShapes();
         SyncedVersion = Transform.ChangeVersion;
         RememberGoodPose();
     }
