@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Numerics;
@@ -86,6 +87,8 @@ internal static class ObjectCopier
         }
     }
 
+    // Keeps the list constructors for the ahead-of-time compiled build, which would otherwise drop them.
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(List<>))]
     private static object Remap(object value, Dictionary<object, object> map)
     {
         if (value is SceneObject or Transform or Component)
