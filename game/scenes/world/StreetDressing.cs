@@ -1,6 +1,5 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
-using NetCafe.Engine.Physics;
 using NetCafe.Engine.Render;
 using static NetCafe.Game.Scenes.World.DressMaterials;
 
@@ -168,10 +167,6 @@ public static class StreetDressing
         Dress.Box(scene, scooter, "Stem", new Vector3(0f, 1.05f, 0.5f), new Vector3(0.06f, 0.2f, 0.06f), Chrome);
         Dress.Box(scene, scooter, "Handlebar", new Vector3(0f, 1.15f, 0.5f), new Vector3(0.62f, 0.05f, 0.05f), Chrome);
         Dress.Box(scene, scooter, "Headlight", new Vector3(0f, 1.0f, 0.56f), new Vector3(0.14f, 0.1f, 0.04f), LampGlass);
-        // One box round the whole scooter, so riders and walkers bump into it rather than through it.
-        var bulk = scene.CreateObject("Bulk", scooter);
-        bulk.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
-        bulk.AddComponent<BoxCollider>().Size = new Vector3(0.45f, 1.2f, 1.3f);
     }
 
     /// <summary>Planters with little trees, benches and bins, on the pavements' outer halves.</summary>
@@ -183,15 +178,14 @@ public static class StreetDressing
             Tree(scene, street, new Vector3(x + 12f, 0.15f, -6.9f));
             Dress.Box(scene, street, "BenchSeat", new Vector3(x + 4f, 0.6f, 7.3f), new Vector3(1.6f, 0.08f, 0.45f), Bench);
             Dress.Box(scene, street, "BenchBack", new Vector3(x + 4f, 0.85f, 7.55f), new Vector3(1.6f, 0.4f, 0.06f), Bench);
-            Dress.Solid(scene, street, "BenchLegs", new Vector3(x + 4f, 0.35f, 7.3f), new Vector3(1.4f, 0.45f, 0.35f), LampPole);
-            Dress.Piece(scene, street, "Bin", Dress.Cylinder, new Vector3(x + 8f, 0.6f, -7.2f), new Vector3(0.5f, 0.9f, 0.5f), Bin)
-                .AddComponent<BoxCollider>();
+            Dress.Box(scene, street, "BenchLegs", new Vector3(x + 4f, 0.35f, 7.3f), new Vector3(1.4f, 0.45f, 0.35f), LampPole);
+            Dress.Piece(scene, street, "Bin", Dress.Cylinder, new Vector3(x + 8f, 0.6f, -7.2f), new Vector3(0.5f, 0.9f, 0.5f), Bin);
         }
     }
 
     private static void Tree(Scene scene, SceneObject street, Vector3 foot)
     {
-        Dress.Solid(scene, street, "Planter", foot + new Vector3(0f, 0.3f, 0f), new Vector3(0.9f, 0.6f, 0.9f), Planter);
+        Dress.Box(scene, street, "Planter", foot + new Vector3(0f, 0.3f, 0f), new Vector3(0.9f, 0.6f, 0.9f), Planter);
         Dress.Piece(scene, street, "Trunk", Dress.Cylinder, foot + new Vector3(0f, 1.2f, 0f), new Vector3(0.14f, 1.4f, 0.14f), Headboard);
         Dress.Piece(scene, street, "Crown", Dress.Sphere, foot + new Vector3(0f, 2.4f, 0f), new Vector3(1.4f, 1.5f, 1.4f), Leaves);
     }

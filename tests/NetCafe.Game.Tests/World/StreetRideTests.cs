@@ -155,16 +155,20 @@ public class StreetRideTests
     }
 
     [Fact]
-    public void A_parked_scooter_met_off_its_middle_stops_the_ride_with_the_bars_outside_it()
+    public void A_post_met_off_its_middle_stops_the_ride_with_the_bars_outside_it()
     {
         using var host = Riding();
-        var parked = SceneObject.Find("World/Street/ParkedScooter0/Bulk")!.GetComponent<BoxCollider>()!.WorldBounds;
-        PutScooter(host, parked.Min.X - 6f, parked.Max.Z - 0.05f);
+        var post = host.Scene!.CreateObject("Post");
+        post.Transform.Position = new Vector3(30f, 0.6f, 2f);
+        post.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 1.2f, 0.3f);
+        host.Step();
+        var bounds = post.GetComponent<BoxCollider>()!.WorldBounds;
+        PutScooter(host, bounds.Min.X - 6f, bounds.Max.Z - 0.05f);
         Throttle(host, 1f);
         host.StepSeconds(4f);
         var ride = Seat.GetComponent<ScooterController>()!;
         Assert.Equal(0f, ride.Speed, 0.01f);
-        Assert.True(parked.Min.X - ride.Transform.Position.X > 0.8f, $"the nose ran into the parked scooter, stopped at {ride.Transform.Position.X:F2} against {parked.Min.X:F2}");
+        Assert.True(bounds.Min.X - ride.Transform.Position.X > 0.8f, $"the nose ran into the post, stopped at {ride.Transform.Position.X:F2} against {bounds.Min.X:F2}");
     }
 
     [Fact]
