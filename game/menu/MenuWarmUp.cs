@@ -37,8 +37,12 @@ public static class MenuWarmUp
         {
             if (withSounds)
                 foreach (var name in Sounds) SoundLibrary.Shared.Get(name);
-            Compile(typeof(MenuWarmUp).Assembly);
-            Compile(typeof(FocusNavigator).Assembly);
+            // A native build has nothing left to compile; walking every method would only cost time.
+            if (RuntimeFeature.IsDynamicCodeCompiled)
+            {
+                Compile(typeof(MenuWarmUp).Assembly);
+                Compile(typeof(FocusNavigator).Assembly);
+            }
             ReturnScratchMemory();
             timer?.Dispose();
         }, null, DelayMilliseconds, Timeout.Infinite);
