@@ -2,6 +2,7 @@ using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Render;
 using NetCafe.Platform.Diagnostics;
+using NetCafe.Platform.Rendering.Lighting;
 using NetCafe.Platform.Ui;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
@@ -15,11 +16,10 @@ namespace NetCafe.Platform.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private readonly LitShader shader = new();
+    private readonly SceneLighting lighting = new();
     private readonly TextureCache textures = new();
     private readonly GpuMeshCache meshes = new();
     private readonly StaticGeometry statics = new();
-    private readonly LightingFrame lighting = new();
     private readonly SurfaceDrawer surfaces;
     private readonly SkyRenderer sky;
     private readonly ParticleRenderer particles = new();
@@ -34,7 +34,7 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        surfaces = new SurfaceDrawer(shader, textures);
+        surfaces = new SurfaceDrawer(lighting, textures);
         sky = new SkyRenderer(textures);
     }
 
@@ -87,7 +87,7 @@ public sealed class SceneRenderer : IDisposable
         sky.Dispose();
         surfaces.Dispose();
         textures.Dispose();
-        shader.Dispose();
+        lighting.Dispose();
     }
 
     private void DrawTargets(RenderRegistry registry, RenderStats stats)
@@ -119,8 +119,7 @@ public sealed class SceneRenderer : IDisposable
         BeginCamera(view, projection);
         if (drawSky) sky.Draw(skyMaterial!, eye, stats);
 
-        LightGatherer.Fill(registry, eye, frustum, lighting);
-        shader.Apply(lighting);
+        lighting.Gather(registry, eye, frustum);
         DrawOpaque(registry, camera, frustum, eye, stats);
         DrawTransparent(stats);
         surfaces.EndPass();
@@ -150,14 +149,14 @@ public sealed class SceneRenderer : IDisposable
             if (!frustum.Intersects(bounds)) continue;
             Enqueue(new QueuedSurface { Bounds = bounds, Renderer = renderer }, material.IsTransparent, eye);
         }
-        Array.Sort(opaque, 0, opaqueCount, NearestFirst.Instance);
+        opaque.AsSpan(0, opaqueCount).Sort(NearestFirst.Order);
         DrawQueued(opaque, opaqueCount, stats);
     }
 
     private void DrawTransparent(RenderStats stats)
     {
         if (transparentCount == 0) return;
-        Array.Sort(transparent, 0, transparentCount, FarthestFirst.Instance);
+        transparent.AsSpan(0, transparentCount).Sort(FarthestFirst.Order);
         Rlgl.DisableDepthMask();
         DrawQueued(transparent, transparentCount, stats);
         Rlgl.EnableDepthMask();

@@ -26,7 +26,7 @@ internal sealed unsafe class SkyRenderer : IDisposable
     public SkyRenderer(TextureCache textures)
     {
         this.textures = textures;
-        shader = Raylib.LoadShaderFromMemory(LitShaderSource.SkyVertex, LitShaderSource.SkyFragment);
+        shader = Raylib.LoadShaderFromMemory(SkyShaderSource.Vertex, SkyShaderSource.Fragment);
         if (!Raylib.IsShaderValid(shader)) Log.Error("The sky shader did not compile; skies show the camera's clear colour.");
         var mesh = BuildSphere(32, 16);
         triangles = mesh.TriangleCount;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using NetCafe.Engine.Render;
-using NetCafe.Platform.Rendering;
+using NetCafe.Platform.Rendering.Lighting;
 
 namespace NetCafe.Engine.Tests.Render;
 

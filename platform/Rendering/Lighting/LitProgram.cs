@@ -2,7 +2,7 @@ using System.Numerics;
 using NetCafe.Engine.Core;
 using Raylib_cs;
 
-namespace NetCafe.Platform.Rendering;
+namespace NetCafe.Platform.Rendering.Lighting;
 
 /// <summary>
 /// One compiled lighting program, for a fixed number of point lights. It remembers what it was last

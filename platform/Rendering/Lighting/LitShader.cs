@@ -1,7 +1,7 @@
 using System.Numerics;
 using NetCafe.Engine.Render;
 
-namespace NetCafe.Platform.Rendering;
+namespace NetCafe.Platform.Rendering.Lighting;
 
 /// <summary>
 /// The world's lighting: a sun, up to eight point lights, ambient light and fog. Each surface is

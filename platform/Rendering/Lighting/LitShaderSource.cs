@@ -1,6 +1,6 @@
-namespace NetCafe.Platform.Rendering;
+namespace NetCafe.Platform.Rendering.Lighting;
 
-/// <summary>The GLSL 330 programs of the world: lit surfaces and the unlit sky.</summary>
+/// <summary>The GLSL 330 program of lit surfaces.</summary>
 internal static class LitShaderSource
 {
     public const int MaxPointLights = 8;
@@ -83,31 +83,6 @@ internal static class LitShaderSource
                 rgb = mix(fogColor, rgb, clamp(visibility, 0.0, 1.0));
             }
             finalColor = vec4(rgb + emission, base.a);
-        }
-        """;
-
-    public const string SkyVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string SkyFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = vec4(texture(texture0, fragTexCoord).rgb * colDiffuse.rgb, 1.0);
         }
         """;
 }
