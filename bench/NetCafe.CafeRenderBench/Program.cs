@@ -12,7 +12,7 @@ using NetCafe.Platform;
 // Opens "Cafe" on each level in turn (or on those of --levels 3,7) at 1280x720 (or WIDTHxHEIGHT),
 // without vsync or a frame cap, and reports per level the load with its first drawn frame, the frames
 // per second that follow (mean and from the median frame, since the machine may be busy), the median
-// engine step and drawing times, the draw calls and triangles of the last frame and the resident memory (with the managed and native heaps' shares).
+// engine step and drawing times, the draw calls and triangles of the last frame, the bytes the frame loop allocated and the resident memory (with the managed and native heaps' shares).
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 var size = (args.Length > 0 && args[0].Contains('x') ? args[0] : "1280x720").Split('x');
 var levelsAt = Array.IndexOf(args, "--levels");
@@ -44,6 +44,7 @@ var run = 0;
 var last = 0.0;
 var measureStart = 0.0;
 var measureCpu = TimeSpan.Zero;
+var measureAllocated = 0L;
 var firstFrameMs = 0.0;
 Console.WriteLine($"Cafe at {size[0]}x{size[1]}, {warmupFrames} frames of warm-up then {measuredFrames} measured, per level");
 void BeforeFrame(double seconds)
@@ -60,10 +61,12 @@ void BeforeFrame(double seconds)
     {
         measureStart = seconds;
         measureCpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
+        measureAllocated = GC.GetAllocatedBytesForCurrentThread();
     }
     if (inLevel > warmupFrames) frameMs[inLevel - warmupFrames - 1] = (seconds - last) * 1000;
     if (inLevel == 0 && frame > 0)
     {
+        var allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - measureAllocated) / (double)measuredFrames;
         frameMs[measuredFrames - 1] = (seconds - last) * 1000;
         var fps = measuredFrames / (seconds - measureStart);
         var cpuMs = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - measureCpu).TotalMilliseconds / measuredFrames;
@@ -76,7 +79,7 @@ void BeforeFrame(double seconds)
         var native = NetCafe.CafeRenderBench.NativeHeapUse.Megabytes();
         Console.WriteLine($"level {levels[run] + 1,2}: {fps,6:0} fps mean, {1000 / median,6:0} fps median ({median:0.00} ms, fastest tenth {frameMs[measuredFrames / 10]:0.00} ms; step {stepMs[measuredFrames / 2]:0.00} ms, " +
             $"draw {drawMs[measuredFrames / 2]:0.00} ms; processor {cpuMs:0.0} ms a frame, all threads); load and first frame {firstFrameMs:0} ms; " +
-            $"{stats.DrawCalls} draw calls, {stats.Triangles / 1000.0:0.0}k triangles; resident {resident:0} MB (managed heap {managed:0} MB committed, native heap {native:0} MB in use)");
+            $"{stats.DrawCalls} draw calls, {stats.Triangles / 1000.0:0.0}k triangles; {allocatedPerFrame:0} B allocated a frame; resident {resident:0} MB (managed heap {managed:0} MB committed, native heap {native:0} MB in use)");
         run++;
         if (run < levels.Length)
         {

@@ -10,8 +10,8 @@ using Color = Raylib_cs.Color;
 namespace NetCafe.Platform.Rendering;
 
 /// <summary>
-/// Draws the world as the main camera sees it (and first, as each render-texture camera sees it):
-/// the sky, opaque surfaces (static ones merged) nearest first, see-through surfaces back to front, then particles. Everything out of
+/// Draws the world as the main camera sees it (and first, as each render-texture camera whose picture is on screen sees it):
+/// opaque surfaces (static ones merged) nearest first, the sky where they left the depth empty, see-through surfaces back to front, then particles. Everything out of
 /// view is culled by its bounds, and each camera draws only the layers of its culling mask; meshes and textures go to the GPU once per version.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly SkyRenderer sky;
     private readonly ParticleRenderer particles = new();
     private readonly RenderTargetCache targets = new();
+    private readonly Dictionary<NetCafe.Engine.Render.RenderTexture, long> shownAt = new(ReferenceEqualityComparer.Instance);
     private QueuedSurface[] opaque = new QueuedSurface[256];
     private QueuedSurface[] transparent = new QueuedSurface[64];
     private int opaqueCount;
@@ -70,9 +71,13 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The GPU picture a render texture's camera drew this frame (stored upside down, as render targets are), if any.</summary>
+    /// <summary>
+    /// The GPU picture a render texture's camera drew this frame (stored upside down, as render targets are), if any.
+    /// Asking marks the picture as shown: only shown pictures are drawn again next frame.
+    /// </summary>
     public bool TryGetTargetTexture(NetCafe.Engine.Render.RenderTexture texture, out Texture2D gpuTexture)
     {
+        shownAt[texture] = frame;
         var found = targets.TryGet(texture, out var target);
         gpuTexture = found ? target.Texture : default;
         return found;
@@ -97,6 +102,8 @@ public sealed class SceneRenderer : IDisposable
         {
             var camera = cameras[i];
             if (camera.TargetTexture is not { } texture) continue;
+            // A picture no panel showed last frame (the minimap outside the riding levels) costs nothing.
+            if (!shownAt.TryGetValue(texture, out var shown) || shown < frame - 1) continue;
             var target = targets.Get(texture);
             Raylib.BeginTextureMode(target);
             DrawCamera(registry, camera, texture.Width, texture.Height, stats);
@@ -117,10 +124,10 @@ public sealed class SceneRenderer : IDisposable
         var cameraTransform = camera.Transform;
         var eye = cameraTransform.Position;
         BeginCamera(view, projection);
-        if (drawSky) sky.Draw(skyMaterial!, eye, stats);
-
         lighting.Gather(registry, eye, frustum);
         DrawOpaque(registry, camera, frustum, eye, stats);
+        surfaces.EndPass();
+        if (drawSky) sky.Draw(skyMaterial!, eye, stats);
         DrawTransparent(stats);
         surfaces.EndPass();
         particles.Draw(registry, camera, frustum, cameraTransform.Right, cameraTransform.Up, stats);
@@ -203,6 +210,7 @@ public sealed class SceneRenderer : IDisposable
         drawnScene = scene;
         textures.Clear();
         targets.Clear();
+        shownAt.Clear();
         sceneChangedFrame = frame;
     }
 

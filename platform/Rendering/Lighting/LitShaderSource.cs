@@ -30,12 +30,15 @@ internal static class LitShaderSource
         """;
 
     /// <summary>
-    /// The lit surface program for exactly <paramref name="pointLights"/> point lights. The count is
-    /// fixed when compiling: the software rasteriser pays for a loop with a count read from a
-    /// uniform as if every slot were lit, while a fixed count unrolls to only the lights used.
+    /// The lit surface program for exactly <paramref name="pointLights"/> point lights and one fog
+    /// mode (0 none, 1 linear, 2 exponential, 3 squared). Both are fixed when compiling: the software
+    /// rasteriser pays for a loop with a count read from a uniform as if every slot were lit, and runs
+    /// every side of a branch, so a fixed count unrolls to only the lights used and one fog formula.
+    /// Each light's position comes with the reciprocal of its range.
     /// </summary>
-    public static string FragmentFor(int pointLights) =>
-        "#version 330\n#define POINT_LIGHTS " + pointLights.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n" + FragmentBody;
+    public static string FragmentFor(int pointLights, int fogMode) =>
+        "#version 330\n#define POINT_LIGHTS " + pointLights.ToString(System.Globalization.CultureInfo.InvariantCulture) +
+        "\n#define FOG_MODE " + fogMode.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n" + FragmentBody;
 
     private const string FragmentBody = """
         in vec3 fragWorldPos;
@@ -49,10 +52,9 @@ internal static class LitShaderSource
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         #if POINT_LIGHTS > 0
-        uniform vec4 pointPositionRange[POINT_LIGHTS];
+        uniform vec4 pointPositionInverseRange[POINT_LIGHTS];
         uniform vec3 pointColor[POINT_LIGHTS];
         #endif
-        uniform int fogMode;
         uniform vec3 fogColor;
         uniform vec3 fogParams;
         uniform vec3 viewPosition;
@@ -66,22 +68,25 @@ internal static class LitShaderSource
         #if POINT_LIGHTS > 0
             for (int i = 0; i < POINT_LIGHTS; i++)
             {
-                vec3 toLight = pointPositionRange[i].xyz - fragWorldPos;
-                float distance = length(toLight);
-                float fade = clamp(1.0 - distance / pointPositionRange[i].w, 0.0, 1.0);
-                light += pointColor[i] * (max(dot(n, toLight / max(distance, 1e-4)), 0.0) * fade * fade);
+                vec3 toLight = pointPositionInverseRange[i].xyz - fragWorldPos;
+                float squared = max(dot(toLight, toLight), 1e-8);
+                float inverseDistance = inversesqrt(squared);
+                float fade = clamp(1.0 - squared * inverseDistance * pointPositionInverseRange[i].w, 0.0, 1.0);
+                light += pointColor[i] * (max(dot(n, toLight), 0.0) * inverseDistance * fade * fade);
             }
         #endif
             vec3 rgb = base.rgb * light;
-            if (fogMode != 0)
-            {
-                float d = length(viewPosition - fragWorldPos);
-                float visibility;
-                if (fogMode == 1) visibility = fogParams.z > fogParams.y ? (fogParams.z - d) / (fogParams.z - fogParams.y) : (d < fogParams.y ? 1.0 : 0.0);
-                else if (fogMode == 2) visibility = exp(-fogParams.x * d);
-                else visibility = exp(-(fogParams.x * d) * (fogParams.x * d));
-                rgb = mix(fogColor, rgb, clamp(visibility, 0.0, 1.0));
-            }
+        #if FOG_MODE != 0
+            float d = length(viewPosition - fragWorldPos);
+        #if FOG_MODE == 1
+            float visibility = fogParams.z > fogParams.y ? (fogParams.z - d) / (fogParams.z - fogParams.y) : (d < fogParams.y ? 1.0 : 0.0);
+        #elif FOG_MODE == 2
+            float visibility = exp(-fogParams.x * d);
+        #else
+            float visibility = exp(-(fogParams.x * d) * (fogParams.x * d));
+        #endif
+            rgb = mix(fogColor, rgb, clamp(visibility, 0.0, 1.0));
+        #endif
             finalColor = vec4(rgb + emission, base.a);
         }
         """;

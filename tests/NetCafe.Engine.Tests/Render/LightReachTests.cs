@@ -36,14 +36,15 @@ public class LightReachTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    [InlineData(8)]
-    public void The_program_source_fixes_its_light_count(int lights)
+    [InlineData(0, 0)]
+    [InlineData(3, 2)]
+    [InlineData(8, 3)]
+    public void The_program_source_fixes_its_light_count_and_fog(int lights, int fog)
     {
-        var source = LitShaderSource.FragmentFor(lights);
+        var source = LitShaderSource.FragmentFor(lights, fog);
 
-        Assert.StartsWith("#version 330\n#define POINT_LIGHTS " + lights + "\n", source);
+        Assert.StartsWith($"#version 330\n#define POINT_LIGHTS {lights}\n#define FOG_MODE {fog}\n", source);
         Assert.DoesNotContain("pointCount", source);
+        Assert.DoesNotContain("fogMode", source);
     }
 }
