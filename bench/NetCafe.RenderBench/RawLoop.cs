@@ -112,7 +112,7 @@ public sealed unsafe class RawLoop : IDisposable
         maps[0].Texture = textures.Get(material.Texture);
         maps[0].Color = material.Color.WithAlpha(1f).ToNative();
         // Every light on every mesh: this loop picks no lights per surface.
-        var program = lighting.ProgramForEveryLight();
+        var program = lighting.ProgramForEveryLight(material.Texture is not null);
         program.SetSurface(Vector3.Zero, material.Texture is null ? Vector2.One : material.Tiling);
         Raylib.DrawMesh(mesh, new RlMaterial { Shader = program.Shader, Maps = maps }, transform);
     }

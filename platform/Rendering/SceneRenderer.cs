@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly SkyRenderer sky;
     private readonly ParticleRenderer particles = new();
     private readonly RenderTargetCache targets = new();
+    private readonly HeldWorldFrame held = new();
     private readonly Dictionary<NetCafe.Engine.Render.RenderTexture, long> shownAt = new(ReferenceEqualityComparer.Instance);
     private QueuedSurface[] opaque = new QueuedSurface[256];
     private QueuedSurface[] transparent = new QueuedSurface[64];
@@ -59,10 +60,19 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         statics.Refresh(registry);
-        DrawTargets(registry, stats);
         var camera = registry.MainCamera;
-        if (camera is null || width <= 0 || height <= 0) Raylib.ClearBackground(Color.Black);
-        else DrawCamera(registry, camera, width, height, stats);
+        if (camera is null || width <= 0 || height <= 0)
+        {
+            DrawTargets(registry, stats);
+            Raylib.ClearBackground(Color.Black);
+        }
+        else if (GameClock.TimeScale == 0f) DrawFrozen(registry, camera, width, height, stats);
+        else
+        {
+            held.LetGo();
+            DrawTargets(registry, stats);
+            DrawCamera(registry, camera, width, height, stats);
+        }
 
         if (sceneChangedFrame >= 0 && frame > sceneChangedFrame)
         {
@@ -85,6 +95,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        held.Dispose();
         targets.Dispose();
         statics.Dispose();
         meshes.Dispose();
@@ -93,6 +104,21 @@ public sealed class SceneRenderer : IDisposable
         surfaces.Dispose();
         textures.Dispose();
         lighting.Dispose();
+    }
+
+    /// <summary>With the clock stopped the world stands still: shade it once and show that picture until something in view changes.</summary>
+    private void DrawFrozen(RenderRegistry registry, Camera camera, int width, int height, RenderStats stats)
+    {
+        var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix(width / (float)height);
+        var renderers = registry.Renderers.Count;
+        if (!held.Shows(width, height, viewProjection, renderers, registry.StaticVersion))
+        {
+            DrawTargets(registry, stats);
+            held.BeginCapture(width, height, viewProjection, renderers, registry.StaticVersion);
+            DrawCamera(registry, camera, width, height, stats);
+            held.EndCapture();
+        }
+        held.Draw();
     }
 
     private void DrawTargets(RenderRegistry registry, RenderStats stats)
@@ -211,6 +237,7 @@ public sealed class SceneRenderer : IDisposable
         textures.Clear();
         targets.Clear();
         shownAt.Clear();
+        held.LetGo();
         sceneChangedFrame = frame;
     }
 

@@ -44,7 +44,7 @@ internal sealed unsafe class SurfaceDrawer : IDisposable
         maps[0].Texture = textures.Get(material.Texture);
         maps[0].Color = color.ToNative();
         var emission = material.Emission;
-        var program = lighting.ProgramFor(bounds);
+        var program = lighting.ProgramFor(bounds, material.Texture is not null);
         program.SetSurface(new Vector3(emission.R, emission.G, emission.B), material.Texture is null ? Vector2.One : material.Tiling);
         SetCulling(material.DoubleSided);
         var native = new RlMaterial { Shader = program.Shader, Maps = maps };

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace NetCafe.Platform.Rendering.Lighting;
 
 /// <summary>
-/// One compiled lighting program, for a fixed number of point lights and one fog mode. It remembers what it was last
+/// One compiled lighting program, for a fixed number of point lights, one fog mode, with or without a texture. It remembers what it was last
 /// sent, so a draw uploads only the uniforms that changed since this program was last used.
 /// </summary>
 internal sealed unsafe class LitProgram : IDisposable
@@ -18,10 +18,10 @@ internal sealed unsafe class LitProgram : IDisposable
     private Vector3 lastEmission = new(float.NaN);
     private Vector2 lastTiling = new(float.NaN);
 
-    public LitProgram(int pointLights, int fogMode)
+    public LitProgram(int pointLights, int fogMode, bool textured)
     {
         PointLights = pointLights;
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.FragmentFor(pointLights, fogMode));
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.FragmentFor(pointLights, fogMode, textured));
         if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
             Log.Error($"The lighting shader for {pointLights} lights and fog mode {fogMode} did not compile; those surfaces are drawn with the default shader.");
         ambientLoc = Location("ambient");

@@ -13,11 +13,11 @@ internal sealed class LitShader : IDisposable
 {
     private const int FogModes = 4;
 
-    private readonly LitProgram?[] programs = new LitProgram?[(LitShaderSource.MaxPointLights + 1) * FogModes];
+    private readonly LitProgram?[] programs = new LitProgram?[(LitShaderSource.MaxPointLights + 1) * FogModes * 2];
     private readonly LightingFrame current = new();
     private long version;
 
-    public LitShader() => Program(0, 0);
+    public LitShader() => Program(0, 0, textured: true);
 
     /// <summary>Point-light uploads since start, for checking that still frames upload nothing.</summary>
     public int LightUploads { get; private set; }
@@ -30,11 +30,11 @@ internal sealed class LitShader : IDisposable
         version++;
     }
 
-    /// <summary>The program to draw a surface within <paramref name="bounds"/> with, ready to draw.</summary>
-    public LitProgram For(Bounds bounds)
+    /// <summary>The program to draw a surface within <paramref name="bounds"/> with, ready to draw; an untextured one skips the texture read.</summary>
+    public LitProgram For(Bounds bounds, bool textured)
     {
         var mask = LightReach.Mask(current, bounds);
-        var program = Program(BitOperations.PopCount((uint)mask), current.FogMode);
+        var program = Program(BitOperations.PopCount((uint)mask), current.FogMode, textured);
         if (program.Use(current, version, mask)) LightUploads++;
         return program;
     }
@@ -48,6 +48,6 @@ internal sealed class LitShader : IDisposable
         }
     }
 
-    private LitProgram Program(int pointLights, int fogMode) =>
-        programs[fogMode * (LitShaderSource.MaxPointLights + 1) + pointLights] ??= new LitProgram(pointLights, fogMode);
+    private LitProgram Program(int pointLights, int fogMode, bool textured) =>
+        programs[((textured ? FogModes : 0) + fogMode) * (LitShaderSource.MaxPointLights + 1) + pointLights] ??= new LitProgram(pointLights, fogMode, textured);
 }

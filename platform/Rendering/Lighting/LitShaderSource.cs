@@ -31,14 +31,15 @@ internal static class LitShaderSource
 
     /// <summary>
     /// The lit surface program for exactly <paramref name="pointLights"/> point lights and one fog
-    /// mode (0 none, 1 linear, 2 exponential, 3 squared). Both are fixed when compiling: the software
+    /// mode (0 none, 1 linear, 2 exponential, 3 squared), with or without a texture read. All are fixed when compiling: the software
     /// rasteriser pays for a loop with a count read from a uniform as if every slot were lit, and runs
     /// every side of a branch, so a fixed count unrolls to only the lights used and one fog formula.
     /// Each light's position comes with the reciprocal of its range.
     /// </summary>
-    public static string FragmentFor(int pointLights, int fogMode) =>
+    public static string FragmentFor(int pointLights, int fogMode, bool textured) =>
         "#version 330\n#define POINT_LIGHTS " + pointLights.ToString(System.Globalization.CultureInfo.InvariantCulture) +
-        "\n#define FOG_MODE " + fogMode.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n" + FragmentBody;
+        "\n#define FOG_MODE " + fogMode.ToString(System.Globalization.CultureInfo.InvariantCulture) +
+        "\n#define TEXTURED " + (textured ? "1" : "0") + "\n" + FragmentBody;
 
     private const string FragmentBody = """
         in vec3 fragWorldPos;
@@ -61,7 +62,11 @@ internal static class LitShaderSource
         out vec4 finalColor;
         void main()
         {
+        #if TEXTURED
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #else
+            vec4 base = colDiffuse * fragColor;
+        #endif
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             vec3 light = ambient + sunColor * max(dot(n, -sunDirection), 0.0);

@@ -25,10 +25,10 @@ internal sealed class SceneLighting : IDisposable
     }
 
     /// <summary>The program for a surface within <paramref name="bounds"/>, loaded with the lights that reach it and ready to draw.</summary>
-    public LitProgram ProgramFor(Bounds bounds) => shader.For(bounds);
+    public LitProgram ProgramFor(Bounds bounds, bool textured) => shader.For(bounds, textured);
 
     /// <summary>The program lit by every gathered light, wherever the surface is.</summary>
-    public LitProgram ProgramForEveryLight() => shader.For(Everywhere);
+    public LitProgram ProgramForEveryLight(bool textured) => shader.For(Everywhere, textured);
 
     public void Dispose() => shader.Dispose();
 }
