@@ -12,9 +12,12 @@ using NetCafe.Platform;
 // Opens "Cafe" on each level in turn (or on those of --levels 3,7) at 1280x720 (or WIDTHxHEIGHT),
 // without vsync or a frame cap, and reports per level the load with its first drawn frame, the frames
 // per second that follow (mean and from the median frame, since the machine may be busy), the median
-// engine step and drawing times, the draw calls and triangles of the last frame, the bytes the frame loop allocated and the resident memory (with the managed and native heaps' shares).
+// engine step and drawing times, the draw calls and triangles of the last frame, the bytes the frame loop allocated and the resident memory (with the managed and native heaps' shares);
+// then the same frozen view drawn by a plain raylib loop (RawLevelLoop) and the game's ratio to it.
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 var size = (args.Length > 0 && args[0].Contains('x') ? args[0] : "1280x720").Split('x');
+var width = int.Parse(size[0], CultureInfo.InvariantCulture);
+var height = int.Parse(size[1], CultureInfo.InvariantCulture);
 var levelsAt = Array.IndexOf(args, "--levels");
 var levels = levelsAt >= 0 && levelsAt + 1 < args.Length
     ? args[levelsAt + 1].Split(',').Select(n => int.Parse(n, CultureInfo.InvariantCulture) - 1).ToArray()
@@ -80,6 +83,13 @@ void BeforeFrame(double seconds)
         Console.WriteLine($"level {levels[run] + 1,2}: {fps,6:0} fps mean, {1000 / median,6:0} fps median ({median:0.00} ms, fastest tenth {frameMs[measuredFrames / 10]:0.00} ms; step {stepMs[measuredFrames / 2]:0.00} ms, " +
             $"draw {drawMs[measuredFrames / 2]:0.00} ms; processor {cpuMs:0.0} ms a frame, all threads); load and first frame {firstFrameMs:0} ms; " +
             $"{stats.DrawCalls} draw calls, {stats.Triangles / 1000.0:0.0}k triangles; {allocatedPerFrame:0} B allocated a frame; resident {resident:0} MB (managed heap {managed:0} MB committed, native heap {native:0} MB in use)");
+        // The same frozen view drawn by a plain raylib loop, in the same window and minute.
+        using (var raw = new NetCafe.CafeRenderBench.RawLevelLoop(engine, width, height))
+        {
+            var (rawMedian, rawCpu) = raw.Run(measuredFrames);
+            Console.WriteLine($"          raw raylib, same view: {1000 / rawMedian,6:0} fps median ({rawMedian:0.00} ms; processor {rawCpu:0.0} ms a frame; {raw.Surfaces} surfaces, {raw.PointLights} point lights on every pixel); " +
+                $"game/raw: median frame {median / rawMedian:0.00}, processor {cpuMs / rawCpu:0.00}");
+        }
         run++;
         if (run < levels.Length)
         {
@@ -103,8 +113,8 @@ try
     return DesktopHost.Run(engine, new DesktopOptions
     {
         DataDir = Path.GetTempPath(),
-        Width = int.Parse(size[0], CultureInfo.InvariantCulture),
-        Height = int.Parse(size[1], CultureInfo.InvariantCulture),
+        Width = width,
+        Height = height,
         MaxFrames = framesPerLevel * levels.Length + 1,
         BeforeFrame = BeforeFrame,
         AfterFrame = AfterFrame,
