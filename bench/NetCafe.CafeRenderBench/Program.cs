@@ -9,7 +9,7 @@ using NetCafe.Game.Play;
 using NetCafe.Game.Shell;
 using NetCafe.Platform;
 
-// Opens "Cafe" on each level in turn (or on those of --levels 3,7) at 1280x720 (or WIDTHxHEIGHT),
+// Opens "Cafe" on each level in turn (or on those of --levels 3,7) at 1280x720 (or WIDTHxHEIGHT; --render-scale 70 draws the world at 70%),
 // without vsync or a frame cap, and reports per level the load with its first drawn frame, the frames
 // per second that follow (mean and from the median frame, since the machine may be busy), the median
 // engine step and drawing times, the draw calls and triangles of the last frame, the bytes the frame loop allocated and the resident memory (with the managed and native heaps' shares);
@@ -25,6 +25,8 @@ var levels = levelsAt >= 0 && levelsAt + 1 < args.Length
 var framesAt = Array.IndexOf(args, "--frames");
 var measuredFrames = framesAt >= 0 && framesAt + 1 < args.Length ? int.Parse(args[framesAt + 1], CultureInfo.InvariantCulture) : 300;
 var warmupFrames = Math.Clamp(measuredFrames, 10, 90);
+var scaleAt = Array.IndexOf(args, "--render-scale");
+var renderScale = scaleAt >= 0 && scaleAt + 1 < args.Length ? int.Parse(args[scaleAt + 1], CultureInfo.InvariantCulture) : PlayerSettings.DefaultRenderScale;
 var framesPerLevel = warmupFrames + measuredFrames;
 
 GameStatics.ResetAll();
@@ -49,7 +51,9 @@ var measureStart = 0.0;
 var measureCpu = TimeSpan.Zero;
 var measureAllocated = 0L;
 var firstFrameMs = 0.0;
-Console.WriteLine($"Cafe at {size[0]}x{size[1]}, {warmupFrames} frames of warm-up then {measuredFrames} measured, per level");
+// From the load's request to the start of the frame after its first; the first level's is its first frame alone, with the code compiling.
+var loadStarted = System.Diagnostics.Stopwatch.StartNew();
+Console.WriteLine($"Cafe at {size[0]}x{size[1]}, world at {renderScale}%, {warmupFrames} frames of warm-up then {measuredFrames} measured, per level");
 void BeforeFrame(double seconds)
 {
     var inLevel = frame % framesPerLevel;
@@ -58,8 +62,9 @@ void BeforeFrame(double seconds)
     {
         PlayerSettings.SetVSync(false);
         PlayerSettings.SetFrameRateCap(1000);
+        PlayerSettings.SetRenderScale(renderScale);
     }
-    if (inLevel == 1) firstFrameMs = (seconds - last) * 1000;
+    if (inLevel == 1) firstFrameMs = run == 0 ? (seconds - last) * 1000 : loadStarted.Elapsed.TotalMilliseconds;
     if (inLevel == warmupFrames)
     {
         measureStart = seconds;
@@ -95,6 +100,7 @@ void BeforeFrame(double seconds)
         {
             MainMenuGame.WhichLevelLoad = levels[run];
             SceneLoader.LoadScene(SceneNames.Cafe);
+            loadStarted.Restart();
         }
     }
     last = seconds;

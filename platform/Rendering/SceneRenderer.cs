@@ -1,6 +1,7 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Render;
+using NetCafe.Engine.Settings;
 using NetCafe.Platform.Diagnostics;
 using NetCafe.Platform.Rendering.Lighting;
 using NetCafe.Platform.Ui;
@@ -24,7 +25,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly SkyRenderer sky;
     private readonly ParticleRenderer particles = new();
     private readonly RenderTargetCache targets = new();
-    private readonly HeldWorldFrame held = new();
+    private readonly OffscreenWorld offscreen = new();
     private readonly Dictionary<NetCafe.Engine.Render.RenderTexture, long> shownAt = new(ReferenceEqualityComparer.Instance);
     private QueuedSurface[] opaque = new QueuedSurface[256];
     private QueuedSurface[] transparent = new QueuedSurface[64];
@@ -66,12 +67,17 @@ public sealed class SceneRenderer : IDisposable
             DrawTargets(registry, stats);
             Raylib.ClearBackground(Color.Black);
         }
-        else if (GameClock.TimeScale == 0f) DrawFrozen(registry, camera, width, height, stats);
         else
         {
-            held.LetGo();
-            DrawTargets(registry, stats);
-            DrawCamera(registry, camera, width, height, stats);
+            var scale = PlayerSettings.RenderScale / 100f;
+            var frozen = GameClock.TimeScale == 0f;
+            if (!frozen) offscreen.LetGo();
+            if (frozen || scale < 1f) DrawOffscreen(registry, camera, width, height, scale, frozen, stats);
+            else
+            {
+                DrawTargets(registry, stats);
+                DrawCamera(registry, camera, width, height, stats);
+            }
         }
 
         if (sceneChangedFrame >= 0 && frame > sceneChangedFrame)
@@ -95,7 +101,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        held.Dispose();
+        offscreen.Dispose();
         targets.Dispose();
         statics.Dispose();
         meshes.Dispose();
@@ -106,19 +112,24 @@ public sealed class SceneRenderer : IDisposable
         lighting.Dispose();
     }
 
-    /// <summary>With the clock stopped the world stands still: shade it once and show that picture until something in view changes.</summary>
-    private void DrawFrozen(RenderRegistry registry, Camera camera, int width, int height, RenderStats stats)
+    /// <summary>
+    /// Draws the world at <paramref name="scale"/> of the screen's size off screen and copies it up. With the clock
+    /// stopped the world stands still: it is shaded once and that picture shown until something in view changes.
+    /// </summary>
+    private void DrawOffscreen(RenderRegistry registry, Camera camera, int width, int height, float scale, bool frozen, RenderStats stats)
     {
+        var pictureWidth = Math.Max(1, (int)MathF.Round(width * scale));
+        var pictureHeight = Math.Max(1, (int)MathF.Round(height * scale));
         var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix(width / (float)height);
         var renderers = registry.Renderers.Count;
-        if (!held.Shows(width, height, viewProjection, renderers, registry.StaticVersion))
+        if (!frozen || !offscreen.Shows(pictureWidth, pictureHeight, viewProjection, renderers, registry.StaticVersion))
         {
             DrawTargets(registry, stats);
-            held.BeginCapture(width, height, viewProjection, renderers, registry.StaticVersion);
-            DrawCamera(registry, camera, width, height, stats);
-            held.EndCapture();
+            offscreen.BeginCapture(pictureWidth, pictureHeight, viewProjection, renderers, registry.StaticVersion);
+            DrawCamera(registry, camera, pictureWidth, pictureHeight, stats);
+            offscreen.EndCapture();
         }
-        held.Draw();
+        offscreen.Draw(width, height);
     }
 
     private void DrawTargets(RenderRegistry registry, RenderStats stats)
@@ -237,7 +248,7 @@ public sealed class SceneRenderer : IDisposable
         textures.Clear();
         targets.Clear();
         shownAt.Clear();
-        held.LetGo();
+        offscreen.LetGo();
         sceneChangedFrame = frame;
     }
 

@@ -5,11 +5,12 @@ using Color = Raylib_cs.Color;
 namespace NetCafe.Platform.Rendering;
 
 /// <summary>
-/// The world's last picture while the game is frozen under a panel (pause, level complete, game
-/// over): drawn once into a screen-sized target, then copied to the screen each frame instead of
-/// shading the world again. Any change of the camera, the window or the scene's surfaces lets go.
+/// The world drawn off screen, then copied onto it: at a lower resolution when the player's render
+/// scale asks for it (scaled up smoothly, the interface still drawn at full size over it), and held
+/// while the game is frozen under a panel (pause, level complete, game over), so the world is shaded
+/// once and copied each frame after. Any change of the camera, the size or the scene's surfaces lets go.
 /// </summary>
-internal sealed class HeldWorldFrame : IDisposable
+internal sealed class OffscreenWorld : IDisposable
 {
     private RenderTexture2D target;
     private bool holding;
@@ -18,18 +19,19 @@ internal sealed class HeldWorldFrame : IDisposable
     private int renderers;
     private int staticVersion;
 
-    /// <summary>Whether the held picture still shows the world as it would be drawn now.</summary>
+    /// <summary>Whether the picture still shows the world as it would be drawn now.</summary>
     public bool Shows(int width, int height, Matrix4x4 viewProjection, int renderers, int staticVersion) =>
         holding && width == this.width && height == this.height && viewProjection == this.viewProjection &&
         renderers == this.renderers && staticVersion == this.staticVersion;
 
-    /// <summary>Starts a new held picture: draw the world between this and <see cref="EndCapture"/>.</summary>
+    /// <summary>Starts a new picture of <paramref name="width"/> by <paramref name="height"/> pixels: draw the world between this and <see cref="EndCapture"/>.</summary>
     public void BeginCapture(int width, int height, Matrix4x4 viewProjection, int renderers, int staticVersion)
     {
         if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
         {
             Release();
             target = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         }
         this.width = width;
         this.height = height;
@@ -45,14 +47,14 @@ internal sealed class HeldWorldFrame : IDisposable
         holding = true;
     }
 
-    /// <summary>Copies the held picture onto the screen (render targets hold their bottom row first).</summary>
-    public void Draw()
+    /// <summary>Copies the picture over the whole screen (render targets hold their bottom row first).</summary>
+    public void Draw(int screenWidth, int screenHeight)
     {
         var texture = target.Texture;
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, screenWidth, screenHeight), Vector2.Zero, 0f, Color.White);
     }
 
-    /// <summary>The world moves again: the next freeze captures afresh.</summary>
+    /// <summary>The world moves again: the next frame draws afresh.</summary>
     public void LetGo() => holding = false;
 
     public void Dispose() => Release();
