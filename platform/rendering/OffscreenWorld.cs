@@ -18,6 +18,7 @@ internal sealed class OffscreenWorld : IDisposable
     private Matrix4x4 viewProjection;
     private int renderers;
     private int staticVersion;
+    private bool smooth;
 
     /// <summary>Whether the picture still shows the world as it would be drawn now.</summary>
     public bool Shows(int width, int height, Matrix4x4 viewProjection, int renderers, int staticVersion) =>
@@ -31,7 +32,7 @@ internal sealed class OffscreenWorld : IDisposable
         {
             Release();
             target = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            smooth = false;
         }
         this.width = width;
         this.height = height;
@@ -51,6 +52,13 @@ internal sealed class OffscreenWorld : IDisposable
     public void Draw(int screenWidth, int screenHeight)
     {
         var texture = target.Texture;
+        // Scaled up it is filtered smoothly; copied one to one, nearest sampling reads a quarter of the texels.
+        var scaled = texture.Width != screenWidth || texture.Height != screenHeight;
+        if (scaled != smooth)
+        {
+            smooth = scaled;
+            Raylib.SetTextureFilter(texture, scaled ? TextureFilter.Bilinear : TextureFilter.Point);
+        }
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, screenWidth, screenHeight), Vector2.Zero, 0f, Color.White);
     }
 
