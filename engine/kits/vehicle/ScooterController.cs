@@ -39,8 +39,8 @@ public sealed class ScooterController : Component
     /// <summary>Share of the speed lost per second with no throttle.</summary>
     public float Drag { get; set; } = 0.25f;
 
-    /// <summary>Turn rate at full lock at walking pace; it falls to half at top speed, so a key held at speed changes lanes rather than spinning.</summary>
-    public float SteerDegreesPerSecond { get; set; } = 55f;
+    /// <summary>Turn rate at full lock at walking pace; it falls to 60 % at top speed, so a key held at speed changes lanes rather than spinning.</summary>
+    public float SteerDegreesPerSecond { get; set; } = 60f;
 
     /// <summary>How fast the bars follow the steering input, full lock per second (a key is all or nothing); let go, they come back as fast.</summary>
     public float SteerResponse { get; set; } = 3f;
@@ -171,7 +171,7 @@ public sealed class ScooterController : Component
         bars = MoveTowards(bars, steer, SteerResponse * dt);
         if (IsGrounded && MathF.Abs(bars) > 0f)
         {
-            var grip = Math.Clamp(MathF.Abs(Speed) / 3f, 0f, 1f) * MathF.Sign(Speed) * (1f - 0.5f * Math.Clamp(MathF.Abs(Speed) / MaxSpeed, 0f, 1f));
+            var grip = Math.Clamp(MathF.Abs(Speed) / 3f, 0f, 1f) * MathF.Sign(Speed) * (1f - 0.4f * Math.Clamp(MathF.Abs(Speed) / MaxSpeed, 0f, 1f));
             yaw += bars * SteerDegreesPerSecond * MathF.PI / 180f * grip * dt;
         }
         SelfCentre(steer, dt);

@@ -42,7 +42,7 @@ public static class CutSceneScooter
         {
             var camera = scene.CreateObject("Camera" + (i + 1), root);
             camera.Transform.LocalPosition = views[i];
-            camera.Transform.LookAt(root.Transform.Position + new Vector3(0f, 1.5f, 3f));
+            camera.Transform.LookAt(root.Transform.Position + new Vector3(0f, 1.2f, 2.2f));
             var view = camera.AddComponent<Camera>();
             view.Depth = CameraDepth;
             view.FieldOfView = 55f;

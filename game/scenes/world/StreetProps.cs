@@ -32,11 +32,13 @@ public static class StreetProps
     {
         var level = play.Levels_Container[1];
         PropParts.Trigger(scene, level, "TutorialTrigger", new Vector3(14f, 1.5f, 0f), Gate).AddComponent<TutorialController>();
-        Checkpoint(scene, level, "Checkpoint1", 40f, m);
-        Checkpoint(scene, level, "Checkpoint2", 100f, m);
+        // Each checkpoint brings a rider back in the lane that is clear of the next hazard, and the
+        // hazard after the ramp stands well past the landing, so there is room to steer round it.
+        Checkpoint(scene, level, "Checkpoint1", 40f, 2.2f, m);
+        Checkpoint(scene, level, "Checkpoint2", 114f, 2.5f, m);
         Hazard(scene, level, "Hazard1", new Vector3(55f, 0f, -1.5f));
-        Hazard(scene, level, "Hazard2", new Vector3(95f, 0f, 1.8f));
-        Hazard(scene, level, "Hazard3", new Vector3(122f, 0f, -0.5f));
+        Hazard(scene, level, "Hazard2", new Vector3(106f, 0f, 1.8f));
+        Hazard(scene, level, "Hazard3", new Vector3(129f, 0f, -0.5f));
         // Riding off either end of the street drops into this and counts as a spill.
         PropParts.Trigger(scene, level, "OffTheStreet", new Vector3(CafeWorld.StreetLength / 2f, -6f, 0f), new Vector3(600f, 2f, 300f)).AddComponent<Hazard>();
         RoadRails(scene, level);
@@ -52,19 +54,20 @@ public static class StreetProps
     }
 
     /// <summary>
-    /// A gate across the street, standing on the road and facing east: its pose is where and which
-    /// way a respawned rider comes back.
+    /// A gate across the street, facing east: its pose, on the road in the lane <paramref name="lane"/>
+    /// (z), is where and which way a respawned rider comes back; its trigger, poles and banner
+    /// stand across the whole street whatever the lane.
     /// </summary>
-    private static void Checkpoint(Scene scene, SceneObject level, string name, float x, WorldMaterials m)
+    private static void Checkpoint(Scene scene, SceneObject level, string name, float x, float lane, WorldMaterials m)
     {
-        var checkpoint = PropParts.Trigger(scene, level, name, new Vector3(x, 0f, 0f), new Vector3(Gate.Z, Gate.Y, Gate.X));
+        var checkpoint = PropParts.Trigger(scene, level, name, new Vector3(x, 0f, lane), new Vector3(Gate.Z, Gate.Y, Gate.X));
         checkpoint.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
-        checkpoint.GetComponent<BoxCollider>()!.Center = new Vector3(0f, Gate.Y / 2f, 0f);
+        // Facing east, the gate's own x runs north to south: the street's middle is at +lane.
+        checkpoint.GetComponent<BoxCollider>()!.Center = new Vector3(lane, Gate.Y / 2f, 0f);
         checkpoint.AddComponent<Checkpoint>();
-        // Facing east, the gate's own x runs north to south.
-        PropParts.Visual(scene, checkpoint, "PoleNorth", new Vector3(-4.2f, 1.5f, 0f), new Vector3(0.15f, 3f, 0.15f), m.Metal);
-        PropParts.Visual(scene, checkpoint, "PoleSouth", new Vector3(4.2f, 1.5f, 0f), new Vector3(0.15f, 3f, 0.15f), m.Metal);
-        PropParts.Visual(scene, checkpoint, "Banner", new Vector3(0f, 2.8f, 0f), new Vector3(8.4f, 0.5f, 0.08f), WorldPropMaterials.ArrowGlow);
+        PropParts.Visual(scene, checkpoint, "PoleNorth", new Vector3(lane - 4.2f, 1.5f, 0f), new Vector3(0.15f, 3f, 0.15f), m.Metal);
+        PropParts.Visual(scene, checkpoint, "PoleSouth", new Vector3(lane + 4.2f, 1.5f, 0f), new Vector3(0.15f, 3f, 0.15f), m.Metal);
+        PropParts.Visual(scene, checkpoint, "Banner", new Vector3(lane, 2.8f, 0f), new Vector3(8.4f, 0.5f, 0.08f), WorldPropMaterials.ArrowGlow);
     }
 
     /// <summary>
@@ -123,21 +126,24 @@ public static class StreetProps
         play.Level2_HomecomingCamera = shot;
     }
 
-    /// <summary>A row of cones on an oil patch: riding into it costs a life.</summary>
+    /// <summary>A row of tall cones on an oil patch, a striped board across them: riding into it costs a life.</summary>
     private static void Hazard(Scene scene, SceneObject level, string name, Vector3 at)
     {
         var hazard = PropParts.Trigger(scene, level, name, at + new Vector3(0f, 0.6f, 0f), new Vector3(1.6f, 1.2f, 2.6f));
         hazard.AddComponent<Hazard>();
         PropParts.Visual(scene, hazard, "Oil", new Vector3(0f, -0.58f, 0f), new Vector3(1.8f, 0.02f, 2.8f), WorldPropMaterials.Soot);
-        for (var i = -1; i <= 1; i++)
+        for (var i = 0; i < 4; i++)
         {
             var cone = scene.CreateObject("Cone", hazard);
-            cone.Transform.LocalPosition = new Vector3(0f, -0.6f, i * 0.9f);
+            cone.Transform.LocalPosition = new Vector3(0f, -0.6f, -1.05f + i * 0.7f);
             var renderer = cone.AddComponent<MeshRenderer>();
-            renderer.Mesh = MeshFactory.Cone(0.2f, 0.7f, 10);
+            renderer.Mesh = HazardCone;
             renderer.Material = WorldPropMaterials.Cone;
         }
+        PropParts.Visual(scene, hazard, "Board", new Vector3(0f, -0.05f, 0f), new Vector3(0.06f, 0.26f, 2.5f), DressMaterials.RampStripes);
     }
+
+    private static readonly Mesh HazardCone = MeshFactory.Cone(0.24f, 0.85f, 10);
 
     /// <summary>The finish in front of the cafe: a chequered banner (child 0), the scooter cut-scene (child 1) and confetti (child 2).</summary>
     private static void FinishLine(Scene scene, SceneObject level, WorldMaterials m)

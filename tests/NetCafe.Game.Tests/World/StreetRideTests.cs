@@ -10,6 +10,7 @@ using NetCafe.Engine.Render;
 using NetCafe.Game.Scenes.Props;
 using NetCafe.Game.Scenes.World;
 using NetCafe.Game.Shell;
+using NetCafe.Game.Tests.Autoplay;
 using NetCafe.Game.Tests.Play;
 using NetCafe.Game.World;
 
@@ -264,6 +265,33 @@ public class StreetRideTests
         {
             var ground = Physics.Raycast(new Vector3(StreetDressing.RampFootX + 3f, 5f, z), -Vector3.UnitY, 10f, Physics.AllLayers, out var hit);
             Assert.True(ground && hit.Point.Y > 0.4f, $"no ramp at z = {z}");
+        }
+    }
+
+    /// <summary>A first ride should take under two minutes of play, the homecoming included.</summary>
+    private const float ParSeconds = 120f;
+
+    [Fact]
+    public void The_autoplay_route_at_normal_speed_through_the_real_input_path_reaches_the_finish_within_par_with_no_life_lost()
+    {
+        var (host, driver, _) = AutoplayHost.OnLevel(GamePlay.StreetLevelIndex, r => r.PlayLevel(GamePlay.StreetLevelIndex));
+        using (host)
+        {
+            driver.Attach(host.Engine);
+            var finish = Obj("Levels/Level2/Finish").GetComponent<Finish>()!;
+            var frames = 0;
+            while (!finish.isOne && driver.Failure is null && frames < 60 * 60 * 5)
+            {
+                host.Step();
+                frames++;
+            }
+            driver.Detach();
+            Engine.Inputs.Input.SetSource(host.Input);
+            Assert.Null(driver.Failure);
+            Assert.True(finish.isOne, "the route never reached the finish");
+            Assert.True(frames / 60f <= ParSeconds, $"the ride took {frames / 60f:0.0} s against a par of {ParSeconds:0} s");
+            Assert.Equal(3, CafeHost.Play.Lives);
+            Assert.True(Seat.GetComponent<ScooterController>()!.Landings >= 1, "the route went round the ramp");
         }
     }
 
