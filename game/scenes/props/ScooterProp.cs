@@ -25,7 +25,7 @@ public static class ScooterProp
 
     /// <summary>The scooter ridden as vehicle <paramref name="model"/> of the menu's six: its own shape and paint.</summary>
     public static ScooterController Build(Scene scene, string name, Vector3 position, float yawDegrees, int model, ScooterControls? controls) =>
-        Build(scene, name, position, yawDegrees, controls, root => SetLayer(VehicleModels.Build(scene, root, model)), VehicleModels.Grip);
+        Build(scene, name, position, yawDegrees, controls, root => MergeByMaterial(scene, VehicleModels.Build(scene, root, model)), VehicleModels.Grip);
 
     private static ScooterController Build(Scene scene, string name, Vector3 position, float yawDegrees, ScooterControls? controls, Action<SceneObject> buildBody, Vector3 grip)
     {
@@ -118,6 +118,32 @@ public static class ScooterProp
         var wheel = Matrix4x4.CreateRotationZ(MathF.PI / 2f);
         Part(scene, root, "WheelFront", new Vector3(0f, 0.15f, 0.6f), MeshFactory.Merge([(MeshFactory.Cylinder(0.15f, 0.09f, 14), wheel)], "Wheel"), dark);
         Part(scene, root, "WheelRear", new Vector3(0f, 0.15f, -0.6f), MeshFactory.Merge([(MeshFactory.Cylinder(0.15f, 0.09f, 14), wheel)], "Wheel"), dark);
+    }
+
+    /// <summary>
+    /// Folds a model's parts into one mesh per material under it, so the ridden scooter, always in
+    /// view, costs a handful of draws instead of one a part. The parts stay as named objects.
+    /// </summary>
+    private static void MergeByMaterial(Scene scene, SceneObject model)
+    {
+        var toModel = Matrix4x4.Invert(model.Transform.LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+        var groups = new Dictionary<Material, List<(Mesh, Matrix4x4)>>();
+        foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (renderer.Mesh is not { } mesh || renderer.Material is not { } material) continue;
+            if (!groups.TryGetValue(material, out var parts)) groups[material] = parts = [];
+            parts.Add((mesh, renderer.Transform.LocalToWorld * toModel));
+            renderer.Enabled = false;
+        }
+        foreach (var (material, parts) in groups)
+        {
+            var merged = scene.CreateObject(material.Name, model);
+            merged.Layer = ScooterLayer;
+            var renderer = merged.AddComponent<MeshRenderer>();
+            renderer.Mesh = MeshFactory.Merge(parts, material.Name);
+            renderer.Material = material;
+        }
+        SetLayer(model);
     }
 
     private static void SetLayer(SceneObject part)

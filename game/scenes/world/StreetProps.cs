@@ -132,18 +132,17 @@ public static class StreetProps
         var hazard = PropParts.Trigger(scene, level, name, at + new Vector3(0f, 0.6f, 0f), new Vector3(1.6f, 1.2f, 2.6f));
         hazard.AddComponent<Hazard>();
         PropParts.Visual(scene, hazard, "Oil", new Vector3(0f, -0.58f, 0f), new Vector3(1.8f, 0.02f, 2.8f), WorldPropMaterials.Soot);
-        for (var i = 0; i < 4; i++)
-        {
-            var cone = scene.CreateObject("Cone", hazard);
-            cone.Transform.LocalPosition = new Vector3(0f, -0.6f, -1.05f + i * 0.7f);
-            var renderer = cone.AddComponent<MeshRenderer>();
-            renderer.Mesh = HazardCone;
-            renderer.Material = WorldPropMaterials.Cone;
-        }
+        var cones = scene.CreateObject("Cones", hazard);
+        cones.Transform.LocalPosition = new Vector3(0f, -0.6f, 0f);
+        var renderer = cones.AddComponent<MeshRenderer>();
+        renderer.Mesh = HazardCones;
+        renderer.Material = WorldPropMaterials.Cone;
         PropParts.Visual(scene, hazard, "Board", new Vector3(0f, -0.05f, 0f), new Vector3(0.06f, 0.26f, 2.5f), DressMaterials.RampStripes);
     }
 
-    private static readonly Mesh HazardCone = MeshFactory.Cone(0.24f, 0.85f, 10);
+    /// <summary>Four tall cones in a row across the hazard, one mesh.</summary>
+    private static readonly Mesh HazardCones = MeshFactory.Merge(
+        Enumerable.Range(0, 4).Select(i => (MeshFactory.Cone(0.24f, 0.85f, 10), Matrix4x4.CreateTranslation(0f, 0f, -1.05f + i * 0.7f))), "HazardCones");
 
     /// <summary>The finish in front of the cafe: a chequered banner (child 0), the scooter cut-scene (child 1) and confetti (child 2).</summary>
     private static void FinishLine(Scene scene, SceneObject level, WorldMaterials m)

@@ -198,6 +198,8 @@ public class StreetRideTests
         Assert.NotNull(model);
         Assert.Equal(VehicleModels.BodyColor(vehicle), model.Find("Deck")!.GameObject.GetComponent<MeshRenderer>()!.Material!.Color);
         Assert.Single(Seat.GameObject.GetComponentsInChildren<MeshRenderer>(), r => r.GameObject.Name == "Deck");
+        // What is drawn wears that paint too.
+        Assert.Contains(model.GameObject.GetComponentsInChildren<MeshRenderer>(), r => r.Enabled && r.Material!.Color == VehicleModels.BodyColor(vehicle));
 
         Obj("Levels/Level2/Finish/CutSceneBike").SetActive(true);
         host.Step();
