@@ -17,9 +17,8 @@ public static class StreetProps
     /// <summary>Across the whole street, pavements included.</summary>
     private static readonly Vector3 Gate = new(1.5f, 3f, 16f);
 
-    public static void Place(Scene scene, GamePlay play, WorldMaterials m)
+    public static void Place(Scene scene, GamePlay play, SceneObject level, WorldMaterials m)
     {
-        var level = play.Levels_Container[1];
         PropParts.Trigger(scene, level, "TutorialTrigger", new Vector3(14f, 1.5f, 0f), Gate).AddComponent<TutorialController>();
         Checkpoint(scene, level, "Checkpoint1", 40f, m);
         Checkpoint(scene, level, "Checkpoint2", 100f, m);
