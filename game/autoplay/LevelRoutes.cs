@@ -21,6 +21,9 @@ public sealed partial class LevelRoutes
 
     public LevelRoutes(RouteSteps steps) => this.steps = steps;
 
+    /// <summary>The steps the routes are made of, for a level that writes its route in its own file.</summary>
+    public RouteSteps Steps => steps;
+
     private AutoplayPilot Pilot => steps.Pilot;
 
     private static GamePlay Play => GamePlay.Instance!;
