@@ -1,6 +1,6 @@
 using System.Collections;
 using NetCafe.Game.Play;
-using NetCafe.Game.Scenes.World;
+using NetCafe.Game.Scenes.Cafe;
 
 namespace NetCafe.Game.Levels;
 

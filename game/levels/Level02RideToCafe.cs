@@ -1,7 +1,7 @@
 using System.Collections;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes;
-using NetCafe.Game.Scenes.World;
+using NetCafe.Game.Scenes.Cafe;
 
 namespace NetCafe.Game.Levels;
 

@@ -1,8 +1,8 @@
 using System.Collections;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes;
-using NetCafe.Game.Scenes.World;
+using NetCafe.Game.Scenes.Cafe;
 
 namespace NetCafe.Game.Levels;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using NetCafe.Engine.Core;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes;
-using NetCafe.Game.Scenes.World;
+using NetCafe.Game.Scenes.Cafe;
 
 namespace NetCafe.Game.Levels;
 
