@@ -37,6 +37,7 @@ public static class Level02RideToCafe
     {
         play.ControlsActive(false);
         play.ComingBackFromHome_CutScene.SetActive(true);
+        play.ShowHomecomingCamera(true);
         play.StartRoutine(play.CutBackFromHome_Co());
         yield break;
     }
