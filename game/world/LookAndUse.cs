@@ -74,8 +74,7 @@ public static class LookAndUse
 
     private static void Weaken(SceneObject hit)
     {
-        var power = hit.GetComponent<Garage_Power>();
-        if (power is not null) power.Power--;
+        hit.GetComponent<Garage_Power>()?.Weaken();
     }
 
     private static void Strike(GamePlay play, SceneObject hit)
