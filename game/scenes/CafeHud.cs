@@ -25,6 +25,7 @@ public static class CafeHud
     public static void Build(Scene scene, GamePlay play)
     {
         var hud = UiProps.Canvas(scene, "HUD", sortOrder: 10);
+        HurtFlash(scene, hud, play);
         var objective = LevelAndTask(scene, hud, play);
         Hints(scene, hud, play);
         Status(scene, hud, play);
@@ -91,6 +92,19 @@ public static class CafeHud
         var message = Label(scene, hud, "KeyMessage", "", Centre, new Vector2(0f, 200f), new Vector2(1400f, 70f), 42f, Color.White);
         message.Bold = true;
         scene.CreateObject("TextHandler", hud).AddComponent<Text_Handler>().HintDescription = message;
+    }
+
+    /// <summary>Under the rest of the HUD: the red edge a blow flashes.</summary>
+    private static void HurtFlash(Scene scene, SceneObject hud, GamePlay play)
+    {
+        var flash = Fill(scene, hud, "HurtFlash");
+        var glow = flash.AddComponent<Image>();
+        glow.Sprite = Sprites.EdgeGlow("HurtEdge", Color.FromHex("#e01818"));
+        glow.RaycastTarget = false;
+        var group = flash.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        play.HurtFlash = group;
     }
 
     private static void Status(Scene scene, SceneObject hud, GamePlay play)

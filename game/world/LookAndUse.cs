@@ -81,6 +81,7 @@ public static class LookAndUse
     {
         play.Ref_Obj = hit;
         if (hit.GetComponent<BodyPartHitZone>() is not null) return;
+        hit.GetComponent<StruckFeedback>()?.Struck();
         hit.GetComponent<Detection>()?.Got_Hit();
     }
 
