@@ -4,7 +4,7 @@ using NetCafe.Engine.Kits.Minimap;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Services;
 using NetCafe.Game.Shell;
@@ -84,7 +84,7 @@ public sealed partial class GamePlay : Component
     public SceneObject? playerHealthBar;
 
     /// <summary>The red edge of the screen a blow to the player flashes.</summary>
-    public Engine.UI.CanvasGroup? HurtFlash;
+    public Engine.Ui.CanvasGroup? HurtFlash;
 
     // Sound
     public AudioSource GamePlaySound = null!;
