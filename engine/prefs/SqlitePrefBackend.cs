@@ -27,6 +27,7 @@ public sealed class SqlitePrefBackend : IPrefBackend
     private readonly sqlite3_stmt commit;
     private readonly sqlite3_stmt rollback;
     private readonly sqlite3_stmt upsert;
+    private readonly sqlite3_stmt? touchIdentity;
 
     private SqlitePrefBackend(SqliteConnection connection, List<KeyValuePair<string, int>> loaded)
     {
@@ -37,6 +38,7 @@ public sealed class SqlitePrefBackend : IPrefBackend
         commit = Prepare(db, "COMMIT");
         rollback = Prepare(db, "ROLLBACK");
         upsert = Prepare(db, UpsertSql);
+        touchIdentity = StoreIdentity.PrepareTouch(db);
     }
 
     /// <summary>The file this backend writes to.</summary>
@@ -126,6 +128,11 @@ public sealed class SqlitePrefBackend : IPrefBackend
                 throw Failed(rc, pairs);
             }
         }
+        if (touchIdentity is not null && (rc = Step(touchIdentity)) != raw.SQLITE_DONE)
+        {
+            Step(rollback);
+            throw Failed(rc, pairs);
+        }
         rc = Step(commit);
         if (rc != raw.SQLITE_DONE)
         {
@@ -142,6 +149,8 @@ public sealed class SqlitePrefBackend : IPrefBackend
         raw.sqlite3_finalize(commit);
         raw.sqlite3_finalize(rollback);
         raw.sqlite3_finalize(upsert);
+        if (touchIdentity is not null)
+            raw.sqlite3_finalize(touchIdentity);
         connection.Dispose();
     }
 

@@ -26,6 +26,20 @@ public sealed class StoreIdentity
         this.sideId = sideId;
     }
 
+    /// <summary>
+    /// A statement that rewrites the id row unchanged. Run in every transaction, it puts the id's page
+    /// into each commit the -wal holds, so a -wal carried over from another store brings that store's id.
+    /// Null when the store has no id yet.
+    /// </summary>
+    public static sqlite3_stmt? PrepareTouch(sqlite3 db) =>
+        raw.sqlite3_prepare_v2(db, "UPDATE store_identity SET id = id", out sqlite3_stmt statement) == raw.SQLITE_OK ? statement : Finalized(statement);
+
+    private static sqlite3_stmt? Finalized(sqlite3_stmt statement)
+    {
+        raw.sqlite3_finalize(statement);
+        return null;
+    }
+
     /// <summary>The side file of the store at <paramref name="path"/>.</summary>
     public static string SideFile(string path) => path + ".id";
 

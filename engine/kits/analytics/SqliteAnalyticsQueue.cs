@@ -52,6 +52,7 @@ public sealed class SqliteAnalyticsQueue : IDisposable
     private readonly sqlite3_stmt commit;
     private readonly sqlite3_stmt rollback;
     private readonly sqlite3_stmt insert;
+    private readonly sqlite3_stmt? touchIdentity;
     private readonly List<AnalyticsEvent> held = new();
     private string? appendFailure;
     private long nextRetry;
@@ -66,6 +67,7 @@ public sealed class SqliteAnalyticsQueue : IDisposable
         begin = Prepare(db, "BEGIN IMMEDIATE");
         commit = Prepare(db, "COMMIT");
         rollback = Prepare(db, "ROLLBACK");
+        touchIdentity = StoreIdentity.PrepareTouch(db);
         insert = Prepare(db, $"INSERT INTO events ({Columns}) VALUES (?1, ?2, ?3, ?4, ?5, ?6, ?7, ?8, ?9, ?10, ?11, ?12, ?13)");
     }
 
@@ -241,6 +243,8 @@ public sealed class SqliteAnalyticsQueue : IDisposable
             raw.sqlite3_finalize(commit);
             raw.sqlite3_finalize(rollback);
             raw.sqlite3_finalize(insert);
+            if (touchIdentity is not null)
+                raw.sqlite3_finalize(touchIdentity);
             appendConnection.Dispose();
             connection.Dispose();
         }
@@ -256,6 +260,8 @@ public sealed class SqliteAnalyticsQueue : IDisposable
                 Bind(held[i]);
                 rc = Step(insert);
             }
+            if (rc == raw.SQLITE_DONE && touchIdentity is not null)
+                rc = Step(touchIdentity);
             rc = rc == raw.SQLITE_DONE ? Step(commit) : rc;
             if (rc != raw.SQLITE_DONE && raw.sqlite3_get_autocommit(appendConnection.Handle!) == 0)
                 Step(rollback);
