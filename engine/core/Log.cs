@@ -67,8 +67,7 @@ public static class Log
     {
         lock (fileLock)
         {
-            file?.Dispose();
-            file = null;
+            CloseFile();
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -80,6 +79,31 @@ public static class Log
                 WarningsToConsole = true;
                 Write(LogLevel.Warning, $"Cannot write the log file {path}: {e.Message}");
             }
+        }
+    }
+
+    /// <summary>Closes the file; what a full disk keeps in its buffer is lost, not thrown.</summary>
+    private static void CloseFile()
+    {
+        var closing = file;
+        file = null;
+        try
+        {
+            closing?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // The lines are still in memory.
+        }
+    }
+
+    /// <summary>Writes the log to <paramref name="writer"/> (tests give one that fails like a full disk).</summary>
+    internal static void UseFile(StreamWriter writer)
+    {
+        lock (fileLock)
+        {
+            CloseFile();
+            file = writer;
         }
     }
 
@@ -140,8 +164,7 @@ public static class Log
             lines.Clear();
             ErrorCount = 0;
             LastError = null;
-            file?.Dispose();
-            file = null;
+            CloseFile();
         }
     }
 }

@@ -148,7 +148,7 @@ public static class PrefStore
     }
 
     /// <summary>Puts the store on <paramref name="replacement"/>, keeping the values read so far.</summary>
-    internal static void UseBackend(IPrefBackend replacement) => Replace(replacement);
+    public static void UseBackend(IPrefBackend replacement) => Replace(replacement);
 
     private static void Hold(string key, int value)
     {
