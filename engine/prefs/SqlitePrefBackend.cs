@@ -13,7 +13,7 @@ namespace NetCafe.Engine.Prefs;
 public sealed class SqlitePrefBackend : IPrefBackend
 {
     /// <summary>How long a write waits for another program's lock before it is held for later.</summary>
-    public const int BusyWaitMilliseconds = 2;
+    public const int BusyWaitMilliseconds = 1;
 
     internal const string CreateTableSql =
         "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL)";
