@@ -177,7 +177,7 @@ public static class PrefStore
             if (failing is null)
             {
                 Log.Warning($"{e.Message}; the game goes on and keeps the writes in memory, trying again until they land.");
-                StorageNotice.Post(e.ShortReason + " (the log says why); progress is kept and written once it can be");
+                StorageNotice.Post(e.ShortReason + ": progress is kept and saved once it can be.");
             }
             failing = e.ShortReason;
             return;
