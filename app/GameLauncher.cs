@@ -45,7 +45,7 @@ public static class GameLauncher
             {
                 engine = Prepare(options, scenes, out var dataDir, out recorder);
                 window.DataDir = dataDir ?? Path.GetTempPath();
-                window.Notice = StartNotice();
+                window.Notice = StartNotice.For(folderInUse, PrefStore.IsPersistent, Log.HasFile);
                 // The consent form's policy text is written when the scene starts, after its labels were read.
                 var first = new List<string>();
                 if (engine.ActiveScene?.BuildIndex == 0) first.Add(AddNew.ConstantData.AgreeString);
@@ -99,23 +99,9 @@ public static class GameLauncher
         return engine;
     }
 
-    /// <summary>Shown on screen when settings and progress live in memory only; the last line says where the reason is.</summary>
-    public const string NotSavedNotice = "设置和进度不会被保存\nSettings and progress will not be saved this time:\nthe data folder cannot be used ";
-
-    /// <summary>Shown on screen when another copy of the game already uses the data folder.</summary>
-    public const string FolderInUseNotice = "设置和进度不会被保存\nSettings and progress will not be saved this time:\nanother copy of the game is using the data folder.";
-
     // Held for the whole run, so a second copy on the same folder keeps off its stores.
     private static DataFolderLock? folderLock;
     private static bool folderInUse;
-
-    /// <summary>The corner notice at start: null while everything is kept on disk.</summary>
-    private static string? StartNotice()
-    {
-        if (folderInUse) return FolderInUseNotice;
-        if (PrefStore.IsPersistent) return null;
-        return NotSavedNotice + (Log.HasFile ? "(the log file says why)." : "(the console says why).");
-    }
 
     /// <summary>Opens the log, the preferences and the analytics queue in the data folder; null when there is none.</summary>
     private static string? OpenStores(LaunchOptions options)
