@@ -95,6 +95,7 @@ public static class PrefStore
         values.Clear();
         held.Clear();
         failing = null;
+        nextRetry = 0;
         fileClosed = false;
         batchDepth = 0;
     }
