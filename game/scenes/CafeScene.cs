@@ -38,7 +38,7 @@ public static class CafeScene
         PlayerParts.BindTo(play, play.allCar[0]);
         CafeHud.Build(scene, play);
         CafePanels.Build(scene, play);
-        World.WorldProps.Place(scene, play, materials);
+        Cafe.WorldProps.Place(scene, play, materials);
 
         scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();
         scene.CreateObject("GameScene").AddComponent<GameScene>();
