@@ -71,6 +71,8 @@ public sealed class StoreIdentity
             // A lock held by another program leaves the store without an id this run; the next start gives it one.
             if (raw.sqlite3_exec(db, TableSql) != raw.SQLITE_OK || !Insert(db, id))
                 return;
+            // Into the file itself at once: a -wal lost later must not leave a store without its id.
+            raw.sqlite3_exec(db, "PRAGMA wal_checkpoint(PASSIVE)");
         }
         if (sideId == id)
             return;
