@@ -12,7 +12,8 @@ namespace NetCafe.Engine.Prefs;
 /// </summary>
 public sealed class StoreIdentity
 {
-    private const string TableSql = "CREATE TABLE IF NOT EXISTS store_identity (id TEXT NOT NULL)";
+    // "commits" changes in every transaction: SQLite skips rewriting a row whose bytes stay the same.
+    private const string TableSql = "CREATE TABLE IF NOT EXISTS store_identity (id TEXT NOT NULL, commits INTEGER NOT NULL DEFAULT 0)";
     private const string InsertSql = "INSERT INTO store_identity (id) SELECT ?1 WHERE NOT EXISTS (SELECT 1 FROM store_identity)";
 
     private readonly string sidePath;
@@ -27,12 +28,12 @@ public sealed class StoreIdentity
     }
 
     /// <summary>
-    /// A statement that rewrites the id row unchanged. Run in every transaction, it puts the id's page
+    /// A statement that counts one more commit in the id row. Run in every transaction, it puts the id's page
     /// into each commit the -wal holds, so a -wal carried over from another store brings that store's id.
     /// Null when the store has no id yet.
     /// </summary>
     public static sqlite3_stmt? PrepareTouch(sqlite3 db) =>
-        raw.sqlite3_prepare_v2(db, "UPDATE store_identity SET id = id", out sqlite3_stmt statement) == raw.SQLITE_OK ? statement : Finalized(statement);
+        raw.sqlite3_prepare_v2(db, "UPDATE store_identity SET commits = commits + 1", out sqlite3_stmt statement) == raw.SQLITE_OK ? statement : Finalized(statement);
 
     private static sqlite3_stmt? Finalized(sqlite3_stmt statement)
     {
