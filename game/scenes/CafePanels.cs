@@ -26,7 +26,8 @@ public static class CafePanels
         "第6关 · 订购电脑", "第7关 · 帮助顾客", "第8关 · 追赶逃单者", "第9关 · 赶走恶霸", "第10关 · 扑灭火灾",
     ];
 
-    public static void Build(Scene scene, GamePlay play)
+    /// <summary>Builds the panels; returns their keyboard handling, which the ad overlay joins.</summary>
+    public static PanelKeys Build(Scene scene, GamePlay play)
     {
         var panels = UiProps.Canvas(scene, "Panels", sortOrder: 20);
         var keys = panels.AddComponent<PanelKeys>();
@@ -39,6 +40,7 @@ public static class CafePanels
         focus.SetActive(false);
         Loading(scene, play);
         Fade(scene, play);
+        return keys;
     }
 
     private static void Pause(Scene scene, SceneObject panels, GamePlay play, List<PanelKeys.Entry> keys)
@@ -108,6 +110,8 @@ public static class CafePanels
     private static void LevelComplete(Scene scene, SceneObject panels, GamePlay play, List<PanelKeys.Entry> keys)
     {
         var complete = Modal(scene, panels, "LevelComplete", new Vector2(1000f, 760f), out var card);
+        // It comes up in the middle of a fight: the attack clicks still coming must not press its buttons.
+        complete.AddComponent<PressGuard>();
         play.LevelComplete = complete;
         complete.AddComponent<ShownHook>().Actions.Add(play.EndLevel);
         play.LevelCompleteImage = Heading(scene, card, "LevelCompleteImage", "关卡完成！", 40f, Good).GameObject;
@@ -151,6 +155,7 @@ public static class CafePanels
     private static void GameOver(Scene scene, SceneObject panels, GamePlay play, List<PanelKeys.Entry> keys)
     {
         var over = Modal(scene, panels, "GameOver", new Vector2(1000f, 620f), out var card);
+        over.AddComponent<PressGuard>();
         play.GameOver = over;
         play.LevelFailedText = Heading(scene, card, "LevelFailedText", "任务失败", 40f, Danger).GameObject;
         var timeOver = Heading(scene, card, "TimerOverText", "时间到！", 40f, Danger).GameObject;
