@@ -76,9 +76,13 @@ public static class HudProps
     public static PadKeyHint KeyHint(Scene scene, SceneObject pad, string? axis, params Key[] keys)
     {
         var size = pad.GetComponent<RectTransform>()!.SizeDelta;
-        var cap = Panel(scene, pad, "KeyCap", TopLeft, new Vector2(-8f, -8f), new Vector2(MathF.Max(76f, size.X * 0.42f), 46f), Palette.Paper, 12f);
+        var capSize = new Vector2(MathF.Max(76f, size.X * 0.42f), 46f);
+        // On a big pad the cap sits on its corner; a small one (the pause button) would vanish under it, so it goes beside.
+        var cap = size.X >= 120f
+            ? Panel(scene, pad, "KeyCap", TopLeft, new Vector2(-8f, -8f), capSize, Palette.Paper, 12f)
+            : Panel(scene, pad, "KeyCap", Left, new Vector2(-capSize.X - 10f, 0f), capSize, Palette.Paper, 12f);
         cap.RaycastTarget = false;
-        var name = Label(scene, cap.GameObject, "Key", "", Centre, Vector2.Zero, new Vector2(MathF.Max(76f, size.X * 0.42f), 46f), 28f, Palette.Ink);
+        var name = Label(scene, cap.GameObject, "Key", "", Centre, Vector2.Zero, capSize, 28f, Palette.Ink);
         name.Bold = true;
         var hint = pad.AddComponent<PadKeyHint>();
         hint.Pad = pad.GetComponent<Image>()!;
