@@ -7,7 +7,7 @@ using NetCafe.Engine.Kits.Minimap;
 using NetCafe.Engine.Physics;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Services;
 using NetCafe.Game.Shell;
 

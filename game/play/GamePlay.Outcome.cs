@@ -4,7 +4,7 @@ using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Reachability;
 using NetCafe.Engine.Prefs;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Hud;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Services;

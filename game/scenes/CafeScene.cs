@@ -38,7 +38,7 @@ public static class CafeScene
         PlayerParts.BindTo(play, play.allCar[0]);
         CafeHud.Build(scene, play);
         var panelKeys = CafePanels.Build(scene, play);
-        World.WorldProps.Place(scene, play, materials);
+        Cafe.WorldProps.Place(scene, play, materials);
 
         // An ad over a level is a pause: the level's clock waits for it to close.
         var ads = scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();

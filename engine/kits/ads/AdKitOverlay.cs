@@ -3,7 +3,7 @@ using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Render;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 
 namespace NetCafe.Engine.Kits.Ads;
 

@@ -6,8 +6,9 @@ using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Kits.Vehicle;
 using NetCafe.Engine.Physics;
 using NetCafe.Engine.Render;
-using NetCafe.Engine.UI;
-using static NetCafe.Game.Scenes.Props.UiProps;
+using NetCafe.Engine.Ui;
+using NetCafe.Game.Scenes.Ui;
+using static NetCafe.Game.Scenes.Ui.UiProps;
 
 namespace NetCafe.Game.Scenes.Props;
 

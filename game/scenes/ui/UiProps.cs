@@ -1,0 +1,100 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Render;
+using NetCafe.Engine.Ui;
+
+namespace NetCafe.Game.Scenes.Ui;
+
+/// <summary>
+/// Interface pieces the scene builders share. Sizes and positions are in the 1920x1080 reference
+/// units of the canvas, Y down; anchors are (0,0) top-left to (1,1) bottom-right.
+/// </summary>
+public static class UiProps
+{
+    public static readonly Vector2 TopLeft = new(0f, 0f);
+    public static readonly Vector2 Top = new(0.5f, 0f);
+    public static readonly Vector2 TopRight = new(1f, 0f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+    public static readonly Vector2 BottomLeft = new(0f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 1f);
+    public static readonly Vector2 BottomRight = new(1f, 1f);
+
+    public static SceneObject Canvas(Scene scene, string name, int sortOrder = 0)
+    {
+        var obj = scene.CreateObject(name);
+        obj.AddComponent<Canvas>().SortOrder = sortOrder;
+        obj.AddComponent<RectTransform>().Stretch();
+        return obj;
+    }
+
+    /// <summary>An empty rectangle pinned at <paramref name="anchor"/> of its parent.</summary>
+    public static SceneObject Rect(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var obj = scene.CreateObject(name, parent);
+        obj.AddComponent<RectTransform>().Place(anchor, position, size);
+        return obj;
+    }
+
+    /// <summary>An empty rectangle covering its parent.</summary>
+    public static SceneObject Fill(Scene scene, SceneObject parent, string name, float inset = 0f)
+    {
+        var obj = scene.CreateObject(name, parent);
+        obj.AddComponent<RectTransform>().Stretch(inset);
+        return obj;
+    }
+
+    public static Image Panel(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float cornerRadius = 0f)
+    {
+        var image = Rect(scene, parent, name, anchor, position, size).AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = cornerRadius;
+        return image;
+    }
+
+    public static Label Label(Scene scene, SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
+        float fontSize, Color color, TextAlignment alignment = TextAlignment.MiddleCenter)
+    {
+        var label = Rect(scene, parent, name, anchor, position, size).AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.Alignment = alignment;
+        return label;
+    }
+
+    /// <summary>A rounded button with a centred caption in a child named "Text".</summary>
+    public static Button Button(Scene scene, SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
+        Color fill, Color captionColor, Action? onClick = null)
+    {
+        var image = Panel(scene, parent, name, anchor, position, size, fill, size.Y * 0.5f);
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        if (onClick is not null) button.OnClick.AddListener(onClick);
+        var text = Label(scene, image.GameObject, "Text", caption, TopLeft, Vector2.Zero, size, size.Y * 0.42f, captionColor);
+        text.GameObject.GetComponent<RectTransform>()!.Stretch();
+        return button;
+    }
+
+    /// <summary>A horizontal bar: a track with a child "Fill" image whose fill amount shows progress.</summary>
+    public static Image ProgressBar(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color track, Color fill)
+    {
+        var trackImage = Panel(scene, parent, name, anchor, position, size, track, size.Y * 0.5f);
+        var fillImage = Fill(scene, trackImage.GameObject, "Fill").AddComponent<Image>();
+        fillImage.Color = fill;
+        fillImage.CornerRadius = size.Y * 0.5f;
+        fillImage.FillMethod = FillMethod.Horizontal;
+        fillImage.FillAmount = 0f;
+        return fillImage;
+    }
+
+    /// <summary>A full-cover image showing a vertical gradient.</summary>
+    public static Image Backdrop(Scene scene, SceneObject parent, string name, Color top, Color bottom)
+    {
+        var image = Fill(scene, parent, name).AddComponent<Image>();
+        image.Sprite = Sprites.VerticalGradient(name, top, bottom);
+        image.RaycastTarget = false;
+        return image;
+    }
+}
