@@ -159,8 +159,10 @@ public static class CafeHud
     /// <summary>The use reticle and the prompt under it, shown on what the view rests on when it can be used.</summary>
     private static void UseSign(Scene scene, SceneObject crossHandler, SceneObject crossHair)
     {
-        var reticle = Panel(scene, crossHandler, "UseReticle", Centre, Vector2.Zero, new Vector2(46f, 46f), new Color(1f, 1f, 1f, 0.28f), 23f);
+        // A dark rim under a light disc and a gold dot: it reads on a bright wall and on a dark one.
+        var reticle = Panel(scene, crossHandler, "UseReticle", Centre, Vector2.Zero, new Vector2(52f, 52f), new Color(0f, 0f, 0f, 0.4f), 26f);
         reticle.RaycastTarget = false;
+        Panel(scene, reticle.GameObject, "Disc", Centre, Vector2.Zero, new Vector2(40f, 40f), new Color(1f, 1f, 1f, 0.5f), 20f).RaycastTarget = false;
         Panel(scene, reticle.GameObject, "Dot", Centre, Vector2.Zero, new Vector2(16f, 16f), Gold, 8f).RaycastTarget = false;
         reticle.GameObject.SetActive(false);
         var box = Panel(scene, crossHandler, "UsePrompt", Centre, new Vector2(0f, 74f), new Vector2(380f, 62f), Glass, 31f);
