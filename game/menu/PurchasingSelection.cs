@@ -359,5 +359,6 @@ public sealed class PurchasingSelection : Component
         UnlockButton.SetActive(false);
     }
 
+    [StaticReset]
     internal static void ResetStatics() => Instance = null;
 }

@@ -42,6 +42,7 @@ public sealed class EconomySystem : Component
         CoinsText.Text = coins.ToString(CultureInfo.InvariantCulture);
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         Coins = 0;

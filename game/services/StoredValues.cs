@@ -22,5 +22,6 @@ public static class StoredValues
 
     public static int Read(string key, int min, int max) => Read(key, 0, min, max);
 
-    internal static void Reset() => warned.Clear();
+    [StaticReset]
+    internal static void ResetStatics() => warned.Clear();
 }

@@ -8,6 +8,9 @@ public sealed class LightingHandler : Component
 {
     public static LightingHandler? Instance;
 
+    [StaticReset]
+    internal static void ResetStatics() => Instance = null;
+
     public Light[] allLights = Array.Empty<Light>();
 
     protected override void Start()

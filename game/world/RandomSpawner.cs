@@ -8,6 +8,9 @@ public sealed class RandomSpawner : Component
 {
     public static RandomSpawner? Instance;
 
+    [StaticReset]
+    internal static void ResetStatics() => Instance = null;
+
     public SceneObject? SpawnTemplate;
     public SceneObject[] SpawnPoints = Array.Empty<SceneObject>();
 
