@@ -11,7 +11,7 @@ namespace NetCafe.Engine.Audio;
 /// </summary>
 public sealed class SoundLibrary
 {
-    private static readonly Lazy<SoundLibrary> shared = new(() => new SoundLibrary());
+    private static readonly Lazy<SoundLibrary> LazyShared = new(() => new SoundLibrary());
 
     private readonly Dictionary<string, Func<AudioClip>> recipes = new(StringComparer.Ordinal);
     /// <summary>Clips at least this long (the music) are only kept while a scene plays them.</summary>
@@ -32,7 +32,7 @@ public sealed class SoundLibrary
     }
 
     /// <summary>One library for the whole process, so each clip is made once however many scenes load.</summary>
-    public static SoundLibrary Shared => shared.Value;
+    public static SoundLibrary Shared => LazyShared.Value;
 
     public IReadOnlyCollection<string> Names => recipes.Keys;
 

@@ -16,8 +16,8 @@ public static class Log
 {
     public const int MaxKeptLines = 10_000;
 
-    private static readonly List<LogLine> lines = new();
-    private static readonly object fileLock = new();
+    private static readonly List<LogLine> Kept = new();
+    private static readonly object FileLock = new();
     private static StreamWriter? file;
 
     /// <summary>Earlier runs' log files kept beside the current one.</summary>
@@ -40,7 +40,7 @@ public static class Log
     {
         get
         {
-            lock (fileLock) return lines.ToArray();
+            lock (FileLock) return Kept.ToArray();
         }
     }
 
@@ -56,7 +56,7 @@ public static class Log
     /// </summary>
     public static void OpenFile(string path)
     {
-        lock (fileLock)
+        lock (FileLock)
         {
             file?.Dispose();
             file = null;
@@ -76,10 +76,10 @@ public static class Log
 
     private static void Write(LogLevel level, string text)
     {
-        lock (fileLock)
+        lock (FileLock)
         {
-            if (lines.Count >= MaxKeptLines) lines.RemoveRange(0, MaxKeptLines / 10);
-            lines.Add(new LogLine(level, text));
+            if (Kept.Count >= MaxKeptLines) Kept.RemoveRange(0, MaxKeptLines / 10);
+            Kept.Add(new LogLine(level, text));
             if (level == LogLevel.Error)
             {
                 ErrorCount++;
@@ -97,9 +97,9 @@ public static class Log
     {
         Verbose = false;
         WarningsToConsole = false;
-        lock (fileLock)
+        lock (FileLock)
         {
-            lines.Clear();
+            Kept.Clear();
             ErrorCount = 0;
             LastError = null;
             file?.Dispose();

@@ -12,7 +12,7 @@ public static class PrefStore
     /// <summary>The file name of the store inside the data folder.</summary>
     public const string DefaultFileName = "prefs.db";
 
-    private static readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, int> Cache = new(StringComparer.Ordinal);
     private static IPrefBackend backend = new MemoryPrefBackend();
     private static bool fileClosed;
 
@@ -25,14 +25,14 @@ public static class PrefStore
     public static long Version { get; private set; }
 
     /// <summary>Every key written so far with its value (replays store and compare them).</summary>
-    public static IReadOnlyDictionary<string, int> All => values;
+    public static IReadOnlyDictionary<string, int> All => Cache;
 
     public static int GetInt(string key, int defaultValue) =>
-        values.TryGetValue(key, out int value) ? value : defaultValue;
+        Cache.TryGetValue(key, out int value) ? value : defaultValue;
 
     public static void SetInt(string key, int value)
     {
-        if (values.TryGetValue(key, out int current) && current == value)
+        if (Cache.TryGetValue(key, out int current) && current == value)
             return;
         if (fileClosed)
         {
@@ -48,7 +48,7 @@ public static class PrefStore
             Log.Warning($"{e.Message}; preferences are kept in memory only from now on.");
             Replace(new MemoryPrefBackend());
         }
-        values[key] = value;
+        Cache[key] = value;
         Version++;
     }
 
@@ -56,7 +56,7 @@ public static class PrefStore
     public static void UseMemory()
     {
         Replace(new MemoryPrefBackend());
-        values.Clear();
+        Cache.Clear();
         fileClosed = false;
     }
 
@@ -71,7 +71,7 @@ public static class PrefStore
         UseMemory();
         backend = PrefFileOpener.Open(path);
         foreach (KeyValuePair<string, int> pair in backend.LoadAll())
-            values[pair.Key] = pair.Value;
+            Cache[pair.Key] = pair.Value;
     }
 
     /// <summary>Closes the file. Values stay readable; later writes are kept in memory only.</summary>
