@@ -252,7 +252,7 @@ public sealed partial class GamePlay
     private void SpawnPlayer()
     {
         if (allCar.Length == 0) return;
-        var template = allCar[stored.BikeIndex(allCar.Length)];
+        var template = allCar[StoredValues.BikeIndex(allCar.Length)];
         var pose = currentLevelIndex is >= 0 and <= LastLevelIndex ? SpawnMarker(currentLevelIndex).Transform : template.Transform;
         TakeControl(SceneObject.Instantiate(template, pose.Position, pose.Rotation));
     }

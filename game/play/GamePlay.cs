@@ -94,7 +94,6 @@ public sealed partial class GamePlay : Component
     public AudioSource GamePlaySound = null!;
     public AudioSource ButtonHitSound = null!;
 
-    private readonly StoredValues stored = new();
     private int shownLives = int.MinValue;
 
     protected override void Awake()
