@@ -5,6 +5,7 @@ using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
 using NetCafe.Game.Shell;
 using NetCafe.Game.Tests.Play;
+using NetCafe.Game.Unattached;
 using NetCafe.Game.World;
 
 namespace NetCafe.Game.Tests.World;

@@ -2,7 +2,7 @@ using System.Collections;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Ui;
 
-namespace NetCafe.Game.Hud;
+namespace NetCafe.Game.Unattached;
 
 /// <summary>Types a text into the label on its object, a character at a time on real time, each time the object is shown.</summary>
 public sealed class TextAnimated : Component

@@ -1,7 +1,7 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Render;
 
-namespace NetCafe.Game.World;
+namespace NetCafe.Game.Unattached;
 
 /// <summary>A list of the scene's lights, published for whoever wants them.</summary>
 public sealed class LightingHandler : Component

@@ -5,7 +5,7 @@ using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Physics;
 
-namespace NetCafe.Game.World;
+namespace NetCafe.Game.Unattached;
 
 /// <summary>
 /// Turns a first-person camera with the player's look input: yaw and pitch within limits, smoothed,

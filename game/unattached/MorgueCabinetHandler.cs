@@ -1,7 +1,8 @@
 using NetCafe.Engine.Core;
 using NetCafe.Game.Play;
+using NetCafe.Game.World;
 
-namespace NetCafe.Game.World;
+namespace NetCafe.Game.Unattached;
 
 /// <summary>A drawer: like a cabinet, but its sound plays even when the clip is missing.</summary>
 public sealed class MorgueCabinetHandler : Component

@@ -1,7 +1,7 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Ui;
 
-namespace NetCafe.Game.World;
+namespace NetCafe.Game.Unattached;
 
 /// <summary>Writes the door code 1 7 0 5 onto its four labels.</summary>
 public sealed class RandomNumber_Manager : Component

@@ -1,6 +1,7 @@
 using NetCafe.Engine.Core;
+using NetCafe.Game.World;
 
-namespace NetCafe.Game.World;
+namespace NetCafe.Game.Unattached;
 
 /// <summary>A cabinet door, silent; its clips' end events flip <see cref="DoorStatus"/>.</summary>
 public sealed class CabardHandler : Component

@@ -1,7 +1,7 @@
 using NetCafe.Engine.Core;
 using NetCafe.Game.Play;
 
-namespace NetCafe.Game.World;
+namespace NetCafe.Game.Unattached;
 
 /// <summary>Drops a copy of its template at one of its spawn points, chosen at random.</summary>
 public sealed class RandomSpawner : Component

@@ -1,7 +1,7 @@
 using System.Collections;
 using NetCafe.Engine.Core;
 
-namespace NetCafe.Game.World;
+namespace NetCafe.Game.Unattached;
 
 /// <summary>A short-lived object: it removes itself two seconds after it starts.</summary>
 public sealed class Destroyer : Component

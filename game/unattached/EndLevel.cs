@@ -1,6 +1,6 @@
 using NetCafe.Engine.Core;
 
-namespace NetCafe.Game.World;
+namespace NetCafe.Game.Unattached;
 
 /// <summary>Marks a level's end object; it has no behaviour of its own.</summary>
 public sealed class EndLevel : Component

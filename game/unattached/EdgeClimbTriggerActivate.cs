@@ -1,7 +1,7 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Physics;
 
-namespace NetCafe.Game.World;
+namespace NetCafe.Game.Unattached;
 
 /// <summary>Arms another trigger when anything enters this one.</summary>
 public sealed class EdgeClimbTriggerActivate : Component

@@ -1,7 +1,8 @@
 using NetCafe.Engine.Core;
 using NetCafe.Game.Play;
+using NetCafe.Game.World;
 
-namespace NetCafe.Game.World;
+namespace NetCafe.Game.Unattached;
 
 /// <summary>The truck gate's animation events voice its three moments.</summary>
 public sealed class Animation_Events_Handler : Component

@@ -3,7 +3,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Physics;
 using NetCafe.Engine.Render;
 
-namespace NetCafe.Game.World;
+namespace NetCafe.Game.Unattached;
 
 /// <summary>A mine that comes back: after a delay it is visible and touchable again.</summary>
 public sealed class DestroyMines : Component

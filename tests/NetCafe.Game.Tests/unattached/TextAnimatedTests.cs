@@ -3,8 +3,9 @@ using NetCafe.Engine.Host;
 using NetCafe.Engine.Ui;
 using NetCafe.Game.Hud;
 using NetCafe.Game.Shell;
+using NetCafe.Game.Unattached;
 
-namespace NetCafe.Game.Tests.Hud;
+namespace NetCafe.Game.Tests.Unattached;
 
 public class TextAnimatedTests
 {
