@@ -116,7 +116,7 @@ public sealed class SceneRenderer : IDisposable
         var frustum = Frustum.FromViewProjection(view * projection);
         var cameraTransform = camera.Transform;
         var eye = cameraTransform.Position;
-        BeginCamera(view, projection);
+        CameraMatrices.Begin(view, projection);
         if (drawSky) sky.Draw(skyMaterial!, eye, stats);
 
         LightGatherer.Fill(registry, eye, frustum, lighting);
@@ -205,19 +205,5 @@ public sealed class SceneRenderer : IDisposable
         textures.Clear();
         targets.Clear();
         sceneChangedFrame = frame;
-    }
-
-    /// <summary>Sets the native matrix stacks to the camera's (raylib reads matrices column-vector style: transpose).</summary>
-    private static void BeginCamera(Matrix4x4 view, Matrix4x4 projection)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(projection));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(view));
-        Rlgl.EnableDepthTest();
     }
 }
