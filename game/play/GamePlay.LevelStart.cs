@@ -32,6 +32,8 @@ public sealed partial class GamePlay
         if (HasContainer(currentLevelIndex)) Levels_Container[currentLevelIndex].SetActive(true);
         SetTimerShown(IsTimedLevel);
         SpawnPlayer();
+        // Not LevelCount: indices 10 to 14, past the last level, still get the vehicle set-up, which
+        // picks the first vehicle for them and stops there; the game has always done so.
         if (currentLevelIndex is >= 0 and <= 14) StartRoutine(CarPositionAssignDelay());
         PrefStore.SetInt(PrefKeys.UnlockLevel, currentLevelIndex);
     }
@@ -183,7 +185,6 @@ public sealed partial class GamePlay
 
     public void Key3Setup() => Keys_Handler(2);
 
-    /// <summary>Shows or hides the on-screen controls as one group; the minimap only in the first two levels.</summary>
     /// <summary>Shows the level's timer (on a timed level) with its full time.</summary>
     private void StartLevelClock()
     {
@@ -191,6 +192,7 @@ public sealed partial class GamePlay
         if (LiveTimer is { } timer) timer.currentTimeLeft = Hud.TimerGame.LevelSeconds;
     }
 
+    /// <summary>Shows or hides the on-screen controls as one group; the minimap only in the first two levels.</summary>
     public void ControlsActive(bool Needed)
     {
         LevelNumber.SetActive(Needed);
