@@ -8,6 +8,7 @@ using NetCafe.Engine.Physics;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Ui;
+using NetCafe.Game.Audio;
 using NetCafe.Game.Services;
 using NetCafe.Game.Shell;
 
@@ -292,7 +293,7 @@ public sealed partial class GamePlay
         var oldCafe = currentLevelIndex < 6;
         var music = (oldCafe ? OldGameplaySound : NewGameplaySound).GetComponent<AudioSource>();
         if (music is null) return;
-        music.Clip = SoundLibrary.Shared.Get(oldCafe ? SoundNames.LevelMusicCalm : SoundNames.LevelMusicBusy);
+        music.Clip = GameSounds.Shared.Get(oldCafe ? SoundNames.LevelMusicCalm : SoundNames.LevelMusicBusy);
         GamePlaySound = music;
     }
 

@@ -1,11 +1,12 @@
+using NetCafe.Engine.Audio;
 using NetCafe.Engine.Audio.Synth;
 
-namespace NetCafe.Engine.Audio.Recipes;
+namespace NetCafe.Game.Audio.Recipes;
 
 /// <summary>Fire, spray, engines and weather; the steady ones loop.</summary>
 internal static class AmbientSounds
 {
-    public static void AddTo(IDictionary<string, Func<AudioClip>> recipes)
+    public static void AddTo(SoundLibrary recipes)
     {
         recipes.Add(SoundNames.FireCrackle, FireCrackle);
         recipes.Add(SoundNames.ExtinguisherSpray, ExtinguisherSpray);

@@ -1,11 +1,12 @@
+using NetCafe.Engine.Audio;
 using NetCafe.Engine.Audio.Synth;
 
-namespace NetCafe.Engine.Audio.Recipes;
+namespace NetCafe.Game.Audio.Recipes;
 
 /// <summary>Doors, drawers and the things the player handles.</summary>
 internal static class WorldSounds
 {
-    public static void AddTo(IDictionary<string, Func<AudioClip>> recipes)
+    public static void AddTo(SoundLibrary recipes)
     {
         recipes.Add(SoundNames.DoorOpen, DoorOpen);
         recipes.Add(SoundNames.DoorClose, DoorClose);

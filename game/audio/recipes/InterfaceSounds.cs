@@ -1,11 +1,12 @@
+using NetCafe.Engine.Audio;
 using NetCafe.Engine.Audio.Synth;
 
-namespace NetCafe.Engine.Audio.Recipes;
+namespace NetCafe.Game.Audio.Recipes;
 
 /// <summary>Buttons, panels, coins and outcomes.</summary>
 internal static class InterfaceSounds
 {
-    public static void AddTo(IDictionary<string, Func<AudioClip>> recipes)
+    public static void AddTo(SoundLibrary recipes)
     {
         recipes.Add(SoundNames.Tap, Tap);
         recipes.Add(SoundNames.Click, Click);

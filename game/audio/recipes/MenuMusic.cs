@@ -1,13 +1,14 @@
+using NetCafe.Engine.Audio;
 using NetCafe.Engine.Audio.Synth;
 
-namespace NetCafe.Engine.Audio.Recipes;
+namespace NetCafe.Game.Audio.Recipes;
 
 /// <summary>The main menu theme and the vehicle selection theme.</summary>
 internal static class MenuMusic
 {
     public const float PeakDecibels = -8f;
 
-    public static void AddTo(IDictionary<string, Func<AudioClip>> recipes)
+    public static void AddTo(SoundLibrary recipes)
     {
         recipes.Add(SoundNames.MenuMusic, MenuTheme);
         recipes.Add(SoundNames.VehicleSelectMusic, VehicleSelectTheme);

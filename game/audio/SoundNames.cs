@@ -1,6 +1,6 @@
-namespace NetCafe.Engine.Audio;
+namespace NetCafe.Game.Audio;
 
-/// <summary>The names of every clip in the <see cref="SoundLibrary"/>.</summary>
+/// <summary>The names of every sound of the game, as the scenes ask the <see cref="Engine.Audio.SoundLibrary"/> for them.</summary>
 public static class SoundNames
 {
     // Menus and panels

@@ -1,11 +1,12 @@
+using NetCafe.Engine.Audio;
 using NetCafe.Engine.Audio.Synth;
 
-namespace NetCafe.Engine.Audio.Recipes;
+namespace NetCafe.Game.Audio.Recipes;
 
 /// <summary>Background music for the levels, in three moods.</summary>
 internal static class LevelMusic
 {
-    public static void AddTo(IDictionary<string, Func<AudioClip>> recipes)
+    public static void AddTo(SoundLibrary recipes)
     {
         recipes.Add(SoundNames.LevelMusicCalm, Calm);
         recipes.Add(SoundNames.LevelMusicBusy, Busy);

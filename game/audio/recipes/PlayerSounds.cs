@@ -1,11 +1,12 @@
+using NetCafe.Engine.Audio;
 using NetCafe.Engine.Audio.Synth;
 
-namespace NetCafe.Engine.Audio.Recipes;
+namespace NetCafe.Game.Audio.Recipes;
 
 /// <summary>The player's feet and fists, and the road race.</summary>
 internal static class PlayerSounds
 {
-    public static void AddTo(IDictionary<string, Func<AudioClip>> recipes)
+    public static void AddTo(SoundLibrary recipes)
     {
         recipes.Add(SoundNames.Footstep, Footstep);
         recipes.Add(SoundNames.Hit, Hit);
