@@ -2,7 +2,7 @@ using NetCafe.Platform;
 using NetCafe.Platform.Text;
 using Raylib_cs;
 
-namespace NetCafe.Engine.Tests.Platform;
+namespace NetCafe.Platform.Tests.Text;
 
 public sealed unsafe class GlyphRasterTests
 {

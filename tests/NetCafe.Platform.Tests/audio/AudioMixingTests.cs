@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using NetCafe.Engine.Audio;
 using NetCafe.Platform.Audio;
 
-namespace NetCafe.Engine.Tests.Platform;
+namespace NetCafe.Platform.Tests.Audio;
 
 public class AudioMixingTests
 {

@@ -1,6 +1,6 @@
 using NetCafe.Platform.Inputs;
 
-namespace NetCafe.Engine.Tests.Platform;
+namespace NetCafe.Platform.Tests.Inputs;
 
 public class ButtonEdgeKeeperTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using NetCafe.Engine.Ui;
 using NetCafe.Platform.Ui;
 
-namespace NetCafe.Engine.Tests.Platform;
+namespace NetCafe.Platform.Tests.Ui;
 
 public class RadialFillShapeTests
 {

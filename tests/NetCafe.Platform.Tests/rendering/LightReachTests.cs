@@ -2,7 +2,7 @@ using System.Numerics;
 using NetCafe.Engine.Render;
 using NetCafe.Platform.Rendering;
 
-namespace NetCafe.Engine.Tests.Render;
+namespace NetCafe.Platform.Tests.Rendering;
 
 public class LightReachTests
 {

@@ -1,6 +1,6 @@
 using NetCafe.Platform.Window;
 
-namespace NetCafe.Engine.Tests.Platform;
+namespace NetCafe.Platform.Tests.Window;
 
 public sealed class FrameCapTests
 {

@@ -1,7 +1,7 @@
 using NetCafe.Engine.Inputs;
 using NetCafe.Platform.Inputs;
 
-namespace NetCafe.Engine.Tests.Platform;
+namespace NetCafe.Platform.Tests.Inputs;
 
 public class CursorStateTests
 {

@@ -1,6 +1,6 @@
 using NetCafe.Platform.Diagnostics;
 
-namespace NetCafe.Engine.Tests.Platform;
+namespace NetCafe.Platform.Tests.Diagnostics;
 
 public class CodepointLineTests
 {

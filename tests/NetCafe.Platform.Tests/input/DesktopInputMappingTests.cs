@@ -3,7 +3,7 @@ using NetCafe.Engine.Inputs;
 using NetCafe.Platform.Inputs;
 using Raylib_cs;
 
-namespace NetCafe.Engine.Tests.Platform;
+namespace NetCafe.Platform.Tests.Inputs;
 
 public class DesktopInputMappingTests
 {
