@@ -128,6 +128,7 @@ public sealed partial class GamePlay
             case 1:
                 ControlsActive(false);
                 ComingBackFromHome_CutScene.SetActive(true);
+                ShowHomecomingCamera(true);
                 StartRoutine(CutBackFromHome_Co());
                 break;
             case >= 2 and <= 9:

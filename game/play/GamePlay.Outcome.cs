@@ -212,6 +212,7 @@ public sealed partial class GamePlay
         if (replaced is { IsDestroyed: false }) SceneObject.Destroy(WithItsRide(replaced));
         TakeControl(copy);
         SeatOnLevelScooter();
+        StartRespawnGrace();
         // The copy comes with empty hands: it takes up what the level gave the player.
         HoldLevelWeapon();
     }

@@ -34,7 +34,7 @@ public static class CafeScene
         var scooterControls = ScooterProp.ControlsCanvas(scene);
         scooterControls.GameObject.SetActive(false);
         play.VehicleControlsCanvas = scooterControls.GameObject;
-        play.allCar = PlayerRig.BuildTemplates(scene, materials, scooterControls);
+        play.allCar = PlayerRig.BuildTemplates(scene, scooterControls);
         play.MainPlayer_Obj = play.allCar[0];
         PlayerParts.BindTo(play, play.allCar[0]);
         CafeHud.Build(scene, play);

@@ -6,7 +6,10 @@ using NetCafe.Game.World;
 
 namespace NetCafe.Game.Scenes.Cafe;
 
-/// <summary>The end-of-level scooter shot: three scooters (one shows) and four cameras around them (one is chosen).</summary>
+/// <summary>
+/// The end-of-level scooter shot before the cafe: three scooters (one shows; the first is the
+/// player's own) and four cameras on the road's side looking past them at the cafe (one is chosen).
+/// </summary>
 public static class CutSceneScooter
 {
     /// <summary>Above the player's camera, so the chosen cut-scene camera draws the world.</summary>
@@ -16,24 +19,33 @@ public static class CutSceneScooter
     {
         var root = scene.CreateObject("CutSceneBike", parent);
         root.Transform.LocalPosition = at;
+        // The first of the three is the vehicle the player chose (the one that shows unless the
+        // stored keys say otherwise); the other two are the menu's second and third.
         var bikes = new SceneObject[3];
-        for (var i = 0; i < bikes.Length; i++)
+        bikes[0] = scene.CreateObject("Bike1", root);
+        for (var i = 0; i < VehicleModels.Count; i++) VehicleModels.Build(scene, bikes[0], i).SetActive(false);
+        bikes[0].AddComponent<ChosenVehicle>();
+        for (var i = 1; i < bikes.Length; i++)
         {
             bikes[i] = VehicleModels.Build(scene, root, i);
             bikes[i].Name = "Bike" + (i + 1);
-            bikes[i].Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
-            bikes[i].SetActive(false);
         }
-        Vector3[] views = [new(3f, 1.6f, 3f), new(-3f, 1.2f, 2.5f), new(0f, 3.5f, -4f), new(4f, 0.6f, -1.5f)];
+        foreach (var bike in bikes)
+        {
+            bike.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+            bike.SetActive(false);
+        }
+        // From the road's side, each looking past the scooter at the cafe's front (north, +Z).
+        Vector3[] views = [new(-3.2f, 1.3f, -3.6f), new(3.8f, 1.0f, -3.2f), new(0.6f, 2.6f, -5.6f), new(-5.2f, 0.7f, -1.8f)];
         var cameras = new SceneObject[views.Length];
         for (var i = 0; i < views.Length; i++)
         {
             var camera = scene.CreateObject("Camera" + (i + 1), root);
             camera.Transform.LocalPosition = views[i];
-            camera.Transform.LookAt(root.Transform.Position + new Vector3(0f, 0.5f, 0f));
+            camera.Transform.LookAt(root.Transform.Position + new Vector3(0f, 1.2f, 2.2f));
             var view = camera.AddComponent<Camera>();
             view.Depth = CameraDepth;
-            view.FieldOfView = 50f;
+            view.FieldOfView = 55f;
             camera.SetActive(false);
             cameras[i] = camera;
         }

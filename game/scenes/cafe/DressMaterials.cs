@@ -62,6 +62,9 @@ public static class DressMaterials
     ];
 
     public static readonly Material Rubber = Frame;
+
+    // The ride's guard rails: steel with a reflective band that catches the lamps.
+    public static readonly Material RailBand = Glow("RailBand", "#ffb347", "#8a5418");
     public static readonly Material Chrome = Flat("Chrome", "#b8bcc6");
 
     // Apartment

@@ -20,7 +20,7 @@ public static class StreetDressing
     public const float RampZ = -1.5f;
     public const float RampDegrees = 11f;
     private const float RampLength = 6.5f;
-    private const float RampWidth = 3.4f;
+    public const float RampWidth = 3.4f;
     private const float RampThickness = 0.3f;
     private const float NorthFront = 8f;
     private const float SouthFront = -8f;
@@ -46,17 +46,32 @@ public static class StreetDressing
     private static void Ramp(Scene scene, SceneObject street)
     {
         var slope = RampDegrees * MathF.PI / 180f;
-        var (sin, cos) = MathF.SinCos(slope);
-        // The deck's top face starts at the foot on the road; its centre is half a length up the slope and half a thickness under it.
-        var centre = new Vector3(RampFootX + RampLength / 2f * cos + RampThickness / 2f * sin, RampLength / 2f * sin - RampThickness / 2f * cos, RampZ);
-        var deck = Dress.Solid(scene, street, "Ramp", centre, new Vector3(RampLength, RampThickness, RampWidth), RampStripes);
-        deck.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, slope);
-        var lipX = RampFootX + RampLength * cos;
-        var lipY = RampLength * sin;
-        Dress.Box(scene, street, "RampTrestle", new Vector3(lipX - 0.5f, (lipY - RampThickness) / 2f, RampZ), new Vector3(0.8f, lipY - RampThickness, RampWidth - 0.4f), RampDeck);
+        RampSection(scene, street, "Ramp", RampZ - RampWidth / 2f, RampZ + RampWidth / 2f);
+        var lipX = RampFootX + RampLength * MathF.Cos(slope);
+        var lipY = RampLength * MathF.Sin(slope);
         foreach (var side in new[] { -1f, 1f })
             Dress.Box(scene, street, "RampBrace", new Vector3(lipX - 2f, (lipY - RampThickness) / 4f, RampZ + side * (RampWidth / 2f - 0.1f)),
                 new Vector3(3.2f, 0.12f, 0.12f), RampDeck).Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, slope * 0.9f);
+    }
+
+    /// <summary>
+    /// A length of the ramp's deck with its trestle, from <paramref name="southZ"/> to
+    /// <paramref name="northZ"/> across the road: laid beside the ramp it makes one wider ramp.
+    /// </summary>
+    public static SceneObject RampSection(Scene scene, SceneObject parent, string name, float southZ, float northZ)
+    {
+        var slope = RampDegrees * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(slope);
+        var width = northZ - southZ;
+        var z = (southZ + northZ) / 2f;
+        // The deck's top face starts at the foot on the road; its centre is half a length up the slope and half a thickness under it.
+        var centre = new Vector3(RampFootX + RampLength / 2f * cos + RampThickness / 2f * sin, RampLength / 2f * sin - RampThickness / 2f * cos, z);
+        var deck = Dress.Solid(scene, parent, name, centre, new Vector3(RampLength, RampThickness, width), RampStripes);
+        deck.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, slope);
+        var lipX = RampFootX + RampLength * cos;
+        var lipY = RampLength * sin;
+        Dress.Box(scene, parent, name + "Trestle", new Vector3(lipX - 0.5f, (lipY - RampThickness) / 2f, z), new Vector3(0.8f, lipY - RampThickness, MathF.Max(width - 0.4f, 0.1f)), RampDeck);
+        return deck;
     }
 
     /// <summary>The wall of the shop block with the given look (blocks north take looks 0 to 6, south 3 to 9).</summary>

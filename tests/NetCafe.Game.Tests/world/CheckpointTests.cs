@@ -3,6 +3,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Physics;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
+using NetCafe.Game.Play;
 using NetCafe.Game.Shell;
 using NetCafe.Game.Tests.Play;
 using NetCafe.Game.Unattached;
@@ -75,9 +76,27 @@ public class CheckpointTests
         Assert.True(new Vector2(back.X, back.Z).Length() < 0.05f);
         Assert.Single(CafeHost.Players());
 
-        play.CurrentController.GetComponent<CharacterMotor>()?.Teleport(hazard.Transform.Position);
-        play.CurrentController.Transform.Position = hazard.Transform.Position;
-        world.Host.Step(3);
+        // Straight back into it in the respawn's grace costs nothing; once the grace is over it does.
+        void IntoTheHazard()
+        {
+            play.CurrentController!.GetComponent<CharacterMotor>()?.Teleport(hazard.Transform.Position);
+            play.CurrentController.Transform.Position = hazard.Transform.Position;
+            world.Host.Step(3);
+        }
+        void OutOfIt()
+        {
+            play.CurrentController!.GetComponent<CharacterMotor>()?.Teleport(checkpoint.Transform.Position);
+            play.CurrentController.Transform.Position = checkpoint.Transform.Position;
+            world.Host.Step(3);
+        }
+        IntoTheHazard();
+        Assert.Equal(1, play.Lives);
+        OutOfIt();
+        world.Host.StepSeconds(GamePlay.RespawnGraceSeconds - 0.3f);
+        Assert.True(play.InRespawnGrace);
+        world.Host.StepSeconds(0.4f);
+        Assert.False(play.InRespawnGrace);
+        IntoTheHazard();
         Assert.Equal(0, play.Lives);
         Assert.Contains("Level Failed Called By Function", world.Host.DebugLines);
         world.Host.StepSeconds(2.1f);
