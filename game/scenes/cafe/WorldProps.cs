@@ -3,6 +3,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Ui;
 using NetCafe.Game.Audio;
+using NetCafe.Game.Levels;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
 using NetCafe.Game.World;
@@ -33,12 +34,9 @@ public static class WorldProps
             if (button is not null) skip.AddComponent<PanelKeyboard>().Buttons.Add(button);
         }
         Characters.Templates(scene, play);
-        ApartmentProps.Place(scene, play, m);
-        StreetProps.Place(scene, play, m);
-        OldCafeProps.Place(scene, play, m);
-        OfficeProps.Place(scene, play, m);
-        NewCafeProps.Place(scene, play, m);
-        DreamDressing.Build(scene, play);
+        OldCafeProps.Place(play);
+        for (var i = 0; i < LevelTable.Count; i++)
+            LevelTable.All[i].Content(new LevelBuild(scene, play, play.Levels_Container[i], m));
     }
 
     /// <summary>The game's additions to every player template, so each copy in play carries them.</summary>
