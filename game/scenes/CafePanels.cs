@@ -216,6 +216,8 @@ public static class CafePanels
         filler.Seconds = 2f;
         Label(scene, loading, "LoadingText", "正在加载…", Bottom, new Vector2(0f, -240f), new Vector2(600f, 50f), 32f, Palette.Quiet);
         loading.AddComponent<ModalPanel>();
+        // The way to the next level shows the plain picture; the way to the menu picks one itself.
+        withAd.SetActive(false);
         loading.SetActive(false);
         play.LoadingScreenPanel = loading;
         play.LoadingImage = plain;
