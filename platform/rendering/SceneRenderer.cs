@@ -129,7 +129,7 @@ public sealed class SceneRenderer : IDisposable
         if (camera.OverlayMask == 0) return;
 
         // The held item: the same view, its depth in front of the scene's.
-        BeginCamera(view, Camera.OverlayProjection(projection));
+        CameraMatrices.Begin(view, Camera.OverlayProjection(projection));
         DrawOpaque(registry, camera, frustum, eye, overlay: true, stats);
         DrawTransparent(stats);
         surfaces.EndPass();
