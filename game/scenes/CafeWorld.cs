@@ -42,7 +42,7 @@ public static class CafeWorld
         (new(147f, 0f, 16f), 330f),
         (new(150f, 0f, 10f), 0f),
         (new(147f, 0f, 10f), 56f), // facing the runaway among the desks, clear of his way to the door and of the counter
-        (new(150f, 0f, 11.5f), 180f), // facing the door the bullies come in by
+        (new(150f, 0f, 12f), 180f), // facing the door the bullies come in by, a few steps back from it
         (new(150f, 0f, 9f), 0f),
     ];
 

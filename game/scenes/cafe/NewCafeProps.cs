@@ -18,6 +18,17 @@ public static class NewCafeProps
 
     private static Vector3 O => CafeWorld.CafeOrigin;
 
+    /// <summary>
+    /// Where each bully heads once through the door, before he goes for the player: out to the
+    /// sides of the hall's front, so the fights happen on the floor and the doorway stays clear.
+    /// </summary>
+    public static readonly Vector3[] BullySpots =
+    [
+        new(CafeWorld.CafeOrigin.X + 6.5f, 0f, CafeWorld.CafeOrigin.Z + 1.8f),
+        new(CafeWorld.CafeOrigin.X + 13.5f, 0f, CafeWorld.CafeOrigin.Z + 1.8f),
+        new(CafeWorld.CafeOrigin.X + 12.5f, 0f, CafeWorld.CafeOrigin.Z + 3.4f),
+    ];
+
     public static void Place(Scene scene, GamePlay play, WorldMaterials m)
     {
         Customer(scene, play, m);
@@ -102,6 +113,9 @@ public static class NewCafeProps
             strike.Damage = 5f;
             strike.Cooldown = 2f;
             strike.WindUp = 0.7f;
+            var rally = bully.AddComponent<BullyRally>();
+            rally.Doorway = new Vector3(O.X + 10f, 0f, O.Z + 0.8f);
+            rally.Spot = BullySpots[i];
             bully.AddComponent<EnemyTargets>();
             bully.AddComponent<BullyPacing>().EntryDelay = i * BullyEntryInterval;
             arrows[i] = PropParts.Arrow(scene, bully, $"Arrow{i + 1}_Level9", new Vector3(0f, 2.3f, 0f), 180f);
