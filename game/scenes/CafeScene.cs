@@ -39,6 +39,8 @@ public static class CafeScene
         CafeHud.Build(scene, play);
         CafePanels.Build(scene, play);
         Cafe.WorldProps.Place(scene, play, materials);
+        var map = scene.Roots.First(r => r.Name == "MiniMapCamera").GetComponent<Engine.Render.Camera>()!;
+        MinimapLayers.HideMarkersFromViews(scene, map);
 
         scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();
         scene.CreateObject("GameScene").AddComponent<GameScene>();
