@@ -34,7 +34,7 @@ public static class CafeWorld
     /// <summary>Where each level starts, by level index: position and the heading in degrees about Y (0 faces north, +Z).</summary>
     public static readonly (Vector3 Position, float Heading)[] SpawnPoints =
     [
-        (new(2.6f, 0f, 12.4f), 90f), // beside the bed, looking through the bedroom doorway at the sofa
+        (new(2.7f, 0f, 11.6f), 64f), // beside the bed, looking through the bedroom doorway at the sofa and the key by it
         (new(5f, PavementTop, 5.5f), 90f),
         (new(150f, PavementTop, 5f), 0f),
         (new(150f, 0f, 10f), 0f),

@@ -14,7 +14,7 @@ public static class NewCafeProps
     public const float BullyHitPoints = 50f;
 
     /// <summary>Seconds between the bullies setting off for the player: they come one after another, not as one.</summary>
-    public const float BullyEntryInterval = 6f;
+    public const float BullyEntryInterval = 8f;
 
     private static Vector3 O => CafeWorld.CafeOrigin;
 
@@ -108,11 +108,12 @@ public static class NewCafeProps
             chase.SightRange = 30f;
             chase.Speed = 1.6f + i * 0.3f;
             var strike = bully.AddComponent<StrikeAtReach>();
-            // A blow every two seconds, each a twentieth of the player's health; a moment's wind-up
-            // when he reaches the player, so a person who swings first lands the blow.
-            strike.Damage = 5f;
-            strike.Cooldown = 2f;
-            strike.WindUp = 0.7f;
+            // A blow every two and a half seconds, each three hundredths of the player's health,
+            // after a second's wind-up when he reaches the player, so a person who swings first
+            // lands the blow: one alone takes over a minute to wear a player down.
+            strike.Damage = 3f;
+            strike.Cooldown = 2.5f;
+            strike.WindUp = 1f;
             var rally = bully.AddComponent<BullyRally>();
             rally.Doorway = new Vector3(O.X + 10f, 0f, O.Z + 0.8f);
             rally.Spot = BullySpots[i];
