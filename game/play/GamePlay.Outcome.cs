@@ -6,6 +6,7 @@ using NetCafe.Engine.Kits.Reachability;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Ui;
 using NetCafe.Game.Hud;
+using NetCafe.Game.Levels;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Services;
 using NetCafe.Game.Shell;
@@ -88,6 +89,8 @@ public sealed partial class GamePlay
         }
         if (isComplete)
         {
+            // The counter, the coins and the next level reach the disk together or not at all.
+            using var outcome = PrefStore.Batch();
             LevelCompleteSound.Play();
             Analytics.LogLevelComplete(currentLevelIndex + 1);
             if (soundOn)
@@ -96,7 +99,7 @@ public sealed partial class GamePlay
                 LevelCompleteSound.IgnoreListenerVolume = true;
                 LevelCompleteSound.Play();
             }
-            PrefStore.SetInt(PrefKeys.LevelNumber, PrefStore.GetInt(PrefKeys.LevelNumber) + 1);
+            PrefStore.SetInt(PrefKeys.LevelNumber, StoredValues.CompletionsPlusOne(PrefStore.GetInt(PrefKeys.LevelNumber)));
             AudioListener.Pause = true;
             TimerUI.SetActive(false);
             GameClock.TimeScale = 0f;
@@ -203,7 +206,7 @@ public sealed partial class GamePlay
     {
         if (allCar.Length == 0) return;
         var at = LastCheckPointPosition is { IsDestroyed: false } checkpoint ? checkpoint
-            : currentLevelIndex is >= 0 and <= LastLevelIndex ? SpawnMarker(currentLevelIndex)
+            : LevelTable.Find(currentLevelIndex) is not null ? SpawnMarker(currentLevelIndex)
             : CurrentController;
         if (at is null) return;
         var replaced = CurrentController;
@@ -217,16 +220,8 @@ public sealed partial class GamePlay
         HoldLevelWeapon();
     }
 
-    /// <summary>The mop in level 5, the bat in levels 8 and 9, the extinguisher in level 10 once its cut-scene is over.</summary>
-    private void HoldLevelWeapon()
-    {
-        switch (currentLevelIndex)
-        {
-            case 4: SelectWeapon(1); break;
-            case 7 or 8: SelectWeapon(0); break;
-            case LastLevelIndex: SelectWeapon(FireAI_CutScene.ActiveSelf ? 0 : 4); break;
-        }
-    }
+    /// <summary>What the level put in the player's hands (the mop, the bat, the extinguisher), if anything.</summary>
+    private void HoldLevelWeapon() => LevelTable.Find(currentLevelIndex)?.TakeUpTool?.Invoke(this);
 
     public void FailedReward()
     {
@@ -376,7 +371,7 @@ public sealed partial class GamePlay
 
     private static bool TimedOut => LiveTimer?.LevelFailedCheck == true;
 
-    private void SetTimerShown(bool shown)
+    internal void SetTimerShown(bool shown)
     {
         TimerUI.SetActive(shown);
         Timer.SetActive(shown);
@@ -398,6 +393,7 @@ public sealed partial class GamePlay
     /// <summary>The level counts as passed: the next one is the one to play, and it is open.</summary>
     private void WriteProgress()
     {
+        using var progress = PrefStore.Batch();
         var next = Math.Min(currentLevelIndex + 1, LastLevelIndex);
         PrefStore.SetInt(PrefKeys.SaveLevelValue, next);
         if (next >= stored.UnlockLevelValue(LevelCount)) PrefStore.SetInt(PrefKeys.UnlockLevelValue, Math.Min(next + 1, LevelCount));

@@ -9,6 +9,7 @@ using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
 using NetCafe.Game.Scenes.Ui;
 using NetCafe.Game.Shell;
+using NetCafe.Game.Levels;
 using static NetCafe.Game.Scenes.Ui.HudProps;
 using static NetCafe.Game.Scenes.Ui.UiProps;
 
@@ -20,13 +21,12 @@ namespace NetCafe.Game.Scenes;
 /// </summary>
 public static class CafePanels
 {
+    /// <summary>The pause panel's title of each level: its number and the same name as its card in the menu.</summary>
     public static readonly string[] LevelTitles =
-    [
-        "第1关 · 离开公寓", "第2关 · 骑车去网咖", "第3关 · 开门开灯", "第4关 · 摆放桌椅", "第5关 · 打扫卫生",
-        "第6关 · 订购电脑", "第7关 · 帮助顾客", "第8关 · 追赶逃单者", "第9关 · 赶走恶霸", "第10关 · 扑灭火灾",
-    ];
+        LevelTable.All.Select((level, i) => $"第{i + 1}关 · {level.Name}").ToArray();
 
-    public static void Build(Scene scene, GamePlay play)
+    /// <summary>Builds the panels; returns their keyboard handling, which the ad overlay joins.</summary>
+    public static PanelKeys Build(Scene scene, GamePlay play)
     {
         var panels = UiProps.Canvas(scene, "Panels", sortOrder: 20);
         var keys = panels.AddComponent<PanelKeys>();
@@ -39,6 +39,7 @@ public static class CafePanels
         focus.SetActive(false);
         Loading(scene, play);
         Fade(scene, play);
+        return keys;
     }
 
     private static void Pause(Scene scene, SceneObject panels, GamePlay play, List<PanelKeys.Entry> keys)
@@ -108,6 +109,8 @@ public static class CafePanels
     private static void LevelComplete(Scene scene, SceneObject panels, GamePlay play, List<PanelKeys.Entry> keys)
     {
         var complete = Modal(scene, panels, "LevelComplete", new Vector2(1000f, 760f), out var card);
+        // It comes up in the middle of a fight: the attack clicks still coming must not press its buttons.
+        complete.AddComponent<PressGuard>();
         play.LevelComplete = complete;
         complete.AddComponent<ShownHook>().Actions.Add(play.EndLevel);
         play.LevelCompleteImage = Heading(scene, card, "LevelCompleteImage", "关卡完成！", 40f, Good).GameObject;
@@ -151,6 +154,7 @@ public static class CafePanels
     private static void GameOver(Scene scene, SceneObject panels, GamePlay play, List<PanelKeys.Entry> keys)
     {
         var over = Modal(scene, panels, "GameOver", new Vector2(1000f, 620f), out var card);
+        over.AddComponent<PressGuard>();
         play.GameOver = over;
         play.LevelFailedText = Heading(scene, card, "LevelFailedText", "任务失败", 40f, Danger).GameObject;
         var timeOver = Heading(scene, card, "TimerOverText", "时间到！", 40f, Danger).GameObject;
@@ -217,6 +221,8 @@ public static class CafePanels
         filler.Seconds = 2f;
         Label(scene, loading, "LoadingText", "正在加载…", Bottom, new Vector2(0f, -240f), new Vector2(600f, 50f), 32f, Palette.Quiet);
         loading.AddComponent<ModalPanel>();
+        // The way to the next level shows the plain picture; the way to the menu picks one itself.
+        withAd.SetActive(false);
         loading.SetActive(false);
         play.LoadingScreenPanel = loading;
         play.LoadingImage = plain;
