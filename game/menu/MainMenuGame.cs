@@ -130,7 +130,16 @@ public sealed partial class MainMenuGame : Component
 
     protected override void Update()
     {
-        if (LobbyPanel.ActiveInHierarchy && Input.GetKey(Key.Escape) && Navigator is not { EscapeTaken: true })
+        if (!EnterInPurchasePanel || BikeMaterialNumber < 0 || BikeMaterialNumber > 5) return;
+        UpdatePriceDisplay();
+    }
+
+    // The back key is read after every Update, so a page or popup that Escape closed this frame
+    // (the navigator presses its cancel control) has taken the press: one press does one thing.
+    // Only the bare lobby asks whether to quit; Escape on the popup itself cancels it.
+    protected override void LateUpdate()
+    {
+        if (LobbyPanel.ActiveInHierarchy && Input.GetKey(Key.Escape) && Navigator is not { EscapeTaken: true } && AdKit.State.Page == AdKitPage.None)
         {
             var sound = PrefStore.GetInt(PrefKeys.Sound);
             if (sound == 1) TapSound.Mute = true;
@@ -141,8 +150,6 @@ public sealed partial class MainMenuGame : Component
             }
             ExitPopUp.SetActive(true);
         }
-        if (!EnterInPurchasePanel || BikeMaterialNumber < 0 || BikeMaterialNumber > 5) return;
-        UpdatePriceDisplay();
     }
 
     protected override void OnApplicationQuit()

@@ -31,7 +31,7 @@ public static class ConsentScene
         refuseButton.OnClick.AddListener(manage.OnClickRefuse);
 
         scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();
-        scene.CreateObject("Focus").AddComponent<FocusNavigator>();
+        scene.CreateObject("Focus").AddComponent<FocusNavigator>().KeepFocus = true;
         scene.CreateObject("GameScene").AddComponent<GameScene>();
     }
 

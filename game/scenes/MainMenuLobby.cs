@@ -20,8 +20,9 @@ public static class MainMenuLobby
         title.Bold = true;
         Label(scene, lobby, "Subtitle", "从一间旧网吧开始，打造全城最火的网咖", Top, new Vector2(0f, 240f), new Vector2(1200f, 56f), 36f, Palette.NeonCyan);
 
-        Button(scene, lobby, "PlayButton", "开始游戏", Centre, new Vector2(0f, 40f), new Vector2(560f, 150f), Palette.Accent, Color.White, menu.PlayButtonClicked_Func)
-            .GameObject.GetComponentInChildren<Label>(includeInactive: true)!.Bold = true;
+        var play = Button(scene, lobby, "PlayButton", "开始游戏", Centre, new Vector2(0f, 40f), new Vector2(560f, 150f), Palette.Accent, Color.White, menu.PlayButtonClicked_Func);
+        play.GameObject.GetComponentInChildren<Label>(includeInactive: true)!.Bold = true;
+        play.GameObject.AddComponent<DefaultFocus>();
 
         var switches = Panel(scene, lobby, "Switches", UiProps.Left, new Vector2(60f, 30f), new Vector2(400f, 360f), new Color(0f, 0f, 0f, 0.45f), 28f).GameObject;
         Label(scene, switches, "Title", "声音与振动", Top, new Vector2(0f, 18f), new Vector2(360f, 50f), 34f, Palette.Quiet);
@@ -65,11 +66,13 @@ public static class MainMenuLobby
     private static SceneObject BuildExitPopup(Scene scene, SceneObject popups, MainMenuGame menu)
     {
         var popup = MenuWidgets.Popup(scene, popups, "ExitPopUp", "退出游戏", "确定要离开扭力网咖吗？你的进度已自动保存。", new Vector2(860f, 440f), out var card);
-        Button(scene, card, "CancelButton", "再玩一会", Bottom, new Vector2(-200f, -40f), new Vector2(340f, 96f), Palette.Quiet, Palette.Ink, () =>
+        var cancel = Button(scene, card, "CancelButton", "再玩一会", Bottom, new Vector2(-200f, -40f), new Vector2(340f, 96f), Palette.Quiet, Palette.Ink, () =>
         {
             popup.SetActive(false);
             menu.ExitSound();
         });
+        cancel.GameObject.AddComponent<CancelControl>();
+        cancel.GameObject.AddComponent<DefaultFocus>();
         Button(scene, card, "QuitButton", "退出", Bottom, new Vector2(200f, -40f), new Vector2(340f, 96f), Palette.Accent, Color.White, Application.Quit);
         return popup;
     }

@@ -40,6 +40,7 @@ public static class MainMenuScene
 
         scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();
         menu.Navigator = scene.CreateObject("Focus").AddComponent<FocusNavigator>();
+        menu.Navigator.KeepFocus = true;
         menu.SettingPanel.GetComponent<SettingsPage>()!.Navigator = menu.Navigator;
         scene.CreateObject("GameScene").AddComponent<GameScene>();
     }

@@ -36,7 +36,7 @@ public static class ScooterSelectionScene
         controller.LoadingScreenPanel = LoadingScreen.Build(scene, canvas, out controller.LoadingImage, out controller.LoadingAdImage);
 
         scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();
-        scene.CreateObject("Focus").AddComponent<FocusNavigator>();
+        scene.CreateObject("Focus").AddComponent<FocusNavigator>().KeepFocus = true;
         scene.CreateObject("GameScene").AddComponent<NetCafe.Game.Shell.GameScene>();
     }
 
