@@ -290,8 +290,7 @@ public sealed class FocusNavigator : Component
         Collect();
         if (candidates.Count == 0) return;
         var index = Focused is null ? -1 : candidates.IndexOf(Focused);
-        index = index < 0 ? (step > 0 ? 0 : candidates.Count - 1) : (index + step + candidates.Count) % candidates.Count;
-        Focused = candidates[index];
+        Focused = index < 0 ? First() : candidates[(index + step + candidates.Count) % candidates.Count];
     }
 
     // A screen's marked first choice on top, else the scene's own order: builders make a screen's

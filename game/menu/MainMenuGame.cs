@@ -54,6 +54,9 @@ public sealed partial class MainMenuGame : Component
     public List<Button> allButtons = new();
     public List<SceneObject> allButtonsPages = new();
     public Button nextButton = null!, backButton = null!;
+
+    /// <summary>"1/2": the level page shown and how many there are.</summary>
+    public Label? PageIndicator;
     public int LevelIndex;
     public SceneObject NotEnoughCoins = null!;
     public SceneObject UnlockedImage = null!;
@@ -116,6 +119,7 @@ public sealed partial class MainMenuGame : Component
             else LobbyPanel.SetActive(true);
         }
         LevelUnlockingSystem();
+        ChooseLoadableLevel();
         BikeMaterialNumber = StoredValues.Read(PrefKeys.SaveBikeValue, BikeMaterialNumber, 0, AllCars.Length - 1);
         ShowVehicle();
         if (PrefStore.GetInt(PrefKeys.LevelSelection) == 1)
@@ -307,6 +311,7 @@ public sealed partial class MainMenuGame : Component
     internal static void ResetStatics()
     {
         WhichLevelLoad = 0;
+        levelChosenThisRun = false;
         Instance = null;
         StoredValues.Reset();
         SettingsStore.Reset();
