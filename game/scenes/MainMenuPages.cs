@@ -90,15 +90,7 @@ public static class MainMenuPages
         var data = page.AddComponent<PrivacyDataPage>();
         data.CountText = Label(scene, card, "Count", "", Top, new Vector2(0f, 116f), new Vector2(1440f, 50f), 30f, Palette.Quiet);
 
-        var box = Panel(scene, card, "Records", Top, new Vector2(0f, 180f), new Vector2(1440f, 520f), new Color(0f, 0f, 0f, 0.35f), 18f).GameObject;
-        var viewport = Fill(scene, box, "Viewport", 22f);
-        var content = Rect(scene, viewport, "Content", TopLeft, Vector2.Zero, new Vector2(1396f, 10f));
-        var scroll = box.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport.GetComponent<RectTransform>();
-        scroll.Content = content.GetComponent<RectTransform>();
-        data.RecordsText = Label(scene, content, "Text", "", TopLeft, Vector2.Zero, new Vector2(1396f, 10f), 30f, Color.White, TextAlignment.UpperLeft);
-        data.RecordsText.LineSpacing = 1.2f;
-        data.RecordsText.GameObject.AddComponent<FitHeightToText>();
+        data.RecordsText = ScrollingText(scene, card, "Records", new Vector2(0f, 180f), new Vector2(1440f, 520f), new Color(0f, 0f, 0f, 0.35f), 18f, 22f, Color.White, 1.2f);
         data.StatusText = Label(scene, card, "Status", "", Top, new Vector2(0f, 712f), new Vector2(1440f, 44f), 28f, Palette.NeonCyan);
 
         Button(scene, card, "ExportButton", "导出到文件", Bottom, new Vector2(-600f, -34f), new Vector2(280f, 96f), Palette.Accent, Color.White, data.Export);
@@ -114,18 +106,30 @@ public static class MainMenuPages
     private static SceneObject BuildAgreement(Scene scene, SceneObject popups, MainMenuGame menu)
     {
         var panel = MenuWidgets.Popup(scene, popups, "AgreePanel", "隐私政策与用户协议", "", new Vector2(1400f, 880f), out var card);
-        var box = Panel(scene, card, "Scroll", Top, new Vector2(0f, 120f), new Vector2(1300f, 600f), Color.White, 16f).GameObject;
-        var viewport = Fill(scene, box, "Viewport", 24f);
-        var content = Rect(scene, viewport, "Content", TopLeft, Vector2.Zero, new Vector2(1252f, 10f));
-        var scroll = box.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport.GetComponent<RectTransform>();
-        scroll.Content = content.GetComponent<RectTransform>();
-        menu.agreeConText = Label(scene, content, "AgreeContent", "", TopLeft, Vector2.Zero, new Vector2(1252f, 10f), 30f, Palette.Ink, TextAlignment.UpperLeft);
-        menu.agreeConText.LineSpacing = 1.25f;
-        menu.agreeConText.GameObject.AddComponent<FitHeightToText>();
+        menu.agreeConText = ScrollingText(scene, card, "Scroll", new Vector2(0f, 120f), new Vector2(1300f, 600f), Color.White, 16f, 24f, Palette.Ink, 1.25f, "AgreeContent");
         var ok = Button(scene, card, "OkButton", "我知道了", Bottom, new Vector2(0f, -36f), new Vector2(360f, 96f), Palette.Accent, Color.White, menu.OnClickOk);
         ok.GameObject.AddComponent<CancelControl>();
         return panel;
+    }
+
+    /// <summary>
+    /// A rounded box at the top of <paramref name="parent"/> that scrolls one label growing with its
+    /// text (the wheel, a drag, Page Up and Down); returns the label.
+    /// </summary>
+    private static Label ScrollingText(Scene scene, SceneObject parent, string name, Vector2 position, Vector2 size, Color box, float radius, float inset,
+        Color textColor, float lineSpacing, string labelName = "Text")
+    {
+        var frame = Panel(scene, parent, name, Top, position, size, box, radius).GameObject;
+        var viewport = Fill(scene, frame, "Viewport", inset);
+        var width = size.X - 2f * inset;
+        var content = Rect(scene, viewport, "Content", TopLeft, Vector2.Zero, new Vector2(width, 10f));
+        var scroll = frame.AddComponent<ScrollRect>();
+        scroll.Viewport = viewport.GetComponent<RectTransform>();
+        scroll.Content = content.GetComponent<RectTransform>();
+        var text = Label(scene, content, labelName, "", TopLeft, Vector2.Zero, new Vector2(width, 10f), 30f, textColor, TextAlignment.UpperLeft);
+        text.LineSpacing = lineSpacing;
+        text.GameObject.AddComponent<FitHeightToText>();
+        return text;
     }
 
     private static void Heading(Scene scene, SceneObject column, string text, float y) =>
