@@ -17,7 +17,7 @@ public static class ConsentScene
 
     public static void Build(Scene scene)
     {
-        var canvas = UiProps.Canvas(scene, "Canvas");
+        var canvas = UiProps.MenuCanvas(scene, "Canvas");
         TitleBackground.Build(scene, canvas, GameTitle);
         var agreeForm = BuildAgreeForm(scene, canvas, out var agreeContent, out var agreeButton, out var refuseButton);
         var splash = BuildSplash(scene, canvas);
@@ -38,7 +38,7 @@ public static class ConsentScene
     private static SceneObject BuildAgreeForm(Scene scene, SceneObject canvas, out Label content, out Button agree, out Button refuse)
     {
         var form = Fill(scene, canvas, "AgreeForm");
-        Fill(scene, form, "Shade").AddComponent<Image>().Color = Palette.Shade;
+        Cover(scene, form, "Shade").AddComponent<Image>().Color = Palette.Shade;
         var panel = Panel(scene, form, "Panel", Centre, new Vector2(0f, 80f), new Vector2(1280f, 820f), Palette.Paper, 28f).GameObject;
         Label(scene, panel, "Title", "隐私政策与用户协议", Top, new Vector2(0f, 44f), new Vector2(1100f, 70f), 50f, Palette.Ink).Bold = true;
         Label(scene, panel, "Hint", "请您仔细阅读以下条款，点击“同意”即表示您已阅读并同意全部内容。", Top, new Vector2(0f, 122f), new Vector2(1100f, 40f), 26f, Palette.InkSoft);

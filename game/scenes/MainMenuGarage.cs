@@ -19,7 +19,7 @@ public static class MainMenuGarage
     public static void Build(Scene scene, SceneObject canvas, SceneObject popups, MainMenuGame menu)
     {
         var garage = Fill(scene, canvas, "Garage");
-        garage.AddComponent<Image>().Color = new Color(0.03f, 0.03f, 0.08f, 0.7f);
+        Shade(scene, garage, new Color(0.03f, 0.03f, 0.08f, 0.7f));
         Label(scene, garage, "Title", "车库", Top, new Vector2(0f, 40f), new Vector2(800f, 100f), 76f, Color.White).Bold = true;
 
         var picture = new RenderTexture(1280, 720, "GarageView");

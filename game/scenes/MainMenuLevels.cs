@@ -24,7 +24,7 @@ public static class MainMenuLevels
     {
         var panel = Fill(scene, canvas, "LevelSelection");
         menu.LevelSelection = panel;
-        panel.AddComponent<Image>().Color = new Color(0.03f, 0.03f, 0.08f, 0.55f);
+        Shade(scene, panel, new Color(0.03f, 0.03f, 0.08f, 0.55f));
         Label(scene, panel, "Title", "选择关卡", Top, new Vector2(0f, 50f), new Vector2(900f, 110f), 80f, Color.White).Bold = true;
 
         var notice = panel.AddComponent<LockedLevelNotice>();

@@ -23,7 +23,7 @@ public static class MainMenuPages
 
     private static SceneObject Page(Scene scene, SceneObject canvas, string name, string title, MainMenuGame menu, out SceneObject card)
     {
-        var page = Fill(scene, canvas, name);
+        var page = Cover(scene, canvas, name);
         page.AddComponent<Image>().Color = new Color(0.03f, 0.03f, 0.08f, 0.75f);
         card = Panel(scene, page, "Card", Centre, Vector2.Zero, CardSize, new Color(0.1f, 0.1f, 0.2f, 0.98f), 30f).GameObject;
         Label(scene, card, "Title", title, Top, new Vector2(0f, 26f), new Vector2(1000f, 80f), 58f, Color.White).Bold = true;

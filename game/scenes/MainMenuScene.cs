@@ -26,9 +26,9 @@ public static class MainMenuScene
         var menu = scene.CreateObject("MainMenuGame").AddComponent<MainMenuGame>();
         BuildSounds(scene, audio, menu);
 
-        var canvas = UiProps.Canvas(scene, "Canvas");
+        var canvas = UiProps.MenuCanvas(scene, "Canvas");
         MenuBackground.Build(scene, canvas, out menu.BG1, out menu.Storm_Particles);
-        var popups = UiProps.Canvas(scene, "Popups", sortOrder: 10);
+        var popups = UiProps.MenuCanvas(scene, "Popups", sortOrder: 10);
 
         MainMenuLobby.Build(scene, canvas, popups, menu);
         MainMenuLevels.Build(scene, canvas, menu);

@@ -27,7 +27,7 @@ public static class ScooterSelectionScene
         BuildWorld(scene, controller);
         BuildSounds(scene, controller);
 
-        var canvas = UiProps.Canvas(scene, "Canvas");
+        var canvas = UiProps.MenuCanvas(scene, "Canvas");
         controller.UICanvas = canvas;
         BuildSelectionPanel(scene, canvas, controller);
         var coins = MenuWidgets.CoinBar(scene, canvas);

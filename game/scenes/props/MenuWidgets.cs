@@ -12,7 +12,7 @@ public static class MenuWidgets
     /// <summary>A modal popup: a full-window shade that takes the pointer and a card in the middle; hidden.</summary>
     public static SceneObject Popup(Scene scene, SceneObject parent, string name, string title, string body, Vector2 cardSize, out SceneObject card)
     {
-        var popup = Fill(scene, parent, name);
+        var popup = Cover(scene, parent, name);
         popup.AddComponent<Image>().Color = Palette.Shade;
         card = Panel(scene, popup, "Card", Centre, Vector2.Zero, cardSize, Palette.Paper, 28f).GameObject;
         Label(scene, card, "Title", title, Top, new Vector2(0f, 36f), new Vector2(cardSize.X - 60f, 70f), 48f, Palette.Ink).Bold = true;

@@ -18,7 +18,7 @@ public static class TitleBackground
 
     public static SceneObject Build(Scene scene, SceneObject canvas, string title)
     {
-        var root = Fill(scene, canvas, "Background");
+        var root = Cover(scene, canvas, "Background");
         Backdrop(scene, root, "Sky", Palette.NightTop, Palette.NightBottom);
         Panel(scene, root, "Moon", TopLeft, new Vector2(1540f, 90f), new Vector2(150f, 150f), Color.FromHex("#fff3c4"), 75f).RaycastTarget = false;
 

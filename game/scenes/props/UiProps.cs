@@ -21,12 +21,45 @@ public static class UiProps
     public static readonly Vector2 Bottom = new(0.5f, 1f);
     public static readonly Vector2 BottomRight = new(1f, 1f);
 
+    /// <summary>The share of each side a menu keeps clear of content.</summary>
+    public const float MenuSafeMargin = 0.02f;
+
     public static SceneObject Canvas(Scene scene, string name, int sortOrder = 0)
     {
         var obj = scene.CreateObject(name);
         obj.AddComponent<Canvas>().SortOrder = sortOrder;
         obj.AddComponent<RectTransform>().Stretch();
         return obj;
+    }
+
+    /// <summary>
+    /// A menu's canvas: its content fits inside the window's safe area at any shape (scaled by the
+    /// smaller side, 2% kept clear at each edge); backgrounds and shades made by <see cref="Cover"/>
+    /// still reach the edges.
+    /// </summary>
+    public static SceneObject MenuCanvas(Scene scene, string name, int sortOrder = 0)
+    {
+        var obj = Canvas(scene, name, sortOrder);
+        var canvas = obj.GetComponent<Canvas>()!;
+        canvas.FitInside = true;
+        canvas.SafeMargin = MenuSafeMargin;
+        return obj;
+    }
+
+    /// <summary>An empty rectangle covering the whole window, past the canvas's safe area.</summary>
+    public static SceneObject Cover(Scene scene, SceneObject parent, string name)
+    {
+        var obj = scene.CreateObject(name, parent);
+        obj.AddComponent<RectTransform>().Stretch().CoverWindow = true;
+        return obj;
+    }
+
+    /// <summary>A window-covering shade of <paramref name="color"/> as the first child of a screen; it takes the pointer.</summary>
+    public static Image Shade(Scene scene, SceneObject screen, Color color)
+    {
+        var image = Cover(scene, screen, "Shade").AddComponent<Image>();
+        image.Color = color;
+        return image;
     }
 
     /// <summary>An empty rectangle pinned at <paramref name="anchor"/> of its parent.</summary>
@@ -92,7 +125,7 @@ public static class UiProps
     /// <summary>A full-cover image showing a vertical gradient.</summary>
     public static Image Backdrop(Scene scene, SceneObject parent, string name, Color top, Color bottom)
     {
-        var image = Fill(scene, parent, name).AddComponent<Image>();
+        var image = Cover(scene, parent, name).AddComponent<Image>();
         image.Sprite = Sprites.VerticalGradient(name, top, bottom);
         image.RaycastTarget = false;
         return image;
