@@ -62,6 +62,7 @@ public static class ConsentScene
     {
         var splash = Fill(scene, canvas, "SplashForm");
         Backdrop(scene, splash, "Backdrop", Palette.NightTop, Palette.NightBottom);
+        Plate(scene, splash, "TitlePlate", Centre, new Vector2(0f, -60f), new Vector2(900f, 330f));
         var name = Label(scene, splash, "Name", GameTitle, Centre, new Vector2(0f, -120f), new Vector2(1400f, 200f), 168f, Palette.Neon);
         name.Bold = true;
         Label(scene, splash, "Tagline", "从一间旧网吧开始，打造全城最火的网咖", Centre, new Vector2(0f, 40f), new Vector2(1400f, 60f), 40f, Palette.NeonCyan);

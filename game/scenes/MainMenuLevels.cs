@@ -25,6 +25,7 @@ public static class MainMenuLevels
         var panel = Fill(scene, canvas, "LevelSelection");
         menu.LevelSelection = panel;
         Shade(scene, panel, new Color(0.03f, 0.03f, 0.08f, 0.55f));
+        Plate(scene, panel, "TitlePlate", Top, new Vector2(0f, 50f), new Vector2(520f, 110f));
         Label(scene, panel, "Title", "选择关卡", Top, new Vector2(0f, 50f), new Vector2(900f, 110f), 80f, Color.White).Bold = true;
 
         var notice = panel.AddComponent<LockedLevelNotice>();
@@ -46,7 +47,8 @@ public static class MainMenuLevels
         }
         menu.WatchAdOnLock = markers;
 
-        menu.PageIndicator = Label(scene, panel, "PageIndicator", "1/" + menu.allButtonsPages.Count, Centre, new Vector2(0f, 300f), new Vector2(200f, 44f), 32f, Color.White);
+        Plate(scene, panel, "PagePlate", Centre, new Vector2(0f, 300f), new Vector2(120f, 48f));
+        menu.PageIndicator = Label(scene, panel, "PageIndicator", "1/" + menu.allButtonsPages.Count, Centre, new Vector2(0f, 300f), new Vector2(110f, 44f), 32f, Color.White);
         menu.backButton = Button(scene, panel, "BackPage", "上一页", UiProps.Left, new Vector2(40f, -10f), new Vector2(170f, 130f), new Color(1f, 1f, 1f, 0.18f), Color.White,
             () => { menu.NextLevelInterface(false); menu.NextBack_FUnc(); });
         menu.backButton.Interactable = false;
@@ -80,13 +82,15 @@ public static class MainMenuLevels
         var card = Panel(scene, page, "Level" + (level + 1), Centre, slot, new Vector2(380f, 230f), Color.FromHex("#2a2e4a"), 26f);
         var button = card.GameObject.AddComponent<Button>();
         button.TargetGraphic = card;
+        // A locked card stays solid (its lock shades it), so the city never shows through its text.
+        button.DisabledTint = Color.White;
         button.Interactable = false;
         button.OnClick.AddListener(() => menu.OnLevelClick(level));
 
         // The chosen card is filled and framed in cyan; the keyboard's ring is amber and outside it.
         var highlight = MenuWidgets.Frame(scene, card.GameObject, "Highlight", Palette.NeonCyan, 8f);
         var chosenFill = Fill(scene, highlight, "Fill", 8f).AddComponent<Image>();
-        chosenFill.Color = new Color(0.25f, 0.88f, 1f, 0.28f);
+        chosenFill.Color = new Color(0.25f, 0.88f, 1f, 0.16f);
         chosenFill.CornerRadius = 20f;
         chosenFill.RaycastTarget = false;
         highlight.SetActive(level == 0);
@@ -103,7 +107,7 @@ public static class MainMenuLevels
 
         var number = Label(scene, card.GameObject, "Number", $"第{level + 1}关", Top, new Vector2(0f, 24f), new Vector2(350f, 76f), 60f, Color.White);
         number.Bold = true;
-        Label(scene, card.GameObject, "Name", LevelNames[level], Top, new Vector2(0f, 104f), new Vector2(350f, 52f), 38f, Palette.Quiet);
+        Label(scene, card.GameObject, "Name", LevelNames[level], Top, new Vector2(0f, 104f), new Vector2(350f, 52f), 38f, Color.FromHex("#e4e2ea"));
         // The two marks share the card's foot, clear of the number and the name.
         marker = Panel(scene, card.GameObject, "AdMarker", BottomLeft, new Vector2(16f, -14f), new Vector2(150f, 44f), Palette.NeonCyan, 22f).GameObject;
         Label(scene, marker, "Text", "广告解锁", Centre, Vector2.Zero, new Vector2(150f, 44f), 26f, Palette.Ink);

@@ -16,15 +16,16 @@ public static class MainMenuLobby
     {
         var lobby = Fill(scene, canvas, "LobbyPanel");
         menu.LobbyPanel = lobby;
+        Plate(scene, lobby, "TitlePlate", Top, new Vector2(0f, 60f), new Vector2(900f, 250f));
         var title = Label(scene, lobby, "Title", ConsentScene.GameTitle, Top, new Vector2(0f, 70f), new Vector2(1200f, 170f), 140f, Palette.Neon);
         title.Bold = true;
-        Label(scene, lobby, "Subtitle", "从一间旧网吧开始，打造全城最火的网咖", Top, new Vector2(0f, 240f), new Vector2(1200f, 56f), 36f, Palette.NeonCyan);
+        Label(scene, lobby, "Subtitle", "从一间旧网吧开始，打造全城最火的网咖", Top, new Vector2(0f, 240f), new Vector2(860f, 56f), 36f, Palette.NeonCyan);
 
         var play = Button(scene, lobby, "PlayButton", "开始游戏", Centre, new Vector2(0f, 40f), new Vector2(560f, 150f), Palette.Accent, Color.White, menu.PlayButtonClicked_Func);
         play.GameObject.GetComponentInChildren<Label>(includeInactive: true)!.Bold = true;
         play.GameObject.AddComponent<DefaultFocus>();
 
-        var switches = Panel(scene, lobby, "Switches", UiProps.Left, new Vector2(60f, 30f), new Vector2(400f, 360f), new Color(0f, 0f, 0f, 0.45f), 28f).GameObject;
+        var switches = Panel(scene, lobby, "Switches", UiProps.Left, new Vector2(60f, 30f), new Vector2(400f, 360f), Palette.Plate, 28f).GameObject;
         Label(scene, switches, "Title", "声音与振动", Top, new Vector2(0f, 18f), new Vector2(360f, 50f), 34f, Palette.Quiet);
         SwitchRow(scene, switches, "SoundSwitch", "音效", 80f, PrefKeys.Sound, menu.SoundOn, menu.SoundOff, out menu.SoundOnImage, out menu.SoundOffImage);
         SwitchRow(scene, switches, "MusicSwitch", "音乐", 174f, PrefKeys.Music, menu.MusicOn, menu.MusicOff, out menu.MusicOnImage, out menu.MusicOffImage);

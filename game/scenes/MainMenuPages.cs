@@ -94,7 +94,7 @@ public static class MainMenuPages
         data.StatusText = Label(scene, card, "Status", "", Top, new Vector2(0f, 712f), new Vector2(1440f, 44f), 28f, Palette.NeonCyan);
 
         Button(scene, card, "ExportButton", "导出到文件", Bottom, new Vector2(-600f, -34f), new Vector2(280f, 96f), Palette.Accent, Color.White, data.Export);
-        var delete = Button(scene, card, "DeleteButton", PrivacyDataPage.DeleteCaption, Bottom, new Vector2(-280f, -34f), new Vector2(320f, 96f), Color.FromHex("#e8453c"), Color.White, data.Delete);
+        var delete = Button(scene, card, "DeleteButton", PrivacyDataPage.DeleteCaption, Bottom, new Vector2(-280f, -34f), new Vector2(320f, 96f), Palette.Danger, Color.White, data.Delete);
         data.DeleteButtonText = delete.GameObject.GetComponentInChildren<Label>(includeInactive: true)!;
         Button(scene, card, "PolicyButton", "隐私政策", Bottom, new Vector2(30f, -34f), new Vector2(260f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White, menu.OnClickYinsi);
         Button(scene, card, "AgreementButton", "用户协议", Bottom, new Vector2(290f, -34f), new Vector2(220f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White, () => menu.AgreePanel.SetActive(true))

@@ -89,6 +89,7 @@ public static class ScooterSelectionScene
     {
         var panel = Fill(scene, canvas, "SelectionPanel");
         controller.BallSelectionPopUp = panel;
+        Plate(scene, panel, "TitlePlate", Top, new Vector2(0f, 30f), new Vector2(620f, 190f));
         Label(scene, panel, "Title", "选择你的座驾", Top, new Vector2(0f, 40f), new Vector2(1000f, 100f), 76f, Color.White).Bold = true;
         var name = Label(scene, panel, "VehicleName", VehicleModels.Names[0], Top, new Vector2(0f, 150f), new Vector2(900f, 60f), 44f, Palette.NeonCyan);
         var caption = panel.AddComponent<VehicleCaption>();
@@ -109,7 +110,7 @@ public static class ScooterSelectionScene
         controller.PurchaseRateText = Label(scene, controller.PurchasedUI, "PurchaseRateText", "0", UiProps.Right, new Vector2(-26f, 0f), new Vector2(190f, 90f), 60f, Color.White, TextAlignment.MiddleRight);
         controller.PurchaseRateText.Bold = true;
         controller.UnlockButton = Button(scene, bottom, "UnlockButton", "购买", Centre, new Vector2(170f, 0f), new Vector2(340f, 110f), Palette.Accent, Color.White, controller.UnlockBike).GameObject;
-        controller.BikeSelectButton = Button(scene, bottom, "BikeSelectButton", "骑上它出发", Centre, Vector2.Zero, new Vector2(460f, 120f), Color.FromHex("#35c77b"), Color.White, () =>
+        controller.BikeSelectButton = Button(scene, bottom, "BikeSelectButton", "骑上它出发", Centre, Vector2.Zero, new Vector2(460f, 120f), Palette.Go, Color.White, () =>
         {
             controller.BikeSelectSound.Play();
             controller.BallSelectionToMainMenu();

@@ -40,6 +40,7 @@ public static class TitleBackground
             }
         }
 
+        Plate(scene, root, "TitlePlate", Top, new Vector2(0f, 18f), new Vector2(560f, 186f));
         var titleLabel = Label(scene, root, "Title", title, Top, new Vector2(0f, 24f), new Vector2(1200f, 130f), 104f, Palette.Neon);
         titleLabel.Bold = true;
         Label(scene, root, "Subtitle", "NETCAFE", Top, new Vector2(0f, 150f), new Vector2(600f, 44f), 30f, Palette.NeonCyan);

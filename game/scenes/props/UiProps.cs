@@ -101,7 +101,7 @@ public static class UiProps
     public static Button Button(Scene scene, SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
         Color fill, Color captionColor, Action? onClick = null)
     {
-        var image = Panel(scene, parent, name, anchor, position, size, fill, size.Y * 0.5f);
+        var image = Panel(scene, parent, name, anchor, position, size, Palette.Solid(fill), size.Y * 0.5f);
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         if (onClick is not null) button.OnClick.AddListener(onClick);
@@ -109,6 +109,10 @@ public static class UiProps
         text.GameObject.GetComponent<RectTransform>()!.Stretch();
         return button;
     }
+
+    /// <summary>A dark near-opaque rounded plate that text placed after it reads on, whatever moves behind.</summary>
+    public static Image Plate(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        Panel(scene, parent, name, anchor, position, size, Palette.Plate, MathF.Min(28f, size.Y * 0.5f));
 
     /// <summary>A horizontal bar: a track with a child "Fill" image whose fill amount shows progress.</summary>
     public static Image ProgressBar(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color track, Color fill)

@@ -17,7 +17,7 @@ public class MenuLayoutTests
     };
 
     // How to reach each screen from a fresh lobby.
-    private static readonly (string Screen, Action<GameHost> Open)[] Screens =
+    internal static readonly (string Screen, Action<GameHost> Open)[] Screens =
     {
         ("lobby", _ => { }),
         ("exit popup", h => h.Click(Links + "ExitButton")),
