@@ -54,7 +54,7 @@ public static class MainMenuPages
         var capLabel = cap.GameObject.GetComponentInChildren<Label>(includeInactive: true)!;
         capLabel.Text = "帧率上限";
         capLabel.Alignment = TextAlignment.MiddleLeft;
-        capLabel.GameObject.GetComponent<RectTransform>()!.Stretch(34f);
+        capLabel.GameObject.GetComponent<RectTransform>()!.Stretch().SizeDelta = new Vector2(-68f, 0f);
         settings.FrameRateCapText = Label(scene, cap.GameObject, "Value", "", UiProps.Right, new Vector2(-34f, 0f), new Vector2(300f, 70f), 34f, Palette.NeonCyan, TextAlignment.MiddleRight);
 
         var right = Rect(scene, card, "Controls", TopLeft, new Vector2(820f, 130f), new Vector2(680f, 640f));
@@ -74,7 +74,7 @@ public static class MainMenuPages
             caption.Text = SettingsStore.Bindable[i].Action;
             caption.FontSize = 30f;
             caption.Alignment = TextAlignment.MiddleLeft;
-            caption.GameObject.GetComponent<RectTransform>()!.Stretch(22f);
+            caption.GameObject.GetComponent<RectTransform>()!.Stretch().SizeDelta = new Vector2(-44f, 0f);
             settings.BindingTexts[i] = Label(scene, button.GameObject, "Key", "", UiProps.Right, new Vector2(-22f, 0f), new Vector2(200f, 56f), 30f, Palette.NeonCyan, TextAlignment.MiddleRight);
         }
 

@@ -107,6 +107,8 @@ public static class UiProps
         if (onClick is not null) button.OnClick.AddListener(onClick);
         var text = Label(scene, image.GameObject, "Text", caption, TopLeft, Vector2.Zero, size, size.Y * 0.42f, captionColor);
         text.GameObject.GetComponent<RectTransform>()!.Stretch();
+        // Round ends: keep the caption clear of the curve.
+        text.GameObject.AddComponent<FitTextToBox>().Padding = MathF.Min(size.X, size.Y) * 0.3f;
         return button;
     }
 

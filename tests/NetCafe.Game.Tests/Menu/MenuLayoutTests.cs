@@ -28,6 +28,7 @@ public class MenuLayoutTests
         ("levels page 2", h => OpenLevels(h, 1)),
         ("vehicle scene", h => Load(h, SceneNames.ScooterSelection)),
         ("consent", h => Load(h, SceneNames.Consent)),
+        ("privacy, delete asked once", h => { h.Click(Links + "PrivacyButton"); h.Click("Canvas/PrivacyPolicyPanel/Card/DeleteButton"); }),
     };
 
     private static void Load(GameHost host, string scene)
@@ -59,6 +60,27 @@ public class MenuLayoutTests
             problems.AddRange(Check(host, screen));
         }
         Assert.True(problems.Count == 0, $"{width}x{height}:\n" + string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void No_text_runs_outside_its_box_on_any_screen()
+    {
+        var problems = new List<string>();
+        foreach (var (screen, open) in Screens)
+        {
+            using var host = MenuHost.Start(before: () => MenuHost.Store((PrefKeys.OneTime, 1), (PrefKeys.UnlockLevelValue, 3)));
+            open(host);
+            host.Step(2);
+            foreach (var obj in host.Engine.ActiveScene!.AllObjects())
+            {
+                if (!obj.ActiveInHierarchy || obj.GetComponent<Label>() is not { Enabled: true, Text.Length: > 0 } label) continue;
+                if (obj.GetComponent<NetCafe.Game.Helpers.FitHeightToText>() is not null) continue;
+                var box = label.GameObject.GetComponent<RectTransform>()!.GetLocalRect();
+                if (label.PreferredWidth > box.Width + 1f || label.PreferredHeight > box.Height + 1f)
+                    problems.Add($"{screen}: \"{label.Text}\" ({Path(obj)}) needs {label.PreferredWidth:0}x{label.PreferredHeight:0}, has {box.Width:0}x{box.Height:0}");
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     /// <summary>The problems of the screen on top: controls that cross each other or come within 2% of an edge.</summary>
