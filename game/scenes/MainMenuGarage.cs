@@ -88,7 +88,7 @@ public static class MainMenuGarage
     }
 
     private static SceneObject Arrow(Scene scene, SceneObject garage, string name, string caption, Vector2 position, Action onClick) =>
-        Button(scene, garage, name, caption, Centre, position, new Vector2(100f, 160f), new Color(1f, 1f, 1f, 0.2f), Color.White, onClick).GameObject;
+        Button(scene, garage, name, caption, Centre, position, new Vector2(100f, 160f), new Color(1f, 1f, 1f, 0.2f), Color.White, onClick).GameObject.AddComponent<OwnClickSound>().GameObject;
 
     private static SceneObject Sparkles(Scene scene, SceneObject turntable)
     {

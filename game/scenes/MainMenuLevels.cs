@@ -51,9 +51,11 @@ public static class MainMenuLevels
         menu.PageIndicator = Label(scene, panel, "PageIndicator", "1/" + menu.allButtonsPages.Count, Centre, new Vector2(0f, 300f), new Vector2(110f, 44f), 32f, Color.White);
         menu.backButton = Button(scene, panel, "BackPage", "上一页", UiProps.Left, new Vector2(40f, -10f), new Vector2(170f, 130f), new Color(1f, 1f, 1f, 0.18f), Color.White,
             () => { menu.NextLevelInterface(false); menu.NextBack_FUnc(); });
+        menu.backButton.GameObject.AddComponent<OwnClickSound>();
         menu.backButton.Interactable = false;
         menu.nextButton = Button(scene, panel, "NextPage", "下一页", UiProps.Right, new Vector2(-40f, -10f), new Vector2(170f, 130f), new Color(1f, 1f, 1f, 0.18f), Color.White,
             () => { menu.NextLevelInterface(true); menu.NextBack_FUnc(); });
+        menu.nextButton.GameObject.AddComponent<OwnClickSound>();
 
         var back = Button(scene, panel, "BackButton", "返回选车", Bottom, new Vector2(-520f, -50f), new Vector2(340f, 110f), Palette.Quiet, Palette.Ink, menu.LevelSelectionBackPressed);
         back.GameObject.AddComponent<CancelControl>();

@@ -27,6 +27,7 @@ public static class MainMenuLobby
 
         var switches = Panel(scene, lobby, "Switches", UiProps.Left, new Vector2(60f, 30f), new Vector2(400f, 360f), Palette.Plate, 28f).GameObject;
         Label(scene, switches, "Title", "声音与振动", Top, new Vector2(0f, 18f), new Vector2(360f, 50f), 34f, Palette.Quiet);
+        // Turning the sound on plays the tap itself.
         SwitchRow(scene, switches, "SoundSwitch", "音效", 80f, PrefKeys.Sound, menu.SoundOn, menu.SoundOff, out menu.SoundOnImage, out menu.SoundOffImage);
         SwitchRow(scene, switches, "MusicSwitch", "音乐", 174f, PrefKeys.Music, menu.MusicOn, menu.MusicOff, out menu.MusicOnImage, out menu.MusicOffImage);
         SwitchRow(scene, switches, "VibrationSwitch", "振动", 268f, PrefKeys.Vibrate, menu.VibrationOff2, menu.VibrationOn2, out menu.VibrationOnImage, out menu.VibrationOffImage);
@@ -62,6 +63,7 @@ public static class MainMenuLobby
         toggle.TurnOn = turnOn;
         toggle.TurnOff = turnOff;
         button.OnClick.AddListener(toggle.Toggle);
+        if (key == PrefKeys.Sound) button.GameObject.AddComponent<OwnClickSound>();
     }
 
     private static SceneObject BuildExitPopup(Scene scene, SceneObject popups, MainMenuGame menu)

@@ -54,6 +54,14 @@ public static class MainMenuScene
         menu.LobbySound = Sound(scene, audio, "LobbySound", SoundNames.MenuMusic);
         menu.LobbySound.Loop = true;
         menu.LobbySound.Volume = 0.6f;
+        ClickSounds(scene, audio);
+    }
+
+    /// <summary>The tap every button of the scene makes, unless it has a sound of its own.</summary>
+    internal static void ClickSounds(Scene scene, SceneObject audio)
+    {
+        var player = scene.CreateObject("ClickSound", audio).AddComponent<ClickSoundPlayer>();
+        player.Source = Sound(scene, audio, "ClickSource", SoundNames.Tap);
     }
 
     internal static AudioSource Sound(Scene scene, SceneObject parent, string name, string clip)

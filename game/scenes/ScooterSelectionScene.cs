@@ -78,6 +78,7 @@ public static class ScooterSelectionScene
         controller.TapSound = MainMenuScene.Sound(scene, audio, "TapSound", SoundNames.Tap);
         controller.NextBack = MainMenuScene.Sound(scene, audio, "NextBack", SoundNames.PageTurn);
         controller.Arrow = MainMenuScene.Sound(scene, audio, "Arrow", SoundNames.Arrow);
+        MainMenuScene.ClickSounds(scene, audio);
         controller.BikeSelectSound = MainMenuScene.Sound(scene, audio, "BikeSelectSound", SoundNames.VehicleSelect);
         controller.ChangeBikeSound = MainMenuScene.Sound(scene, audio, "ChangeBikeSound", SoundNames.VehicleChange);
         controller.LobbySound = MainMenuScene.Sound(scene, audio, "LobbySound", SoundNames.VehicleSelectMusic);
@@ -110,11 +111,11 @@ public static class ScooterSelectionScene
         controller.PurchaseRateText = Label(scene, controller.PurchasedUI, "PurchaseRateText", "0", UiProps.Right, new Vector2(-26f, 0f), new Vector2(190f, 90f), 60f, Color.White, TextAlignment.MiddleRight);
         controller.PurchaseRateText.Bold = true;
         controller.UnlockButton = Button(scene, bottom, "UnlockButton", "购买", Centre, new Vector2(170f, 0f), new Vector2(340f, 110f), Palette.Accent, Color.White, controller.UnlockBike).GameObject;
-        controller.BikeSelectButton = Button(scene, bottom, "BikeSelectButton", "骑上它出发", Centre, Vector2.Zero, new Vector2(460f, 120f), Palette.Go, Color.White, () =>
+        controller.BikeSelectButton = OwnSound(Button(scene, bottom, "BikeSelectButton", "骑上它出发", Centre, Vector2.Zero, new Vector2(460f, 120f), Palette.Go, Color.White, () =>
         {
             controller.BikeSelectSound.Play();
             controller.BallSelectionToMainMenu();
-        });
+        }));
 
         var watchAd = Button(scene, bottom, "WatchAdButton", "看广告赚金币", UiProps.Right, Vector2.Zero, new Vector2(360f, 110f), Palette.NeonCyan, Palette.Ink);
         controller.WatchAd = watchAd.GameObject;
@@ -160,5 +161,17 @@ public static class ScooterSelectionScene
     }
 
     private static SceneObject ArrowButton(Scene scene, SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position, Action onClick) =>
-        Button(scene, parent, name, caption, anchor, position, new Vector2(130f, 180f), new Color(0f, 0f, 0f, 0.35f), Color.White, onClick).GameObject;
+        Own(Button(scene, parent, name, caption, anchor, position, new Vector2(130f, 180f), new Color(0f, 0f, 0f, 0.35f), Color.White, onClick).GameObject);
+
+    private static Button OwnSound(Button button)
+    {
+        button.GameObject.AddComponent<OwnClickSound>();
+        return button;
+    }
+
+    private static SceneObject Own(SceneObject button)
+    {
+        button.AddComponent<OwnClickSound>();
+        return button;
+    }
 }

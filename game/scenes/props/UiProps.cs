@@ -101,8 +101,16 @@ public static class UiProps
     public static Button Button(Scene scene, SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
         Color fill, Color captionColor, Action? onClick = null)
     {
+        // The hover rim: a bright rounded shape just larger than the button, drawn under it.
+        const float rim = 6f;
+        var halo = Panel(scene, parent, name + "Hover", anchor, position + rim * (2f * anchor - Vector2.One), size + new Vector2(2f * rim), Color.White, size.Y * 0.5f + rim);
+        halo.RaycastTarget = false;
+        halo.GameObject.SetActive(false);
         var image = Panel(scene, parent, name, anchor, position, size, Palette.Solid(fill), size.Y * 0.5f);
         var button = image.GameObject.AddComponent<Button>();
+        var hover = image.GameObject.AddComponent<HoverOutline>();
+        hover.Control = button;
+        hover.Outline = halo.GameObject;
         button.TargetGraphic = image;
         if (onClick is not null) button.OnClick.AddListener(onClick);
         var text = Label(scene, image.GameObject, "Text", caption, TopLeft, Vector2.Zero, size, size.Y * 0.42f, captionColor);
