@@ -47,6 +47,7 @@ internal sealed class DesktopSession : IDisposable
         UiScreen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         this.fonts = fonts;
         TextMeasurement.Measurer = fonts;
+        DesktopShellBackend.Install();
         world = new SceneRenderer();
         ui = new UiRenderer(fonts, world);
         audio = AudioOutput.Open();
@@ -125,6 +126,7 @@ internal sealed class DesktopSession : IDisposable
         world.Dispose();
         ui.Dispose();
         TextMeasurement.Measurer = null!;
+        DesktopShellBackend.Uninstall();
         fonts.Dispose();
         captureGuard.Dispose();
         Input.SetSource(null);

@@ -49,6 +49,9 @@ public sealed partial class MainMenuGame : Component
     public SceneObject LoadingScreenPanel = null!;
     public SceneObject LobbyPanel = null!;
     public SceneObject PrivacyPolicyPanel = null!;
+
+    /// <summary>The game's own privacy policy, opened from the privacy page.</summary>
+    public SceneObject PolicyPanel = null!;
     public SceneObject AgreePanel = null!;
     public Label agreeConText = null!;
     public List<Button> allButtons = new();

@@ -19,6 +19,17 @@ public static class MainMenuPages
         menu.SettingPanel = BuildSettings(scene, canvas, menu);
         menu.PrivacyPolicyPanel = BuildPrivacy(scene, canvas, menu);
         menu.AgreePanel = BuildAgreement(scene, popups, menu);
+        menu.PolicyPanel = BuildPolicy(scene, popups);
+    }
+
+    // The game's own policy: what is kept on this machine and how to remove it.
+    private static SceneObject BuildPolicy(Scene scene, SceneObject popups)
+    {
+        var panel = MenuWidgets.Popup(scene, popups, "PolicyPanel", "隐私政策", "", new Vector2(1400f, 880f), out var card);
+        ScrollingText(scene, card, "Scroll", new Vector2(0f, 120f), new Vector2(1300f, 600f), Color.White, 16f, 24f, Palette.Ink, 1.25f, "PolicyContent").Text = PrivacyPolicyText.Text;
+        var ok = Button(scene, card, "OkButton", "我知道了", Bottom, new Vector2(0f, -36f), new Vector2(360f, 96f), Palette.Accent, Color.White, () => panel.SetActive(false));
+        ok.GameObject.AddComponent<CancelControl>();
+        return panel;
     }
 
     private static SceneObject Page(Scene scene, SceneObject canvas, string name, string title, MainMenuGame menu, out SceneObject card)
@@ -90,13 +101,16 @@ public static class MainMenuPages
         var data = page.AddComponent<PrivacyDataPage>();
         data.CountText = Label(scene, card, "Count", "", Top, new Vector2(0f, 116f), new Vector2(1440f, 50f), 30f, Palette.Quiet);
 
-        data.RecordsText = ScrollingText(scene, card, "Records", new Vector2(0f, 180f), new Vector2(1440f, 520f), new Color(0f, 0f, 0f, 0.35f), 18f, 22f, Color.White, 1.2f);
-        data.StatusText = Label(scene, card, "Status", "", Top, new Vector2(0f, 712f), new Vector2(1440f, 44f), 28f, Palette.NeonCyan);
+        data.RecordsText = ScrollingText(scene, card, "Records", new Vector2(0f, 180f), new Vector2(1440f, 380f), Palette.Solid(new Color(0f, 0f, 0f, 0.35f)), 18f, 22f, Color.White, 1.2f);
+        Label(scene, card, "RecordingNote", PrivacyDataPage.RecordingNote, TopLeft, new Vector2(60f, 580f), new Vector2(1040f, 100f), 28f, Palette.Quiet, TextAlignment.MiddleLeft);
+        MenuWidgets.Switch(scene, card, "RecordingSwitch", "记录回放", new Vector2(1160f, 584f), out data.RecordingOnImage, out data.RecordingOffImage)
+            .OnClick.AddListener(data.ToggleRecording);
+        data.StatusText = Label(scene, card, "Status", "", Top, new Vector2(0f, 694f), new Vector2(1440f, 44f), 28f, Palette.NeonCyan);
 
         Button(scene, card, "ExportButton", "导出到文件", Bottom, new Vector2(-600f, -34f), new Vector2(280f, 96f), Palette.Accent, Color.White, data.Export);
         var delete = Button(scene, card, "DeleteButton", PrivacyDataPage.DeleteCaption, Bottom, new Vector2(-280f, -34f), new Vector2(320f, 96f), Palette.Danger, Color.White, data.Delete);
         data.DeleteButtonText = delete.GameObject.GetComponentInChildren<Label>(includeInactive: true)!;
-        Button(scene, card, "PolicyButton", "隐私政策", Bottom, new Vector2(30f, -34f), new Vector2(260f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White, menu.OnClickYinsi);
+        Button(scene, card, "PolicyButton", "隐私政策", Bottom, new Vector2(30f, -34f), new Vector2(260f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White, () => menu.PolicyPanel.SetActive(true));
         Button(scene, card, "AgreementButton", "用户协议", Bottom, new Vector2(290f, -34f), new Vector2(220f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White, () => menu.AgreePanel.SetActive(true))
             .GameObject.GetComponentInChildren<Label>(includeInactive: true)!.FontSize = 38f;
         MainMenuLobby.Opens(menu.LobbyPanel, "PrivacyButton", page);
