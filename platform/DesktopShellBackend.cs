@@ -4,19 +4,28 @@ using Raylib_cs;
 
 namespace NetCafe.Platform;
 
-/// <summary>Opens folders with the desktop's own file manager and writes the clipboard through the window.</summary>
+/// <summary>Opens folders with the desktop's own file manager, writes the clipboard through the window and shakes the first gamepad.</summary>
 internal static class DesktopShellBackend
 {
     public static void Install()
     {
         Engine.Host.DesktopShell.FolderOpener = OpenFolder;
         Engine.Host.DesktopShell.ClipboardWriter = text => Raylib.SetClipboardText(text);
+        Engine.Inputs.Rumble.Motor = ShakePad;
+    }
+
+    private static bool ShakePad(float strength, float seconds)
+    {
+        if (!Raylib.IsGamepadAvailable(0)) return false;
+        Raylib.SetGamepadVibration(0, strength, strength, seconds);
+        return true;
     }
 
     public static void Uninstall()
     {
         Engine.Host.DesktopShell.FolderOpener = null;
         Engine.Host.DesktopShell.ClipboardWriter = null;
+        Engine.Inputs.Rumble.Motor = null;
     }
 
     // The folder goes as one argument, never through a shell, so no path can become a command.

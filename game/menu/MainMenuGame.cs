@@ -243,6 +243,8 @@ public sealed partial class MainMenuGame : Component
         PrefStore.SetInt(PrefKeys.Vibrate, 0);
         VibrationOnImage.Enabled = true;
         VibrationOffImage.Enabled = false;
+        // A short shake, so a player with a pad feels what the switch does.
+        Rumble.Pulse(0.5f, 0.2f);
     }
 
     public void OnAccept()

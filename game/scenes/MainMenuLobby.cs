@@ -30,7 +30,7 @@ public static class MainMenuLobby
         // Turning the sound on plays the tap itself.
         SwitchRow(scene, switches, "SoundSwitch", "音效", 80f, PrefKeys.Sound, menu.SoundOn, menu.SoundOff, out menu.SoundOnImage, out menu.SoundOffImage);
         SwitchRow(scene, switches, "MusicSwitch", "音乐", 174f, PrefKeys.Music, menu.MusicOn, menu.MusicOff, out menu.MusicOnImage, out menu.MusicOffImage);
-        SwitchRow(scene, switches, "VibrationSwitch", "振动", 268f, PrefKeys.Vibrate, menu.VibrationOff2, menu.VibrationOn2, out menu.VibrationOnImage, out menu.VibrationOffImage);
+        SwitchRow(scene, switches, "VibrationSwitch", "手柄振动", 268f, PrefKeys.Vibrate, menu.VibrationOff2, menu.VibrationOn2, out menu.VibrationOnImage, out menu.VibrationOffImage);
 
         var row = Rect(scene, lobby, "Links", Bottom, new Vector2(0f, -50f), new Vector2(1500f, 110f));
         string[] names = { "GarageButton", "SettingsButton", "PrivacyButton", "ServiceButton", "MoreButton", "ExitButton" };

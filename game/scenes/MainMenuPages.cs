@@ -73,13 +73,13 @@ public static class MainMenuPages
         settings.FieldOfViewSlider = SliderRow(scene, right, "FieldOfView", "视野", 60f, 50f, 110f, settings.SetFieldOfView, out settings.FieldOfViewValue);
         settings.SensitivitySlider = SliderRow(scene, right, "MouseSensitivity", "鼠标灵敏度", 140f, 10f, 400f, settings.SetMouseSensitivity, out settings.SensitivityValue);
         MenuWidgets.Switch(scene, right, "InvertLook", "反转视角", new Vector2(0f, 225f), out settings.InvertOn, out settings.InvertOff).OnClick.AddListener(settings.ToggleInvertLook);
-        var bindings = Rect(scene, right, "Bindings", TopLeft, new Vector2(0f, 335f), new Vector2(680f, 300f));
+        var bindings = Rect(scene, right, "Bindings", TopLeft, new Vector2(0f, 325f), new Vector2(680f, 280f));
         settings.BindingTexts = new Label[SettingsStore.Bindable.Length];
         for (var i = 0; i < SettingsStore.Bindable.Length; i++)
         {
             var index = i;
-            var position = new Vector2(i % 2 * 345f, i / 2 * 66f);
-            var button = Button(scene, bindings, "Bind" + SettingsStore.Bindable[i].Key, "", TopLeft, position, new Vector2(335f, 58f), new Color(1f, 1f, 1f, 0.08f), Color.White,
+            var position = new Vector2(i % 2 * 345f, i / 2 * 56f);
+            var button = Button(scene, bindings, "Bind" + SettingsStore.Bindable[i].Key, "", TopLeft, position, new Vector2(335f, 50f), new Color(1f, 1f, 1f, 0.08f), Color.White,
                 () => settings.BeginBinding(index));
             var caption = button.GameObject.GetComponentInChildren<Label>(includeInactive: true)!;
             caption.Text = SettingsStore.Bindable[i].Action;
@@ -89,8 +89,10 @@ public static class MainMenuPages
             settings.BindingTexts[i] = Label(scene, button.GameObject, "Key", "", UiProps.Right, new Vector2(-22f, 0f), new Vector2(200f, 56f), 30f, Palette.NeonCyan, TextAlignment.MiddleRight);
         }
 
-        Button(scene, card, "DefaultsButton", "恢复默认", Bottom, new Vector2(-560f, -34f), new Vector2(300f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White, settings.RestoreDefaults);
-        settings.Hint = Label(scene, card, "Hint", "", Bottom, new Vector2(0f, -50f), new Vector2(700f, 60f), 30f, Palette.Quiet);
+        var defaults = Button(scene, card, "DefaultsButton", SettingsPage.DefaultsCaption, Bottom, new Vector2(-560f, -34f), new Vector2(300f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White, settings.RestoreDefaults);
+        settings.DefaultsText = defaults.GameObject.GetComponentInChildren<Label>(includeInactive: true)!;
+        settings.Hint = Label(scene, card, "Hint", "", Bottom, new Vector2(0f, -50f), new Vector2(740f, 60f), 30f, Palette.Quiet);
+        settings.Hint.GameObject.AddComponent<FitTextToBox>().Padding = 0f;
         MainMenuLobby.Opens(menu.LobbyPanel, "SettingsButton", page);
         return page;
     }

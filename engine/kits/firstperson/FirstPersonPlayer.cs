@@ -67,6 +67,7 @@ public sealed class FirstPersonPlayer : Component
     {
         if (IsDead || !float.IsFinite(amount) || amount <= 0f) return;
         HitPoints -= amount;
+        Inputs.Rumble.Pulse(0.3f + amount / 50f, 0.25f);
         if (HitPoints < 1f) Die();
     }
 

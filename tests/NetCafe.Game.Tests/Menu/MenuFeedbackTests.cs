@@ -54,4 +54,21 @@ public class MenuFeedbackTests
         host.Step(2);
         Assert.False(host.Get(MenuHost.Lobby + "/PlayButtonHover").ActiveSelf);
     }
+
+    [Fact]
+    public void The_vibration_switch_rules_the_pad_rumble_and_turning_it_on_gives_a_shake()
+    {
+        using var host = MenuHost.Start();
+        var shakes = 0;
+        Rumble.Motor = (_, _) => ++shakes > 0;
+        const string Switch = MenuHost.Lobby + "/Switches/VibrationSwitch";
+        Assert.Equal("手柄振动", host.TextOf(Switch + "/Caption"));
+        Assert.True(host.Click(Switch));
+        Rumble.Pulse(1f, 0.2f);
+        Assert.Equal(0, shakes);
+        Assert.True(host.Click(Switch));
+        Assert.Equal(1, shakes);
+        Rumble.Pulse(1f, 0.2f);
+        Assert.Equal(2, shakes);
+    }
 }
