@@ -27,5 +27,9 @@ public static class GameStatics
         PurchasingSelection.ResetStatics();
         Play.PlayStatics.Reset();
         World.WorldStatics.Reset();
+        // On the desktop the vibration switch rules the gamepad's rumble.
+        Engine.Inputs.Rumble.Permit = VibrationAllowed;
     }
+
+    private static bool VibrationAllowed() => Engine.Prefs.PrefStore.GetInt(PrefKeys.Vibrate) == 0;
 }
