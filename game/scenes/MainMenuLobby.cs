@@ -32,12 +32,11 @@ public static class MainMenuLobby
         SwitchRow(scene, switches, "MusicSwitch", "音乐", 174f, PrefKeys.Music, menu.MusicOn, menu.MusicOff, out menu.MusicOnImage, out menu.MusicOffImage);
         SwitchRow(scene, switches, "VibrationSwitch", "手柄振动", 268f, PrefKeys.Vibrate, menu.VibrationOff2, menu.VibrationOn2, out menu.VibrationOnImage, out menu.VibrationOffImage);
 
-        var row = Rect(scene, lobby, "Links", Bottom, new Vector2(0f, -50f), new Vector2(1500f, 110f));
-        string[] names = { "GarageButton", "SettingsButton", "PrivacyButton", "ServiceButton", "MoreButton", "ExitButton" };
-        string[] captions = { "车库", "设置", "隐私", "客服", "更多游戏", "退出" };
+        var row = Rect(scene, lobby, "Links", Bottom, new Vector2(0f, -50f), new Vector2(1580f, 110f));
+        string[] names = { "GarageButton", "SettingsButton", "ControlsButton", "PrivacyButton", "ServiceButton", "AboutButton", "MoreButton", "ExitButton" };
+        string[] captions = { "车库", "设置", "操作", "隐私", "客服", "关于", "更多游戏", "退出" };
         for (var i = 0; i < names.Length; i++)
-            Button(scene, row, names[i], captions[i], UiProps.Left, new Vector2(i * 252f, 0f), new Vector2(228f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White);
-        row.Transform.Find("ServiceButton")!.GameObject.GetComponent<Button>()!.OnClick.AddListener(menu.OnClickServer);
+            Button(scene, row, names[i], captions[i], UiProps.Left, new Vector2(i * 200f, 0f), new Vector2(180f, 96f), new Color(1f, 1f, 1f, 0.16f), Color.White);
         row.Transform.Find("MoreButton")!.GameObject.GetComponent<Button>()!.OnClick.AddListener(menu.OnClickMore);
 
         menu.ExitPopUp = BuildExitPopup(scene, popups, menu);

@@ -32,7 +32,8 @@ public static class MainMenuPages
         return panel;
     }
 
-    private static SceneObject Page(Scene scene, SceneObject canvas, string name, string title, MainMenuGame menu, out SceneObject card)
+    /// <summary>A lobby page: a shade over the window, a card with its title, and 返回 (also Escape) back to the lobby.</summary>
+    internal static SceneObject Page(Scene scene, SceneObject canvas, string name, string title, MainMenuGame menu, out SceneObject card)
     {
         var page = Cover(scene, canvas, name);
         page.AddComponent<Image>().Color = new Color(0.03f, 0.03f, 0.08f, 0.75f);

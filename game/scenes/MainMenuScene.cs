@@ -36,6 +36,7 @@ public static class MainMenuScene
         var coins = MenuWidgets.CoinBar(scene, canvas);
         coins.GameObject.Transform.Parent!.GameObject.AddComponent<EconomySystem>().CoinsText = coins;
         MainMenuPages.Build(scene, canvas, popups, menu);
+        MainMenuInfoPages.Build(scene, canvas, menu);
         MainMenuLoading.Build(scene, popups, menu);
 
         scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();

@@ -28,6 +28,9 @@ public class MenuLayoutTests
         ("levels page 2", h => OpenLevels(h, 1)),
         ("vehicle scene", h => Load(h, SceneNames.ScooterSelection)),
         ("consent", h => Load(h, SceneNames.Consent)),
+        ("service", h => h.Click(Links + "ServiceButton")),
+        ("controls", h => h.Click(Links + "ControlsButton")),
+        ("about", h => h.Click(Links + "AboutButton")),
         ("privacy, delete asked once", h => { h.Click(Links + "PrivacyButton"); h.Click("Canvas/PrivacyPolicyPanel/Card/DeleteButton"); }),
     };
 
