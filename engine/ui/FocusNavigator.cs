@@ -73,6 +73,9 @@ public sealed class FocusNavigator : Component
 
     private bool ringVisible;
 
+    /// <summary>True while the player works the interface with the keys (the ring shows), until the mouse moves.</summary>
+    public static bool KeysInUse => keysInUse;
+
     protected override void Awake()
     {
         var scene = GameObject.Scene!;

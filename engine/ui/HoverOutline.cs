@@ -14,7 +14,8 @@ public sealed class HoverOutline : Component
 
     protected override void LateUpdate()
     {
-        var show = Control.IsHovered && Control.IsInteractable();
+        // A pointer left resting on a control is no hover while the keys are in use.
+        var show = Control.IsHovered && Control.IsInteractable() && !FocusNavigator.KeysInUse;
         if (Outline.ActiveSelf != show) Outline.SetActive(show);
     }
 

@@ -19,7 +19,7 @@ public static class AboutText
     public static string Build => typeof(AboutText).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..8];
 
     public static string Body => string.Join("\n",
-        $"版本 {Version}　构建 {Build}",
+        $"版本 {Version} · 构建 {Build}",
         "",
         "字体：界面字体是一款开源中文字体的子集，依 SIL 开放字体许可证 1.1 使用，许可证全文在 assets/fonts/OFL.txt。",
         "程序库：",

@@ -39,7 +39,7 @@ public static class ConsentScene
     {
         var form = Fill(scene, canvas, "AgreeForm");
         Cover(scene, form, "Shade").AddComponent<Image>().Color = Palette.Shade;
-        var panel = Panel(scene, form, "Panel", Centre, new Vector2(0f, 80f), new Vector2(1280f, 820f), Palette.Paper, 28f).GameObject;
+        var panel = Panel(scene, form, "Panel", Centre, new Vector2(0f, 100f), new Vector2(1280f, 820f), Palette.Paper, 28f).GameObject;
         Label(scene, panel, "Title", "隐私政策与用户协议", Top, new Vector2(0f, 44f), new Vector2(1100f, 70f), 50f, Palette.Ink).Bold = true;
         Label(scene, panel, "Hint", "请您仔细阅读以下条款，点击“同意”即表示您已阅读并同意全部内容。", Top, new Vector2(0f, 122f), new Vector2(1100f, 40f), 26f, Palette.InkSoft);
 
@@ -55,6 +55,7 @@ public static class ConsentScene
 
         refuse = Button(scene, panel, "RefuseButton", "拒绝", Bottom, new Vector2(-230f, -48f), new Vector2(380f, 104f), Palette.Quiet, Palette.Ink);
         agree = Button(scene, panel, "AgreeButton", "同意", Bottom, new Vector2(230f, -48f), new Vector2(380f, 104f), Palette.Accent, Color.White);
+        agree.GameObject.AddComponent<DefaultFocus>();
         return form;
     }
 

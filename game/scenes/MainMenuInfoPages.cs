@@ -59,8 +59,8 @@ public static class MainMenuInfoPages
 
     private static Label Column(Scene scene, SceneObject card, string name, float x, float width)
     {
-        var label = Label(scene, card, name, "", TopLeft, new Vector2(x, 170f), new Vector2(width, 570f), 26f, Color.White, TextAlignment.UpperLeft);
-        label.LineSpacing = 1.2f;
+        var label = Label(scene, card, name, "", TopLeft, new Vector2(x, 170f), new Vector2(width, 560f), 24f, Color.White, TextAlignment.UpperLeft);
+        label.LineSpacing = 1f;
         label.Wrap = false;
         return label;
     }

@@ -58,6 +58,7 @@ public static class MainMenuPages
         var left = Rect(scene, card, "Display", TopLeft, new Vector2(60f, 130f), new Vector2(680f, 640f));
         Heading(scene, left, "声音与画面", 0f);
         settings.MasterSlider = SliderRow(scene, left, "MasterVolume", "总音量", 60f, 0f, 100f, settings.SetMasterVolume, out settings.MasterValue);
+        settings.MasterSlider.GameObject.AddComponent<DefaultFocus>();
         settings.MusicSlider = SliderRow(scene, left, "MusicVolume", "音乐音量", 140f, 0f, 100f, settings.SetMusicVolume, out settings.MusicValue);
         settings.EffectsSlider = SliderRow(scene, left, "EffectsVolume", "音效音量", 220f, 0f, 100f, settings.SetEffectsVolume, out settings.EffectsValue);
         MenuWidgets.Switch(scene, left, "Fullscreen", "全屏", new Vector2(0f, 305f), out settings.FullscreenOn, out settings.FullscreenOff).OnClick.AddListener(settings.ToggleFullscreen);
