@@ -7,7 +7,7 @@ using NetCafe.Engine.Physics;
 namespace NetCafe.Bench;
 
 /// <summary>
-/// The physics world of a cafe in steady play (see <see cref="CafeWorld"/>): one physics step with
+/// The physics world of a cafe in steady play (see <see cref="PhysicsHall"/>): one physics step with
 /// the characters standing, one with all six walking the aisle, a use ray, a long ray and one
 /// character move. Expected: a step under 0.2 ms, a ray under 2 µs, a move under 20 µs, 0 B each.
 /// </summary>
@@ -23,7 +23,7 @@ public class PhysicsBenchmarks
     public void Setup()
     {
         host = new GameHost();
-        host.LoadFixture(scene => CafeWorld.Build(scene, motors));
+        host.LoadFixture(scene => PhysicsHall.Build(scene, motors));
         world = host.Engine.GetSystem<PhysicsWorld>()!;
         for (var i = 0; i < 300; i++)
         {

@@ -1,6 +1,6 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Settings;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Platform.Text;
 using NetCafe.Platform.Window;
 using Raylib_cs;

@@ -4,7 +4,7 @@ using NetCafe.Platform.Diagnostics;
 using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Settings;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Platform.Audio;
 using NetCafe.Platform.Inputs;
 using NetCafe.Platform.Rendering;

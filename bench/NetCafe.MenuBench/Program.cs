@@ -3,7 +3,7 @@ using System.Globalization;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Kits.Ads;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Shell;
 using NetCafe.Platform.Diagnostics;
 using NetCafe.Platform.Rendering;

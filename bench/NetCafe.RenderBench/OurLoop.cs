@@ -2,7 +2,7 @@ using System.Diagnostics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Render;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Platform.Diagnostics;
 using NetCafe.Platform.Rendering;
 using NetCafe.Platform.Text;

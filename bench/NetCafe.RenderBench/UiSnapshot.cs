@@ -1,10 +1,10 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Platform.Text;
 using NetCafe.Platform.Ui;
 using Raylib_cs;
-using Image = NetCafe.Engine.UI.Image;
+using Image = NetCafe.Engine.Ui.Image;
 
 namespace NetCafe.RenderBench;
 

@@ -1,7 +1,7 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Prefs;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 
 namespace NetCafe.Engine.Replay;
 

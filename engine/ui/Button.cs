@@ -1,6 +1,6 @@
 using NetCafe.Engine.Core;
 
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>A push button: a press and a release on it while it is interactable call its click listeners once.</summary>
 public sealed class Button : Selectable

@@ -1,7 +1,7 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
 
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>
 /// A screen-space root of UI. Its children are laid out in reference units (1920x1080 by default)

@@ -1,7 +1,7 @@
 using NetCafe.Engine.Animation;
 using NetCafe.Engine.Core;
 
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>
 /// Fades and locks a subtree of UI. Alphas multiply down the hierarchy; a group that is not

@@ -2,7 +2,7 @@ using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Inputs;
 
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>
 /// Takes the pointer for the UI, once per frame: finds the topmost widget under it (canvases by

@@ -1,4 +1,4 @@
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>How an <see cref="Image"/> shows its fill amount.</summary>
 public enum FillMethod

@@ -1,6 +1,6 @@
 using NetCafe.Engine.Core;
 
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>
 /// Keeps a one-line label inside its rectangle: when the text at its chosen size would run past

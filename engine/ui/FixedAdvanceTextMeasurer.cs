@@ -1,4 +1,4 @@
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>
 /// Metrics without a font, so layout works headless: a Chinese (or other wide) character advances

@@ -3,7 +3,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Render;
 
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>
 /// Works the interface without a mouse. Arrows, the pad's d-pad and left stick move a visible

@@ -2,7 +2,7 @@ using NetCafe.Engine.Animation;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Render;
 
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>
 /// Something a canvas draws: a colour, a rectangle from the layout, and whether the pointer can

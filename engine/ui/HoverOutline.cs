@@ -1,6 +1,6 @@
 using NetCafe.Engine.Core;
 
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>
 /// Shows <see cref="Outline"/> (a bright frame round the control) while the pointer is over an

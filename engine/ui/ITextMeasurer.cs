@@ -1,4 +1,4 @@
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>Font metrics for laying out text. Sizes and results are in the same units (reference units for labels).</summary>
 public interface ITextMeasurer

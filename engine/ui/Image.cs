@@ -1,4 +1,4 @@
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>
 /// A picture or a plain panel: a sprite (or none, for a flat colour), rounded corners, and a
@@ -19,7 +19,7 @@ public sealed class Image : Graphic
         set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>Where the fill starts; see <see cref="UI.FillMethod"/> for what each number means.</summary>
+    /// <summary>Where the fill starts; see <see cref="Ui.FillMethod"/> for what each number means.</summary>
     public int FillOrigin { get; set; }
 
     /// <summary>For a pie fill: grows clockwise.</summary>

@@ -1,6 +1,6 @@
 using NetCafe.Engine.Render;
 
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>
 /// Shows a picture a camera draws (a <see cref="RenderTexture"/>, such as the minimap), tinted by

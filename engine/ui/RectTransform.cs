@@ -1,7 +1,7 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
 
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>
 /// Places a UI object inside its parent's rectangle, in the canvas's reference units. Y grows

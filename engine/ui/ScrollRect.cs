@@ -1,7 +1,7 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
 
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>
 /// Scrolls a tall <see cref="Content"/> vertically inside a <see cref="Viewport"/> (its own

@@ -1,4 +1,4 @@
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>What the pointer is doing to a control, for its tint.</summary>
 public enum SelectionState

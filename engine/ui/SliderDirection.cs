@@ -1,4 +1,4 @@
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>Which way a slider's value grows on screen.</summary>
 public enum SliderDirection

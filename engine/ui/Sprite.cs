@@ -1,4 +1,4 @@
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>
 /// A picture for an <see cref="Image"/>: a name the backend knows it by, a size in pixels (for

@@ -1,4 +1,4 @@
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>Where a label's lines sit in its rectangle.</summary>
 public enum TextAlignment

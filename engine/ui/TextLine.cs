@@ -1,4 +1,4 @@
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>One wrapped line: a range of the label's text (trailing spaces left out) and its width.</summary>
 public readonly record struct TextLine(int Start, int Length, float Width)

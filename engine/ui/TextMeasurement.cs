@@ -1,5 +1,5 @@
 using NetCafe.Engine.Core;
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>
 /// The font metrics every label lays out with. The backend plugs in its real font here and calls

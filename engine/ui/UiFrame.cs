@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>
 /// Where a UI object lies: its rectangle in layout units and the map from layout units to window

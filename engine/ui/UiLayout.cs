@@ -1,6 +1,6 @@
 using NetCafe.Engine.Core;
 
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>
 /// Resolves where UI objects lie. An object with a <see cref="RectTransform"/> is placed inside its

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>An axis-aligned rectangle; X grows to the right and Y downwards from the top-left corner.</summary>
 public readonly record struct UiRect(float X, float Y, float Width, float Height)

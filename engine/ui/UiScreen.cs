@@ -1,5 +1,5 @@
 using NetCafe.Engine.Core;
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>
 /// The window's size in pixels, as the UI lays out against it. The desktop backend sets it when

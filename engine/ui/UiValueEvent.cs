@@ -1,4 +1,4 @@
-namespace NetCafe.Engine.UI;
+namespace NetCafe.Engine.Ui;
 
 /// <summary>The listeners of a control's value event (a slider's change), as <see cref="UiEvent"/> with an argument.</summary>
 public readonly struct UiValueEvent<T>

@@ -4,7 +4,7 @@ using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Settings;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Play;
 
 namespace NetCafe.Game.Autoplay;

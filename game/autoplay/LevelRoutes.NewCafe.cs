@@ -21,7 +21,7 @@ public sealed partial class LevelRoutes
         var items = Play.MiniGameStart.GetComponent<ShopMiniGame>()!;
         for (var i = 0; i < items.InCart.Length; i++)
         {
-            var add = Descendants(items.InCart[i].Transform.Parent!).First(t => t.GameObject.GetComponent<Engine.UI.Button>() is not null).GameObject;
+            var add = Descendants(items.InCart[i].Transform.Parent!).First(t => t.GameObject.GetComponent<Engine.Ui.Button>() is not null).GameObject;
             yield return steps.Click(Path(add));
         }
         yield return steps.Click(Path(items.PayButton!.GameObject));

@@ -4,7 +4,7 @@ using NetCafe.Engine.Animation;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Kits.FirstPerson;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Play;
 using NetCafe.Game.World;
 

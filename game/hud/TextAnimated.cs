@@ -1,6 +1,6 @@
 using System.Collections;
 using NetCafe.Engine.Core;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 
 namespace NetCafe.Game.Hud;
 

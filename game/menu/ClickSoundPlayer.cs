@@ -1,7 +1,7 @@
 using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Prefs;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Shell;
 
 namespace NetCafe.Game.Menu;

@@ -1,7 +1,7 @@
 using System.Text;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Inputs;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 
 namespace NetCafe.Game.Menu;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 
 namespace NetCafe.Game.Menu;
 

@@ -191,7 +191,7 @@ public sealed partial class MainMenuGame
 
     private SceneObject Highlight(int level) => allButtons[level].Transform.GetChild(0).GameObject;
 
-    private static void Open(Engine.UI.Button button)
+    private static void Open(Engine.Ui.Button button)
     {
         button.Interactable = true;
         button.Transform.GetChild(1).GameObject.SetActive(false);

@@ -3,7 +3,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Reachability;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Services;
 using NetCafe.Game.Shell;
 

@@ -6,7 +6,7 @@ using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Services;
 using NetCafe.Game.Shell;
 

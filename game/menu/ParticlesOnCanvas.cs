@@ -1,7 +1,7 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Render;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 
 namespace NetCafe.Game.Menu;
 

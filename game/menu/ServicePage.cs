@@ -1,6 +1,6 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Services;
 
 namespace NetCafe.Game.Menu;

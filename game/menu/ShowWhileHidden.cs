@@ -1,6 +1,6 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Render;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 
 namespace NetCafe.Game.Menu;
 

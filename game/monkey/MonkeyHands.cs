@@ -1,7 +1,7 @@
 using System.Numerics;
 using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Kits.Touch;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 
 namespace NetCafe.Game.Monkey;
 

@@ -1,5 +1,5 @@
 using NetCafe.Engine.Core;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 
 namespace NetCafe.Game.Monkey;
 

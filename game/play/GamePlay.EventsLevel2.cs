@@ -19,6 +19,20 @@ public sealed partial class GamePlay
     /// <summary>How far down the player looks at the waiting scooter, degrees.</summary>
     private const float HomecomingLookDown = -22f;
 
+    /// <summary>Where the scooter waits for the homecoming: on the road at the kerb before the front door.</summary>
+    public SceneObject? Level2_ScooterStand;
+
+    /// <summary>The homecoming's moving camera, shown while its letterbox is.</summary>
+    public SceneObject? Level2_HomecomingCamera;
+
+    /// <summary>Seconds after a respawn in which the street's hazards let the rider be.</summary>
+    public const float RespawnGraceSeconds = 2f;
+
+    private float respawnGraceUntil = float.NegativeInfinity;
+
+    /// <summary>True for a short while after a respawn, while the rider gets going again.</summary>
+    public bool InRespawnGrace => GameClock.Time < respawnGraceUntil;
+
     /// <summary>The scooter parked for the homecoming: off its player until the player gets on.</summary>
     private ScooterSeat? parkedScooter;
 
@@ -33,7 +47,8 @@ public sealed partial class GamePlay
     {
         if (PlayerScooter is not { } seat) return;
         var marker = SpawnMarker(StreetLevelIndex).Transform;
-        seat.Park(marker.Position + marker.Forward * HomecomingStandBack, marker.Rotation);
+        if (Level2_ScooterStand is { } stand) seat.Park(stand.Transform.Position, stand.Transform.Rotation);
+        else seat.Park(marker.Position + marker.Forward * HomecomingStandBack, marker.Rotation);
         parkedScooter = seat;
         var look = CurrentController!.GetComponentInChildren<FirstPersonLook>();
         if (look is not null) look.Pitch = HomecomingLookDown;
@@ -46,6 +61,15 @@ public sealed partial class GamePlay
         seat.CanGetOff = false;
         seat.Mount();
         VehicleControlsCanvas.SetActive(TouchControlsPanel.ActiveSelf);
+    }
+
+    /// <summary>The homecoming's camera glides from the front door to the rider's seat while its letterbox shows.</summary>
+    private void ShowHomecomingCamera(bool shown) => Level2_HomecomingCamera?.SetActive(shown);
+
+    /// <summary>A respawned rider comes back at rest, and the hazards hold off for <see cref="RespawnGraceSeconds"/>.</summary>
+    private void StartRespawnGrace()
+    {
+        if (currentLevelIndex == StreetLevelIndex) respawnGraceUntil = GameClock.Time + RespawnGraceSeconds;
     }
 
     /// <summary>The scooter's canvas follows the controls group while the player rides.</summary>

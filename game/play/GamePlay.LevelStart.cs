@@ -7,7 +7,7 @@ using NetCafe.Engine.Kits.Minimap;
 using NetCafe.Engine.Physics;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Services;
 using NetCafe.Game.Shell;
 
@@ -125,6 +125,7 @@ public sealed partial class GamePlay
             case 1:
                 ControlsActive(false);
                 ComingBackFromHome_CutScene.SetActive(true);
+                ShowHomecomingCamera(true);
                 StartRoutine(CutBackFromHome_Co());
                 break;
             case >= 2 and <= 9:

@@ -52,6 +52,7 @@ public sealed partial class GamePlay
     {
         yield return Wait.Seconds(8f);
         ComingBackFromHome_CutScene.SetActive(false);
+        ShowHomecomingCamera(false);
         SeatOnLevelScooter();
         ControlsActive(true);
     }

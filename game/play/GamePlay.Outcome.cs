@@ -4,7 +4,7 @@ using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Reachability;
 using NetCafe.Engine.Prefs;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Hud;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Services;
@@ -212,6 +212,7 @@ public sealed partial class GamePlay
         if (replaced is { IsDestroyed: false }) SceneObject.Destroy(WithItsRide(replaced));
         TakeControl(copy);
         SeatOnLevelScooter();
+        StartRespawnGrace();
         // The copy comes with empty hands: it takes up what the level gave the player.
         HoldLevelWeapon();
     }

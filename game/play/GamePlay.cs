@@ -4,7 +4,7 @@ using NetCafe.Engine.Kits.Minimap;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Services;
 using NetCafe.Game.Shell;

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using NetCafe.Engine.Core;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 
 namespace NetCafe.Game.Play;
 

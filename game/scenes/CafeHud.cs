@@ -4,13 +4,13 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Minimap;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Render;
-using NetCafe.Engine.UI;
-using NetCafe.Game.Helpers;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Hud;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
-using static NetCafe.Game.Scenes.Props.HudProps;
-using static NetCafe.Game.Scenes.Props.UiProps;
+using NetCafe.Game.Scenes.Ui;
+using static NetCafe.Game.Scenes.Ui.HudProps;
+using static NetCafe.Game.Scenes.Ui.UiProps;
 
 namespace NetCafe.Game.Scenes;
 

@@ -3,14 +3,14 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Render;
-using NetCafe.Engine.UI;
-using NetCafe.Game.Helpers;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Hud;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
+using NetCafe.Game.Scenes.Ui;
 using NetCafe.Game.Shell;
-using static NetCafe.Game.Scenes.Props.HudProps;
-using static NetCafe.Game.Scenes.Props.UiProps;
+using static NetCafe.Game.Scenes.Ui.HudProps;
+using static NetCafe.Game.Scenes.Ui.UiProps;
 
 namespace NetCafe.Game.Scenes;
 

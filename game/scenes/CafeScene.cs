@@ -33,12 +33,12 @@ public static class CafeScene
         var scooterControls = ScooterProp.ControlsCanvas(scene);
         scooterControls.GameObject.SetActive(false);
         play.VehicleControlsCanvas = scooterControls.GameObject;
-        play.allCar = PlayerRig.BuildTemplates(scene, materials, scooterControls);
+        play.allCar = PlayerRig.BuildTemplates(scene, scooterControls);
         play.MainPlayer_Obj = play.allCar[0];
         PlayerParts.BindTo(play, play.allCar[0]);
         CafeHud.Build(scene, play);
         CafePanels.Build(scene, play);
-        World.WorldProps.Place(scene, play, materials);
+        Cafe.WorldProps.Place(scene, play, materials);
 
         scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();
         scene.CreateObject("GameScene").AddComponent<GameScene>();

@@ -4,6 +4,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Render;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
+using NetCafe.Game.Scenes.Ui;
 using static NetCafe.Game.Scenes.Props.Blocks;
 
 namespace NetCafe.Game.Scenes;
@@ -87,11 +88,11 @@ public static class CafeWorld
         for (var i = 0; i < 7; i++)
         {
             var x = 20f + i * 17f;
-            Box(scene, street, "ShopNorth" + i, new Vector3(x + 7f, 3.5f, 12f), new Vector3(14f, 7f, 8f), World.StreetDressing.FacadeFor(i));
-            Box(scene, street, "ShopSouth" + i, new Vector3(x + 4f, 4f, -12f), new Vector3(14f, 8f, 8f), World.StreetDressing.FacadeFor(i + 3));
+            Box(scene, street, "ShopNorth" + i, new Vector3(x + 7f, 3.5f, 12f), new Vector3(14f, 7f, 8f), Cafe.StreetDressing.FacadeFor(i));
+            Box(scene, street, "ShopSouth" + i, new Vector3(x + 4f, 4f, -12f), new Vector3(14f, 8f, 8f), Cafe.StreetDressing.FacadeFor(i + 3));
         }
-        World.StreetDressing.Build(scene, street);
-        World.StreetBounds.Build(scene, street);
+        Cafe.StreetDressing.Build(scene, street);
+        Cafe.StreetBounds.Build(scene, street);
     }
 
     private static void Apartment(Scene scene, SceneObject world, WorldMaterials m)
@@ -99,8 +100,8 @@ public static class CafeWorld
         var o = ApartmentOrigin;
         var flat = Room(scene, world, "Apartment", o.X, o.Z, 10f, 7f, 2.8f, m.Plaster, m.WoodFloor, m.Ceiling, new Door(Side.South, 5f, 1.1f));
         // Bedroom to the west behind a partition with a doorway, living room with the sofa, kitchen corner.
-        World.ApartmentDressing.Partition(scene, flat, m);
-        World.ApartmentDressing.Build(scene, flat, m);
+        Cafe.ApartmentDressing.Partition(scene, flat, m);
+        Cafe.ApartmentDressing.Build(scene, flat, m);
         var lamp = scene.CreateObject("CeilingLight", flat);
         lamp.Transform.LocalPosition = new Vector3(o.X + 6f, 2.5f, o.Z + 3.5f);
         var light = lamp.AddComponent<Light>();
@@ -122,7 +123,7 @@ public static class CafeWorld
         Room(scene, shell, "BackRoom", o.X + 14f, o.Z + 14f, 6f, 5f, 3f, m.WornPlaster, m.DarkTiles, m.Ceiling, [Side.South]);
         Box(scene, shell, "Counter", new Vector3(o.X + 4f, 0.55f, o.Z + 2.5f), new Vector3(3.5f, 1.1f, 0.8f), m.OldWood);
         Box(scene, shell, "Switchboard", new Vector3(o.X + 19.8f, 1.5f, o.Z + 17f), new Vector3(0.15f, 0.8f, 0.6f), m.Metal);
-        World.CafeRoomsDressing.Build(scene, shell, m);
+        Cafe.CafeRoomsDressing.Build(scene, shell, m);
         Box(scene, shell, "OfficeDesk", new Vector3(o.X + 2.5f, 0.4f, o.Z + 17.8f), new Vector3(2f, 0.8f, 0.8f), m.Desk);
 
         var doorOne = Box(scene, shell, "NewShop_Door1", new Vector3(o.X + 9.4f, DoorHeight / 2f, o.Z), new Vector3(1.2f, DoorHeight, 0.08f), m.Glass, isStatic: false);
@@ -153,7 +154,7 @@ public static class CafeWorld
             var z = o.Z + 7f + (i / 3) * 4f;
             Box(scene, old, "OldDesk" + i, new Vector3(x, 0.38f, z), new Vector3(1.8f, 0.76f, 0.8f), m.OldWood);
         }
-        World.OldCafeDressing.Build(scene, old, m);
+        Cafe.OldCafeDressing.Build(scene, old, m);
         var dim = scene.CreateObject("DimLight", old);
         dim.Transform.LocalPosition = new Vector3(o.X + 10f, 3f, o.Z + 7f);
         var light = dim.AddComponent<Light>();
@@ -175,17 +176,17 @@ public static class CafeWorld
             {
                 var x = o.X + 5f + seat * 3f;
                 var z = o.Z + 5f + row * 2.2f;
-                Box(scene, fresh, "GamingDesk", new Vector3(x, 0.38f, z), new Vector3(2.4f, 0.76f, 0.8f), World.DressMaterials.GamingDesk);
-                Box(scene, fresh, "Chair", new Vector3(x, 0.29f, z - 0.8f), new Vector3(0.5f, 0.58f, 0.5f), World.DressMaterials.ChairBlack);
+                Box(scene, fresh, "GamingDesk", new Vector3(x, 0.38f, z), new Vector3(2.4f, 0.76f, 0.8f), Cafe.DressMaterials.GamingDesk);
+                Box(scene, fresh, "Chair", new Vector3(x, 0.29f, z - 0.8f), new Vector3(0.5f, 0.58f, 0.5f), Cafe.DressMaterials.ChairBlack);
                 monitors.Add(Box(scene, fresh, $"Monitor{row}{seat}", new Vector3(x, 1.05f, z + 0.2f), new Vector3(0.9f, 0.5f, 0.05f), m.GameScreen1_Mat, solid: false));
             }
         play.Level7_MonitorScreen1 = monitors[0];
         play.Level7_MonitorScreen2 = monitors[1];
         play.Level7_MonitorScreen3 = monitors[2];
         foreach (var monitor in monitors.Take(3)) monitor.GetComponent<MeshRenderer>()!.Static = false;
-        World.NewCafeDressing.Build(scene, fresh);
+        Cafe.NewCafeDressing.Build(scene, fresh);
         Box(scene, fresh, "NeonStripe", new Vector3(o.X + 10f, 3.25f, o.Z - 0.25f), new Vector3(8f, 0.08f, 0.08f), m.NeonCyan, solid: false);
-        World.Dress.Lamp(scene, fresh, "NeonGlow", new Vector3(o.X + 10f, 3.4f, o.Z - 1.5f), Palette.Neon, 0.9f, 7f);
+        Cafe.Dress.Lamp(scene, fresh, "NeonGlow", new Vector3(o.X + 10f, 3.4f, o.Z - 1.5f), Palette.Neon, 0.9f, 7f);
         // Two lamps and the glowing ceiling panels light the hall.
         for (var i = 0; i < 2; i++)
         {

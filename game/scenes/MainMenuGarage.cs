@@ -2,10 +2,11 @@ using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Render;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Scenes.Props;
-using static NetCafe.Game.Scenes.Props.UiProps;
+using NetCafe.Game.Scenes.Ui;
+using static NetCafe.Game.Scenes.Ui.UiProps;
 
 namespace NetCafe.Game.Scenes;
 

@@ -1,6 +1,7 @@
 using NetCafe.Engine.Core;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Scenes.Props;
+using NetCafe.Game.Scenes.Ui;
 
 namespace NetCafe.Game.Scenes;
 

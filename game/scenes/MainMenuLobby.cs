@@ -1,11 +1,12 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Render;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Scenes.Props;
+using NetCafe.Game.Scenes.Ui;
 using NetCafe.Game.Shell;
-using static NetCafe.Game.Scenes.Props.UiProps;
+using static NetCafe.Game.Scenes.Ui.UiProps;
 
 namespace NetCafe.Game.Scenes;
 

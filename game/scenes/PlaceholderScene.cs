@@ -2,8 +2,9 @@ using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Ads;
 using NetCafe.Game.Scenes.Props;
+using NetCafe.Game.Scenes.Ui;
 using NetCafe.Game.Shell;
-using static NetCafe.Game.Scenes.Props.UiProps;
+using static NetCafe.Game.Scenes.Ui.UiProps;
 
 namespace NetCafe.Game.Scenes;
 

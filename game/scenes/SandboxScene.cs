@@ -5,10 +5,11 @@ using NetCafe.Engine.Kits.Minimap;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Physics;
 using NetCafe.Engine.Render;
-using NetCafe.Engine.UI;
-using NetCafe.Game.Helpers;
+using NetCafe.Engine.Ui;
+using NetCafe.Game.Hud;
 using NetCafe.Game.Scenes.Props;
-using static NetCafe.Game.Scenes.Props.UiProps;
+using NetCafe.Game.Scenes.Ui;
+using static NetCafe.Game.Scenes.Ui.UiProps;
 
 namespace NetCafe.Game.Scenes;
 

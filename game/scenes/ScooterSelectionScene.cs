@@ -3,11 +3,12 @@ using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Render;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Scenes.Props;
+using NetCafe.Game.Scenes.Ui;
 using NetCafe.Game.Services;
-using static NetCafe.Game.Scenes.Props.UiProps;
+using static NetCafe.Game.Scenes.Ui.UiProps;
 
 namespace NetCafe.Game.Scenes;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using NetCafe.Engine.Core;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Shell;
 
 namespace NetCafe.Game.Services;

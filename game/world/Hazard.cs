@@ -1,13 +1,18 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Physics;
+using NetCafe.Game.Play;
 
 namespace NetCafe.Game.World;
 
-/// <summary>A hazard of the street (a cone row, an oil patch): riding into it costs a life.</summary>
+/// <summary>
+/// A hazard of the street (a cone row, an oil patch): riding into it costs a life, except in the
+/// short grace after a respawn.
+/// </summary>
 public sealed class Hazard : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag == WorldTags.Player) Checkpoint.LoseLife();
+        if (other.GameObject.Tag != WorldTags.Player || GamePlay.Instance is { InRespawnGrace: true }) return;
+        Checkpoint.LoseLife();
     }
 }

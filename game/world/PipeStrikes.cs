@@ -1,7 +1,7 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Physics;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Play;
 
 namespace NetCafe.Game.World;

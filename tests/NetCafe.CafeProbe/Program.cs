@@ -39,7 +39,7 @@ void Act(double seconds)
     done = true;
     switch (action)
     {
-        case "pause": play.PauseButton.GetComponent<NetCafe.Engine.UI.Button>()!.OnClick.Invoke(); break;
+        case "pause": play.PauseButton.GetComponent<NetCafe.Engine.Ui.Button>()!.OnClick.Invoke(); break;
         case "complete": play.LevelCompleteAction(); break;
         case "fail": play.LevelFailedAction(); break;
     }

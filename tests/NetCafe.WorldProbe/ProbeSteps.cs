@@ -2,9 +2,9 @@ using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Kits.Touch;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Play;
-using NetCafe.Game.Scenes.World;
+using NetCafe.Game.Scenes.Cafe;
 
 namespace NetCafe.WorldProbe;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Render;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 
 namespace NetCafe.Engine.Kits.Ads;
 

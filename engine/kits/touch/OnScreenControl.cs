@@ -1,6 +1,6 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Inputs;
-using NetCafe.Engine.UI;
+using NetCafe.Engine.Ui;
 
 namespace NetCafe.Engine.Kits.Touch;
 

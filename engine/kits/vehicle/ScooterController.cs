@@ -9,12 +9,22 @@ namespace NetCafe.Engine.Kits.Vehicle;
 /// contact from two rays cast down at the front and rear wheels, gravity when both wheels are off
 /// the ground. Riding up a ramp tilts it with the slope; leaving the ramp's top keeps the speed
 /// and the climb, so it jumps; in the air it rights itself and lands level, then rides on.
-/// A wall ahead stops it. The object's origin sits between the wheels on the ground.
+/// A wall met head-on stops it; one met at a glance turns it along the wall, keeping the speed that ran along it.
+/// The object's origin sits between the wheels on the ground.
 /// </summary>
 public sealed class ScooterController : Component
 {
     private const float ProbeLift = 0.5f;
     private const float BumperRadius = 0.32f;
+
+    /// <summary>A wall met straighter than this (the cosine between the travel and the wall's face) stops the scooter; any other turns it along.</summary>
+    private const float HeadOnCosine = 0.8f;
+
+    /// <summary>A wall this close to parallel with the travel is only being passed.</summary>
+    private const float AlongsideCosine = 0.05f;
+
+    /// <summary>How far off a wall the bumper is held while sliding along it, metres.</summary>
+    private const float WallClearance = 0.05f;
     private float pitch;
     private float yaw;
     private float bars;
@@ -29,11 +39,23 @@ public sealed class ScooterController : Component
     /// <summary>Share of the speed lost per second with no throttle.</summary>
     public float Drag { get; set; } = 0.25f;
 
-    /// <summary>Turn rate at full lock at walking pace; it falls to half at top speed, so a key held at speed changes lanes rather than spinning.</summary>
-    public float SteerDegreesPerSecond { get; set; } = 80f;
+    /// <summary>Turn rate at full lock at walking pace; it falls to 60 % at top speed, so a key held at speed changes lanes rather than spinning.</summary>
+    public float SteerDegreesPerSecond { get; set; } = 60f;
 
-    /// <summary>How fast the bars follow the steering input, full lock per second (a key is all or nothing).</summary>
-    public float SteerResponse { get; set; } = 5f;
+    /// <summary>How fast the bars follow the steering input, full lock per second (a key is all or nothing); let go, they come back as fast.</summary>
+    public float SteerResponse { get; set; } = 3f;
+
+    /// <summary>
+    /// The line of the road (horizontal; zero for none): with the bars straight the scooter eases
+    /// back to riding along it, whichever way along it is nearer, unless it is turned more than
+    /// <see cref="SelfCentreMaxDegrees"/> off it.
+    /// </summary>
+    public Vector3 SelfCentreAxis { get; set; }
+
+    /// <summary>Share of the heading's error off <see cref="SelfCentreAxis"/> taken back per second, at speed.</summary>
+    public float SelfCentreRate { get; set; } = 1.2f;
+
+    public float SelfCentreMaxDegrees { get; set; } = 60f;
 
     /// <summary>Distance between the front and rear contact points, in metres.</summary>
     public float WheelBase { get; set; } = 1.2f;
@@ -73,14 +95,9 @@ public sealed class ScooterController : Component
         var steer = Controls?.Steer ?? 0f;
         Drive(throttle, steer, dt);
 
-        var heading = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
         var position = Transform.Position;
-        var travel = heading * (Speed * MathF.Cos(pitch) * dt);
-        if (HitsWall(position, heading, travel.Length()))
-        {
-            Speed = 0f;
-            travel = Vector3.Zero;
-        }
+        var travel = MeetWalls(position, dt);
+        var heading = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
         position += travel;
 
         var front = Probe(position + heading * (WheelBase * 0.5f), out var frontY);
@@ -154,9 +171,10 @@ public sealed class ScooterController : Component
         bars = MoveTowards(bars, steer, SteerResponse * dt);
         if (IsGrounded && MathF.Abs(bars) > 0f)
         {
-            var grip = Math.Clamp(MathF.Abs(Speed) / 3f, 0f, 1f) * MathF.Sign(Speed) * (1f - 0.5f * Math.Clamp(MathF.Abs(Speed) / MaxSpeed, 0f, 1f));
+            var grip = Math.Clamp(MathF.Abs(Speed) / 3f, 0f, 1f) * MathF.Sign(Speed) * (1f - 0.4f * Math.Clamp(MathF.Abs(Speed) / MaxSpeed, 0f, 1f));
             yaw += bars * SteerDegreesPerSecond * MathF.PI / 180f * grip * dt;
         }
+        SelfCentre(steer, dt);
     }
 
     private bool Probe(Vector3 wheel, out float groundY)
@@ -169,15 +187,77 @@ public sealed class ScooterController : Component
         return true;
     }
 
-    private bool HitsWall(Vector3 position, Vector3 heading, float distance)
+    /// <summary>
+    /// This step's travel, after the walls ahead have had their say: one met head-on stops the
+    /// scooter, one met at a glance turns the heading along its face, keeps the speed along it and holds
+    /// the bumper a hair off it, so steering on into it only slides along.
+    /// </summary>
+    private Vector3 MeetWalls(Vector3 position, float dt)
     {
+        var travel = Heading * (Speed * MathF.Cos(pitch) * dt);
+        if (!HitsWall(position, travel, out var wall)) return travel;
+        if (wall.Into > HeadOnCosine)
+        {
+            Speed = 0f;
+            return Vector3.Zero;
+        }
+        yaw = MathF.Atan2(Speed >= 0f ? wall.Along.X : -wall.Along.X, Speed >= 0f ? wall.Along.Z : -wall.Along.Z);
+        // What was heading into the wall is lost; what ran along it is kept.
+        Speed *= MathF.Sqrt(1f - wall.Into * wall.Into);
+        travel = Heading * (Speed * MathF.Cos(pitch) * dt) + wall.Face * MathF.Max(0f, WallClearance - wall.Gap);
+        // Turned along one wall into another (a corner): stop there.
+        if (!HitsWall(position, travel, out var next) || next.Into <= AlongsideCosine) return travel;
+        Speed = 0f;
+        return Vector3.Zero;
+    }
+
+    private Vector3 Heading => new(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
+
+    /// <summary>A wall met: how straight (1 head-on), its face's outward normal and the way along it nearest the travel (both level), and the bumper's gap to it.</summary>
+    private readonly record struct WallHit(float Into, Vector3 Face, Vector3 Along, float Gap);
+
+    /// <summary>Whether a wall stands in the way of <paramref name="travel"/>.</summary>
+    private bool HitsWall(Vector3 position, Vector3 travel, out WallHit wall)
+    {
+        wall = default;
+        var distance = travel.Length();
         if (distance <= 0f) return false;
-        var direction = Speed >= 0f ? heading : -heading;
+        var direction = travel / distance;
         // A ball as wide as the handlebars, so a post or a parked scooter met off the middle stops the
         // nose outside it instead of letting the bars and the rider's view slide into it.
         var from = position + new Vector3(0f, 0.6f, 0f);
-        return Physics.Physics.SphereCast(from, BumperRadius, direction, distance + WheelBase * 0.5f, GroundMask, out var hit)
-            && MathF.Abs(hit.Normal.Y) < 0.5f;
+        if (!Physics.Physics.SphereCast(from, BumperRadius, direction, distance + WheelBase * 0.5f, GroundMask, out var hit)
+            || MathF.Abs(hit.Normal.Y) >= 0.5f) return false;
+        var face = new Vector3(hit.Normal.X, 0f, hit.Normal.Z);
+        if (face.LengthSquared() < 1e-6f) return false;
+        face = Vector3.Normalize(face);
+        var flat = direction with { Y = 0f };
+        if (flat.LengthSquared() < 1e-6f) return false;
+        flat = Vector3.Normalize(flat);
+        var into = -Vector3.Dot(flat, face);
+        if (into <= 0f) return false;
+        var gap = Vector3.Dot((from - hit.Point) with { Y = 0f }, face) - BumperRadius;
+        wall = new WallHit(into, face, Vector3.Normalize(flat + face * into), gap);
+        return true;
+    }
+
+    /// <summary>With the bars straight, eases the heading back along <see cref="SelfCentreAxis"/>.</summary>
+    private void SelfCentre(float steer, float dt)
+    {
+        if (SelfCentreAxis == Vector3.Zero || steer != 0f || MathF.Abs(bars) > 0.05f || !IsGrounded) return;
+        var line = MathF.Atan2(SelfCentreAxis.X, SelfCentreAxis.Z);
+        var off = WrapRadians(yaw - line);
+        // Riding the other way along the road centres on the road's other direction.
+        if (MathF.Abs(off) > MathF.PI / 2f) off = WrapRadians(off - MathF.PI);
+        if (MathF.Abs(off) > SelfCentreMaxDegrees * MathF.PI / 180f) return;
+        var pace = Math.Clamp(MathF.Abs(Speed) / 3f, 0f, 1f);
+        yaw -= off * (1f - MathF.Exp(-SelfCentreRate * pace * dt));
+    }
+
+    private static float WrapRadians(float angle)
+    {
+        angle %= MathF.Tau;
+        return angle > MathF.PI ? angle - MathF.Tau : angle < -MathF.PI ? angle + MathF.Tau : angle;
     }
 
     private static float MoveTowards(float current, float target, float maxStep) =>

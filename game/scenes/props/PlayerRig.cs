@@ -8,23 +8,23 @@ using NetCafe.Game.Play;
 namespace NetCafe.Game.Scenes.Props;
 
 /// <summary>
-/// The player templates of "Cafe", one per vehicle the player can choose: the kit's first-person
+/// The player templates of "Cafe", one per vehicle the player can choose (in the menu's order): the kit's first-person
 /// player (tagged "Player", camera at eye height, the five things it can hold) with the
-/// extinguisher's spray and sound, and its own scooter, put away until a level rides it: then it
+/// extinguisher's spray and sound, and its own scooter (that vehicle's model), put away until a level rides it: then it
 /// carries the player, who stands on its deck (the "Player" collider rides along as the scooter's
 /// child). All inactive: the controller copies the chosen one into play.
 /// </summary>
 public static class PlayerRig
 {
-    public static SceneObject[] BuildTemplates(Scene scene, WorldMaterials m, ScooterControls scooterControls)
+    public static SceneObject[] BuildTemplates(Scene scene, ScooterControls scooterControls)
     {
         var holder = scene.CreateObject("PlayerTemplates");
-        var templates = new SceneObject[m.ScooterPaints.Length];
-        for (var i = 0; i < templates.Length; i++) templates[i] = Build(scene, holder, i, m, scooterControls);
+        var templates = new SceneObject[VehicleModels.Count];
+        for (var i = 0; i < templates.Length; i++) templates[i] = Build(scene, holder, i, scooterControls);
         return templates;
     }
 
-    private static SceneObject Build(Scene scene, SceneObject holder, int vehicle, WorldMaterials m, ScooterControls scooterControls)
+    private static SceneObject Build(Scene scene, SceneObject holder, int vehicle, ScooterControls scooterControls)
     {
         var parts = FirstPersonRig.Build(scene, Vector3.Zero, 0f, holder);
         var player = parts.Player;
@@ -55,7 +55,9 @@ public static class PlayerRig
         particles.SizeOverLifetimeEnd = 4f;
         particles.SimulationSpace = SimulationSpace.World;
 
-        var ride = ScooterProp.Build(scene, "Scooter", Vector3.Zero, 0f, m.ScooterPaints[vehicle].Color, scooterControls);
+        var ride = ScooterProp.Build(scene, "Scooter", Vector3.Zero, 0f, vehicle, scooterControls);
+        // The street runs east to west: with the bars straight the ride settles back along it.
+        ride.SelfCentreAxis = Vector3.UnitX;
         var scooter = ride.GameObject;
         scooter.Transform.SetParent(player.Transform, worldPositionStays: false);
         scooter.Transform.LocalPosition = new Vector3(1.1f, 0f, 0.6f);

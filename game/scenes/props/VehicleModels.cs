@@ -14,6 +14,12 @@ public static class VehicleModels
 
     public static readonly string[] Names = { "经典小电驴", "烈焰红", "柠檬黄", "森林绿", "暗夜骑士", "霓虹特别版" };
 
+    /// <summary>Where the right-hand grip sits on every model (the left one mirrored), for the rider's hands.</summary>
+    public static readonly Vector3 Grip = new(0.27f, 1.2f, 0.44f);
+
+    /// <summary>The paint of vehicle <paramref name="index"/>, as the menu shows it.</summary>
+    public static Color BodyColor(int index) => BodyColors[index];
+
     private static readonly Color[] BodyColors =
     {
         Color.FromHex("#3f8cff"), Color.FromHex("#e8453c"), Color.FromHex("#ffd23f"),
@@ -47,7 +53,7 @@ public static class VehicleModels
         }
         Part(scene, root, "Seat", MeshFactory.Cube(new Vector3(0.3f, 0.09f, 0.48f)), Seat, new Vector3(0f, motorbike ? 0.78f : 0.66f, -0.26f));
         Part(scene, root, "Column", MeshFactory.Cylinder(0.035f, 0.72f, 8), Metal, new Vector3(0f, 0.86f, 0.46f));
-        Part(scene, root, "Handlebar", MeshFactory.Cube(new Vector3(0.62f, 0.05f, 0.05f)), Metal, new Vector3(0f, 1.2f, 0.44f));
+        Part(scene, root, "Handlebar", MeshFactory.Cube(new Vector3(0.62f, 0.05f, 0.05f)), Metal, Grip with { X = 0f });
         Part(scene, root, "Headlight", MeshFactory.Sphere(0.07f, 10), Lamp, new Vector3(0f, 0.98f, 0.5f));
         if (index == 5)
         {

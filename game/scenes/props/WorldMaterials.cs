@@ -46,13 +46,4 @@ public sealed class WorldMaterials
         Texture = new GeneratedTexture(TextureKind.Screen, Color.FromHex("#ff6a3d"), Color.FromHex("#301020"), 1f, 2),
         Emission = Color.FromHex("#b85a3a"),
     };
-
-    /// <summary>Scooter paints, one per vehicle the player can choose.</summary>
-    public Material[] ScooterPaints { get; } =
-    [
-        new("Scooter0", Color.FromHex("#e23b3b")),
-        new("Scooter1", Color.FromHex("#2f7de1")),
-        new("Scooter2", Color.FromHex("#f2c230")),
-        new("Scooter3", Color.FromHex("#3bbf6a")),
-    ];
 }

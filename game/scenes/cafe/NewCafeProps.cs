@@ -1,0 +1,112 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.FirstPerson;
+using NetCafe.Game.Play;
+using NetCafe.Game.Scenes.Props;
+using NetCafe.Game.World;
+
+namespace NetCafe.Game.Scenes.Cafe;
+
+/// <summary>The new cafe: level 7's tower and customers, level 8's runaway, level 9's bullies, and bystanders who can be struck.</summary>
+public static class NewCafeProps
+{
+    public const float RunnerHitPoints = 75f;
+    public const float BullyHitPoints = 50f;
+
+    /// <summary>Seconds between the bullies setting off for the player: they come one after another, not as one.</summary>
+    public const float BullyEntryInterval = 6f;
+
+    private static Vector3 O => CafeWorld.CafeOrigin;
+
+    public static void Place(Scene scene, GamePlay play, WorldMaterials m)
+    {
+        Customer(scene, play, m);
+        Runaway(scene, play);
+        Bullies(scene, play);
+    }
+
+    /// <summary>Level 7: towers under the front gaming desks whose power buttons start them; arrows lead to the first; customers come in.</summary>
+    private static void Customer(Scene scene, GamePlay play, WorldMaterials m)
+    {
+        var level = play.Levels_Container[6];
+        // A tower under each desk of the front row; the arrows lead to the first, whose customer waits for help.
+        for (var seat = 0; seat < 4; seat++)
+        {
+            var x = O.X + 6.3f + seat * 3f;
+            var tower = PropParts.Usable(scene, level, seat == 0 ? "Tower" : "Tower" + (seat + 1), new Vector3(x, 0.3f, O.Z + 5.3f), new Vector3(0.25f, 0.55f, 0.5f),
+                WorldPropMaterials.Tower, WorldTags.StartCpu);
+            tower.GetComponent<NetCafe.Engine.Physics.BoxCollider>()!.Size = new Vector3(2.4f, 2.6f, 1.6f);
+            PropParts.Visual(scene, level, "PowerButton" + (seat + 1), new Vector3(x - 0.14f, 0.48f, O.Z + 5.3f), new Vector3(0.02f, 0.06f, 0.06f), WorldPropMaterials.PowerButton);
+        }
+        play.Arrow1_Level7 = PropParts.Arrow(scene, level, "Arrow1_Level7", new Vector3(O.X + 9f, 1.3f, O.Z + 3.2f), 300f);
+        play.Arrow2_Level7 = PropParts.Arrow(scene, level, "Arrow2_Level7", new Vector3(O.X + 7.6f, 1.3f, O.Z + 4f), 300f);
+        play.Arrow3_Level7 = PropParts.Arrow(scene, level, "Arrow3_Level7", new Vector3(O.X + 6.3f, 1.2f, O.Z + 4.6f), 180f);
+
+        var coming = scene.CreateObject("UserComingIn_CutScene", level);
+        for (var i = 0; i < 4; i++)
+        {
+            var customer = CharacterFigure.Build(scene, "Customer" + i, i % 2 == 0 ? CharacterFigure.Customer : CharacterFigure.Runner,
+                new Vector3(O.X + 8f + i * 1.2f, 0f, O.Z + 1.2f + (i % 2) * 0.6f), coming);
+            customer.Transform.LocalEulerAngles = new Vector3(0f, 10f - i * 8f, 0f);
+        }
+        coming.SetActive(false);
+        play.UserComingIn_CutScene = coming;
+    }
+
+    /// <summary>Level 8: the customer who did not pay runs out of the cafe when the player comes near, and down the street; two bystanders stand outside.</summary>
+    private static void Runaway(Scene scene, GamePlay play)
+    {
+        var level = play.Levels_Container[7];
+        var runner = Characters.Enemy(scene, level, "Runaway", CharacterFigure.Runner, new Vector3(O.X + 17.5f, 0f, O.Z + 9f), nameof(EnemyDeathHooks.Die_Complete), RunnerHitPoints);
+        var route = scene.CreateObject("RunawayRoute", level);
+        route.AddComponent<WaypointGraph>();
+        // Down the free aisle by the east wall, out of the front door, and west along the street.
+        Vector3[] at = [new(O.X + 17.5f, 0f, O.Z + 2.5f), new(O.X + 10f, 0f, O.Z + 1.2f), new(O.X + 10f, 0f, O.Z - 3f), new(O.X - 15f, 0f, -1f),
+            new(O.X - 45f, 0f, 1f), new(O.X - 80f, 0f, -1f)];
+        var points = new List<Waypoint>();
+        for (var i = 0; i < at.Length; i++)
+        {
+            var point = scene.CreateObject("RunPoint" + (i + 1), route);
+            point.Transform.LocalPosition = at[i];
+            points.Add(point.AddComponent<Waypoint>());
+        }
+        WaypointGraph.Chain(points, closed: false);
+        var flee = runner.AddComponent<PathFollower>();
+        flee.Route.AddRange(points);
+        // Faster than a walk, slower than a sprint: the chase runs out into the street.
+        flee.Speed = 3.4f;
+        // He waits until the player comes for him, so he is seen making his dash for the door.
+        flee.StartDistance = 5.5f;
+        runner.AddComponent<EnemyTargets>();
+        play.Arrow_Level8 = PropParts.Arrow(scene, runner, "Arrow_Level8", new Vector3(0f, 2.3f, 0f), 180f);
+        Characters.Bystander(scene, level, "Bystander1", new Vector3(O.X - 6f, 0.15f, 6f), 180f, 1);
+        Characters.Bystander(scene, level, "Bystander2", new Vector3(O.X - 20f, 0.15f, -6f), 0f, 3);
+    }
+
+    /// <summary>Level 9: three bullies come in through the door one after another and go for the player; a frightened customer stands by.</summary>
+    private static void Bullies(Scene scene, GamePlay play)
+    {
+        var level = play.Levels_Container[8];
+        var arrows = new SceneObject[3];
+        for (var i = 0; i < 3; i++)
+        {
+            // Outside the door on the pavement: they walk in, the player sees them coming.
+            var at = new Vector3(O.X + 8.5f + i * 1.5f, CafeWorld.PavementTop, O.Z - 2.5f);
+            var bully = Characters.Enemy(scene, level, "Bully" + (i + 1), CharacterFigure.Bully, at, nameof(EnemyDeathHooks.Dead_Level9), BullyHitPoints);
+            var chase = bully.AddComponent<ChaseTarget>();
+            chase.SightRange = 30f;
+            chase.Speed = 1.6f + i * 0.3f;
+            var strike = bully.AddComponent<StrikeAtReach>();
+            // A blow every two seconds, each a twentieth of the player's health; a moment's wind-up
+            // when he reaches the player, so a person who swings first lands the blow.
+            strike.Damage = 5f;
+            strike.Cooldown = 2f;
+            strike.WindUp = 0.7f;
+            bully.AddComponent<EnemyTargets>();
+            bully.AddComponent<BullyPacing>().EntryDelay = i * BullyEntryInterval;
+            arrows[i] = PropParts.Arrow(scene, bully, $"Arrow{i + 1}_Level9", new Vector3(0f, 2.3f, 0f), 180f);
+        }
+        (play.Arrow1_Level9, play.Arrow2_Level9, play.Arrow3_Level9) = (arrows[0], arrows[1], arrows[2]);
+        Characters.Bystander(scene, level, "Bystander3", new Vector3(O.X + 16f, 0f, O.Z + 12f), 220f, 2);
+    }
+}

@@ -1,0 +1,233 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Physics;
+using NetCafe.Engine.Render;
+using NetCafe.Game.Play;
+using NetCafe.Game.Scenes.Props;
+using NetCafe.Game.World;
+
+namespace NetCafe.Game.Scenes.Cafe;
+
+/// <summary>
+/// The old cafe: its doors open with use; level 3's dark hall, switchboard and bulbs; level 4's
+/// chairs and their markers; level 5's rubbish; level 10's fires.
+/// </summary>
+public static class OldCafeProps
+{
+    private static Vector3 O => CafeWorld.CafeOrigin;
+
+    /// <summary>How high above a chair's marker looking at it still counts, in metres.</summary>
+    public const float MarkerReachHeight = 2.2f;
+
+    // Level 3's way through the dark: glow-in-the-dark tape on the floor, a lit sign over the
+    // back room's door and the glow of its switchboard's pilot light spilling out under the door.
+    private static readonly Material GlowTape = new("GlowTape", Color.FromHex("#6f9c63")) { Emission = Color.FromHex("#3f7a3a") };
+    private static readonly Material ExitSign = new("ExitSign", Color.FromHex("#29c46a")) { Emission = Color.FromHex("#1a9e50") };
+    private static readonly Material ExitSignMark = new("ExitSignMark", Color.FromHex("#f4fff6")) { Emission = Color.FromHex("#d8f2de") };
+    private static readonly Material DoorLeak = new("DoorLeak", Color.FromHex("#c0603a")) { Emission = Color.FromHex("#a8482a") };
+    private static readonly Material DoorSpill = new("DoorSpill", Color.FromHex("#3a1c14")) { Emission = Color.FromHex("#2c1208") };
+
+    public static void Place(Scene scene, GamePlay play, WorldMaterials m)
+    {
+        Doors(play);
+        Lights(scene, play);
+        Chairs(scene, play, m);
+        Rubbish(play);
+        Fires(scene, play);
+    }
+
+    /// <summary>The glass front doors and the office and back-room doors slide aside when used.</summary>
+    private static void Doors(GamePlay play)
+    {
+        var slide = 1.15f;
+        PropParts.SlidingDoor(play.NewShop_Door1, new Vector3(-slide, 0f, 0f));
+        PropParts.SlidingDoor(play.NewShop_Door2, new Vector3(slide, 0f, 0f));
+        // The inner doors slide their whole width into the wall, clearing the opening.
+        var inner = CafeWorld.RoomDoorLeaf;
+        PropParts.SlidingDoor(play.Door_1_Level7, new Vector3(-inner, 0f, 0f)).GameObject.AddComponent<UnlockDoors>();
+        PropParts.SlidingDoor(play.Door_2_Level7, new Vector3(inner, 0f, 0f)).GameObject.AddComponent<UnlockDoors>();
+    }
+
+    /// <summary>Level 3: the hall is dark until the switchboard in the back room is used; then three bulbs light up.</summary>
+    private static void Lights(Scene scene, GamePlay play)
+    {
+        var level = play.Levels_Container[2];
+        var board = PropParts.Usable(scene, level, "SwitchBoard", new Vector3(O.X + 19.65f, 1.5f, O.Z + 17f), new Vector3(0.12f, 0.8f, 0.6f),
+            WorldPropMaterials.SwitchPanel, WorldTags.SwitchBoard);
+        board.GetComponent<BoxCollider>()!.Size = new Vector3(4f, 1.5f, 1.5f);
+        PropParts.Visual(scene, level, "Lever", new Vector3(O.X + 19.55f, 1.55f, O.Z + 17f), new Vector3(0.08f, 0.3f, 0.08f), WorldPropMaterials.Lever);
+        // A pilot light glows on the board, so it can be found in the dark.
+        PropParts.Visual(scene, level, "PilotLight", new Vector3(O.X + 19.57f, 1.8f, O.Z + 16.8f), new Vector3(0.04f, 0.06f, 0.06f), WorldPropMaterials.PilotLight);
+
+        WayToTheSwitchboard(scene, level);
+
+        var spark = scene.CreateObject("All_Lights_CutScene", level);
+        spark.Transform.LocalPosition = new Vector3(O.X + 19.5f, 1.6f, O.Z + 17f);
+        var sparks = spark.AddComponent<ParticleSystem>();
+        sparks.EmissionRate = 90f;
+        sparks.StartLifetime = 0.4f;
+        sparks.StartSpeed = 2.5f;
+        sparks.StartSize = 0.06f;
+        sparks.ConeAngle = 60f;
+        sparks.Direction = -Vector3.UnitX;
+        sparks.StartColor = Color.FromHex("#fff2a8");
+        spark.SetActive(false);
+        play.All_Lights_CutScene = spark;
+
+        var bulbs = new SceneObject[3];
+        var lights = new SceneObject[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var at = new Vector3(O.X + 5f + i * 5f, 3.05f, O.Z + 8f);
+            PropParts.Visual(scene, level, "Cord" + (i + 1), at + new Vector3(0f, 0.2f, 0f), new Vector3(0.02f, 0.3f, 0.02f), WorldPropMaterials.Soot);
+            var bulb = scene.CreateObject("Bulb" + (i + 1) + "_Level3", level);
+            bulb.Transform.LocalPosition = at;
+            var renderer = bulb.AddComponent<MeshRenderer>();
+            renderer.Mesh = MeshFactory.Sphere(0.12f, 10);
+            renderer.Material = WorldPropMaterials.BulbOff;
+            bulbs[i] = bulb;
+            var lamp = scene.CreateObject("Light" + (i + 1) + "_Level3", level);
+            lamp.Transform.LocalPosition = at - new Vector3(0f, 0.2f, 0f);
+            var light = lamp.AddComponent<Light>();
+            light.Color = Color.FromHex("#fff0d0");
+            light.Intensity = 0.6f;
+            light.Range = 9f;
+            lamp.SetActive(false);
+            lights[i] = lamp;
+        }
+        (play.Bulb1_Level3, play.Bulb2_Level3, play.Bulb3_Level3) = (bulbs[0], bulbs[1], bulbs[2]);
+        play.All_Lights_Level3 = lights;
+        play.White_Mat_Level3 = WorldPropMaterials.White_Mat_Level3;
+
+        var dark = level.AddComponent<DarkRoom>();
+        dark.LitWhen = lights;
+        var dim = play.Old_House.Transform.Find("DimLight")?.GameObject.GetComponent<Light>();
+        if (dim is not null) dark.Lamps = [dim];
+    }
+
+    /// <summary>
+    /// What shows the way in the dark hall without lighting it: chevrons of glow tape on the floor
+    /// from the front door up the free aisle to the back room's door, a lit sign over that door, a
+    /// faint red spill on the floor in front of it, and inside a small glow round the switchboard
+    /// that does not reach the hall.
+    /// </summary>
+    private static void WayToTheSwitchboard(Scene scene, SceneObject level)
+    {
+        (float X, float Z, float Heading)[] chevrons =
+        [
+            (11.5f, 2.2f, 0f), (11.5f, 4.6f, 0f), (11.5f, 7f, 0f), (11.5f, 9.4f, 0f), (12.6f, 11.9f, 40f), (14.6f, 12.7f, 90f), (17f, 12.9f, 0f),
+        ];
+        for (var i = 0; i < chevrons.Length; i++)
+        {
+            var (x, z, heading) = chevrons[i];
+            var chevron = scene.CreateObject("GuideTape" + (i + 1), level);
+            chevron.Transform.LocalPosition = O + new Vector3(x, 0.006f, z);
+            chevron.Transform.LocalEulerAngles = new Vector3(0f, heading, 0f);
+            // Two strips meeting in a point ahead: a ">" laid flat, pointing along the heading.
+            foreach (var side in new[] { -1f, 1f })
+                Dress.Turned(scene, chevron, "Strip", new Vector3(side * 0.17f, 0f, 0f), new Vector3(0.08f, 0.006f, 0.5f), GlowTape, side * -40f);
+        }
+
+        var door = new Vector3(O.X + 17f, 0f, O.Z + 14f);
+        Dress.Box(scene, level, "BackRoomSign", door + new Vector3(0f, 2.62f, -0.13f), new Vector3(0.64f, 0.26f, 0.04f), ExitSign);
+        Dress.Box(scene, level, "BackRoomSignDoor", door + new Vector3(-0.16f, 2.62f, -0.155f), new Vector3(0.12f, 0.18f, 0.01f), ExitSignMark);
+        Dress.Stroke(scene, level, "BackRoomSignArrow", new Vector2(door.X - 0.02f, 2.62f), new Vector2(door.X + 0.2f, 2.62f), door.Z - 0.155f, 0.035f, ExitSignMark);
+        Dress.Stroke(scene, level, "BackRoomSignArrowTip", new Vector2(door.X + 0.13f, 2.69f), new Vector2(door.X + 0.21f, 2.62f), door.Z - 0.155f, 0.035f, ExitSignMark);
+        Dress.Stroke(scene, level, "BackRoomSignArrowTip", new Vector2(door.X + 0.13f, 2.55f), new Vector2(door.X + 0.21f, 2.62f), door.Z - 0.155f, 0.035f, ExitSignMark);
+        // A bright line where the door meets the floor, and a faint spill in front of it.
+        Dress.Box(scene, level, "UnderDoorLine", door + new Vector3(0f, 0.005f, -0.14f), new Vector3(1.3f, 0.004f, 0.07f), DoorLeak);
+        Dress.Box(scene, level, "UnderDoorSpill", door + new Vector3(0f, 0.004f, -0.45f), new Vector3(1.2f, 0.004f, 0.55f), DoorSpill);
+        // Reaches the board and the floor in front of it, and stops well short of the hall's wall.
+        Dress.Lamp(scene, level, "SwitchBoardGlow", new Vector3(O.X + 19.3f, 1.9f, O.Z + 17f), Color.FromHex("#ff5a3a"), 0.8f, 1.8f);
+    }
+
+    /// <summary>Level 4: four chairs lie about the hall; each belongs at a glowing marker in front of a desk.</summary>
+    private static void Chairs(Scene scene, GamePlay play, WorldMaterials m)
+    {
+        var level = play.Levels_Container[3];
+        Vector3[] lying = [new(2f, 0f, 5f), new(17f, 0f, 3f), new(7f, 0f, 12.5f), new(15f, 0f, 12f)];
+        Vector3[] places = [new(4f, 0f, 6.1f), new(9f, 0f, 6.1f), new(14f, 0f, 6.1f), new(9f, 0f, 10.1f)];
+        var dummies = new SceneObject[4];
+        var markers = new SceneObject[4];
+        var chairs = new SceneObject[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var n = i + 1;
+            dummies[i] = Chair(scene, level, $"Level4Chair{n}_Dummy", O + lying[i], m.Fabric, 25f + i * 40f);
+            dummies[i].Tag = "PickUpObj" + n;
+            var marker = PropParts.Usable(scene, level, $"Level4Waypoint{n}", O + places[i] + new Vector3(0f, 0.04f, 0f), new Vector3(0.8f, 0.08f, 0.8f), m.Marker, "Level4WayPoint" + n);
+            // The marker is a flat tile; what the use ray meets is a column over it, 1 m across and
+            // up to head height, so a player looking at the spot from arm's length hits it. The
+            // collider is sized in the tile's own (scaled) units.
+            var box = marker.GetComponent<BoxCollider>()!;
+            var scale = marker.Transform.LocalScale;
+            box.Size = new Vector3(1f / scale.X, MarkerReachHeight / scale.Y, 1f / scale.Z);
+            box.Center = new Vector3(0f, MarkerReachHeight / 2f / scale.Y, 0f);
+            marker.SetActive(false);
+            markers[i] = marker;
+            chairs[i] = Chair(scene, level, $"Level4Chair{n}", O + places[i], WorldPropMaterials.PlacedChair, 180f);
+            chairs[i].SetActive(false);
+        }
+        (play.Level4Chair1_Dummy, play.Level4Chair2_Dummy, play.Level4Chair3_Dummy, play.Level4Chair4_Dummy) = (dummies[0], dummies[1], dummies[2], dummies[3]);
+        (play.Level4Waypoint1, play.Level4Waypoint2, play.Level4Waypoint3, play.Level4Waypoint4) = (markers[0], markers[1], markers[2], markers[3]);
+        (play.Level4Chair1, play.Level4Chair2, play.Level4Chair3, play.Level4Chair4) = (chairs[0], chairs[1], chairs[2], chairs[3]);
+    }
+
+    /// <summary>A chair: a seat with a collider tall enough to be looked at, a back and four legs.</summary>
+    private static SceneObject Chair(Scene scene, SceneObject parent, string name, Vector3 at, Material material, float heading)
+    {
+        var chair = scene.CreateObject(name, parent);
+        chair.Transform.LocalPosition = at;
+        chair.Transform.LocalEulerAngles = new Vector3(0f, heading, 0f);
+        var box = chair.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.55f, 1.2f, 0.55f);
+        box.Center = new Vector3(0f, 0.6f, 0f);
+        PropParts.Visual(scene, chair, "Seat", new Vector3(0f, 0.45f, 0f), new Vector3(0.5f, 0.06f, 0.5f), material);
+        PropParts.Visual(scene, chair, "Back", new Vector3(0f, 0.75f, -0.22f), new Vector3(0.5f, 0.55f, 0.06f), material);
+        for (var i = 0; i < 4; i++)
+            PropParts.Visual(scene, chair, "Leg" + i, new Vector3(i % 2 == 0 ? -0.21f : 0.21f, 0.21f, i < 2 ? -0.21f : 0.21f), new Vector3(0.05f, 0.42f, 0.05f), material);
+        return chair;
+    }
+
+    /// <summary>Level 5: the nine heaps of rubbish lie in the aisles (clear of the desks) and are mopped away with the attack button.</summary>
+    private static void Rubbish(GamePlay play)
+    {
+        Vector3[] aisles = [new(2f, 0f, 4.5f), new(7f, 0f, 4f), new(12f, 0f, 4.5f), new(17f, 0f, 4f), new(6.5f, 0f, 9f), new(11.5f, 0f, 9f),
+            new(17.5f, 0f, 9.5f), new(2f, 0f, 12.5f), new(12f, 0f, 13f)];
+        for (var i = 0; i < play.Garbage_Level5.Length; i++)
+        {
+            var heap = play.Garbage_Level5[i];
+            if (i < aisles.Length) heap.Transform.LocalPosition = O + aisles[i] + new Vector3(0f, heap.Transform.LocalScale.Y / 2f, 0f);
+            heap.Tag = WorldTags.Garbage;
+            heap.AddComponent<Garage_Power>();
+            heap.AddComponent<PowerShrink>();
+        }
+    }
+
+    /// <summary>Level 10: the five fires burn until sprayed out with the use button.</summary>
+    private static void Fires(Scene scene, GamePlay play)
+    {
+        var fires = new[] { play.Fire1, play.Fire2, play.Fire3, play.Fire4, play.Fire5 };
+        for (var i = 0; i < fires.Length; i++)
+        {
+            var fire = fires[i];
+            fire.Tag = WorldTags.Fire;
+            fire.AddComponent<Garage_Power>();
+            fire.AddComponent<PowerShrink>();
+            // Aimed at where a player looks: the flames above the burning box, not only the box,
+            // and still up to 1.4 m when the fire has shrunk to its smallest.
+            var reach = fire.GetComponent<BoxCollider>()!;
+            reach.Size = new Vector3(1.6f, 4.1f, 1.6f);
+            reach.Center = new Vector3(0f, 1.55f, 0f);
+            // The box is scaled; the flames sit in the fire's own unscaled holder.
+            var flames = PropParts.Flames(scene, fire, "Flames", new Vector3(0f, 0.5f, 0f), 1f);
+            flames.Transform.LocalScale = new Vector3(1f / fire.Transform.LocalScale.X, 1f / fire.Transform.LocalScale.Y, 1f / fire.Transform.LocalScale.Z);
+            var glow = scene.CreateObject("Glow", fire);
+            glow.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+            var light = glow.AddComponent<Light>();
+            light.Color = Color.FromHex("#ff8a3a");
+            light.Intensity = 0.9f;
+            light.Range = 5f;
+        }
+    }
+}
