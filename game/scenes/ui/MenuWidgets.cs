@@ -36,7 +36,7 @@ public static class MenuWidgets
     {
         var bar = Panel(scene, parent, name, TopRight, new Vector2(-40f, 36f), new Vector2(300f, 84f), Palette.Plate, 42f).GameObject;
         var coin = Panel(scene, bar, "Coin", Left, new Vector2(14f, 0f), new Vector2(58f, 58f), Color.FromHex("#ffc83d"), 29f).GameObject;
-        Label(scene, coin, "Mark", "金", Centre, Vector2.Zero, new Vector2(58f, 58f), 32f, Color.FromHex("#5c3500")).Bold = true;
+        Label(scene, coin, "Mark", "金", Centre, Vector2.Zero, new Vector2(40f, 40f), 32f, Color.FromHex("#5c3500")).Bold = true;
         return Label(scene, bar, "CoinsText", "0", Right, new Vector2(-28f, 0f), new Vector2(200f, 70f), 44f, Color.White, TextAlignment.MiddleRight);
     }
 
