@@ -174,7 +174,7 @@ public sealed class LaunchCommandLine
     }
 
     private static (int, string?) LevelNumber(string name, string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= Game.Play.GamePlay.LevelCount
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1 && n <= Game.Play.GamePlay.LevelCount
             ? (n, null)
             : (0, $"{name} takes a level number from 1 to {Game.Play.GamePlay.LevelCount}, not '{text}'.");
 

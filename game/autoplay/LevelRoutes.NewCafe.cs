@@ -11,7 +11,7 @@ namespace NetCafe.Game.Autoplay;
 public sealed partial class LevelRoutes
 {
     /// <summary>Level 6: sit at the office computer, put the four items in the cart and pay.</summary>
-    private IEnumerator OrderTheComputers()
+    internal IEnumerator OrderTheComputers()
     {
         yield return steps.InControl();
         var way = Tagged(Container(5), WorldTags.Level6WayPoint1);
@@ -28,7 +28,7 @@ public sealed partial class LevelRoutes
     }
 
     /// <summary>Level 7: follow the arrows to the tower whose customer waits and press its power button.</summary>
-    private IEnumerator StartTheCustomersComputer()
+    internal IEnumerator StartTheCustomersComputer()
     {
         yield return steps.InControl();
         var arrow = Play.Arrow3_Level7;
@@ -38,7 +38,7 @@ public sealed partial class LevelRoutes
     }
 
     /// <summary>Level 8: run the customer who did not pay down and strike until caught.</summary>
-    private IEnumerator CatchTheRunaway()
+    internal IEnumerator CatchTheRunaway()
     {
         yield return steps.InControl();
         var runner = Container(7).GetComponentsInChildren<EnemyHealth>().First(e => e.GetComponent<PathFollower>() is not null);
@@ -46,7 +46,7 @@ public sealed partial class LevelRoutes
     }
 
     /// <summary>Level 9: the nearest bully still standing, until all three are down.</summary>
-    private IEnumerator FightTheBullies()
+    internal IEnumerator FightTheBullies()
     {
         yield return steps.InControl();
         while (Container(8).GetComponentsInChildren<EnemyHealth>().Where(e => !e.IsDead && e.GameObject.ActiveInHierarchy && e.GetComponent<ChaseTarget>() is not null)
@@ -55,7 +55,7 @@ public sealed partial class LevelRoutes
     }
 
     /// <summary>Level 10: once the extinguisher is in hand, spray every fire out, nearest first.</summary>
-    private IEnumerator PutOutTheFires()
+    internal IEnumerator PutOutTheFires()
     {
         yield return steps.Until(() => Play.Fire_Extinghser.GetComponent<Weapon>() is { HasWeapon: true }, 15f, "the extinguisher in hand");
         yield return steps.InControl();

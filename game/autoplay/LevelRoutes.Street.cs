@@ -22,7 +22,7 @@ public sealed partial class LevelRoutes
     private const float LookAhead = 7f;
 
     /// <summary>Level 2: after the homecoming, ride down the street round the hazards and over the ramp to the cafe.</summary>
-    private IEnumerator RideToTheCafe()
+    internal IEnumerator RideToTheCafe()
     {
         yield return OnTheScooter();
         // The finish line across the street comes first; the controls go when it is crossed.

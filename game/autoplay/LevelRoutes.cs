@@ -4,6 +4,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Physics;
+using NetCafe.Game.Levels;
 using NetCafe.Game.Play;
 using NetCafe.Game.World;
 
@@ -20,30 +21,22 @@ public sealed partial class LevelRoutes
 
     public LevelRoutes(RouteSteps steps) => this.steps = steps;
 
+    /// <summary>The steps the routes are made of, for a level that writes its route in its own file.</summary>
+    public RouteSteps Steps => steps;
+
     private AutoplayPilot Pilot => steps.Pilot;
 
     private static GamePlay Play => GamePlay.Instance!;
 
     private static SceneObject Container(int index) => Play.Levels_Container[index];
 
-    /// <summary>The route that completes the level of <paramref name="index"/> (0 to 9).</summary>
-    public IEnumerator Complete(int index) => index switch
-    {
-        0 => LeaveTheApartment(),
-        1 => RideToTheCafe(),
-        2 => SwitchOnTheLights(),
-        3 => SetOutTheChairs(),
-        4 => MopTheFloor(),
-        5 => OrderTheComputers(),
-        6 => StartTheCustomersComputer(),
-        7 => CatchTheRunaway(),
-        8 => FightTheBullies(),
-        9 => PutOutTheFires(),
-        _ => throw new ArgumentOutOfRangeException(nameof(index), index, "Levels are 0 to 9."),
-    };
+    /// <summary>The route that completes the level of <paramref name="index"/> (its level's own, in its file).</summary>
+    public IEnumerator Complete(int index) => LevelTable.Find(index) is { } level
+        ? level.Route(this)
+        : throw new ArgumentOutOfRangeException(nameof(index), index, $"Levels are 0 to {LevelTable.Count - 1}.");
 
     /// <summary>Level 1: skip the dream, take the key by the sofa, open the front door, step outside.</summary>
-    private IEnumerator LeaveTheApartment()
+    internal IEnumerator LeaveTheApartment()
     {
         yield return steps.Click(Path(Play.SkipCutSceneButton1), timeout: 12f);
         yield return steps.InControl();
@@ -55,7 +48,7 @@ public sealed partial class LevelRoutes
     }
 
     /// <summary>Level 3: through the glass door and the dark hall to the back room's switchboard.</summary>
-    private IEnumerator SwitchOnTheLights()
+    internal IEnumerator SwitchOnTheLights()
     {
         yield return steps.InControl();
         var board = Tagged(Container(2), WorldTags.SwitchBoard);
@@ -64,7 +57,7 @@ public sealed partial class LevelRoutes
     }
 
     /// <summary>Level 4: each chair to its glowing marker.</summary>
-    private IEnumerator SetOutTheChairs()
+    internal IEnumerator SetOutTheChairs()
     {
         yield return steps.InControl();
         var dummies = new[] { Play.Level4Chair1_Dummy!, Play.Level4Chair2_Dummy!, Play.Level4Chair3_Dummy!, Play.Level4Chair4_Dummy! };
@@ -81,7 +74,7 @@ public sealed partial class LevelRoutes
     }
 
     /// <summary>Level 5: the mop on every heap of rubbish until it is gone, nearest first.</summary>
-    private IEnumerator MopTheFloor()
+    internal IEnumerator MopTheFloor()
     {
         yield return steps.InControl();
         while (Nearest(Play.Garbage_Level5.Where(h => h.ActiveInHierarchy)) is { } heap)

@@ -1,6 +1,7 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Kits.Vehicle;
+using NetCafe.Game.Levels;
 
 namespace NetCafe.Game.Play;
 
@@ -11,7 +12,8 @@ namespace NetCafe.Game.Play;
 /// </summary>
 public sealed partial class GamePlay
 {
-    public const int StreetLevelIndex = 1;
+    /// <summary>The index of the level ridden down the street.</summary>
+    public static int StreetLevelIndex => LevelTable.IndexOf(LevelKind.RideToCafe);
 
     /// <summary>How far ahead of the player the scooter waits during the homecoming, metres.</summary>
     private const float HomecomingStandBack = 2.6f;
@@ -43,7 +45,7 @@ public sealed partial class GamePlay
     public bool IsRiding => PlayerScooter is { IsRiding: true };
 
     /// <summary>At the level's start: the scooter parked a few steps ahead of the player on the marker, the player looking at it.</summary>
-    private void ParkLevelScooter()
+    internal void ParkLevelScooter()
     {
         if (PlayerScooter is not { } seat) return;
         var marker = SpawnMarker(StreetLevelIndex).Transform;
@@ -64,7 +66,7 @@ public sealed partial class GamePlay
     }
 
     /// <summary>The homecoming's camera glides from the front door to the rider's seat while its letterbox shows.</summary>
-    private void ShowHomecomingCamera(bool shown) => Level2_HomecomingCamera?.SetActive(shown);
+    internal void ShowHomecomingCamera(bool shown) => Level2_HomecomingCamera?.SetActive(shown);
 
     /// <summary>A respawned rider comes back at rest, and the hazards hold off for <see cref="RespawnGraceSeconds"/>.</summary>
     private void StartRespawnGrace()

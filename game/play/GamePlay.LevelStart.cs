@@ -8,6 +8,7 @@ using NetCafe.Engine.Physics;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Ui;
+using NetCafe.Game.Levels;
 using NetCafe.Game.Services;
 using NetCafe.Game.Shell;
 
@@ -32,6 +33,7 @@ public sealed partial class GamePlay
         if (HasContainer(currentLevelIndex)) Levels_Container[currentLevelIndex].SetActive(true);
         SetTimerShown(IsTimedLevel);
         SpawnPlayer();
+        // Indices 10 to 14 start the routine too, although no level has them: it then places no one.
         if (currentLevelIndex is >= 0 and <= 14) StartRoutine(CarPositionAssignDelay());
         PrefStore.SetInt(PrefKeys.UnlockLevel, currentLevelIndex);
     }
@@ -39,125 +41,35 @@ public sealed partial class GamePlay
     public IEnumerator CarPositionAssignDelay()
     {
         yield return Wait.Seconds(0.1f);
-        if (currentLevelIndex is < 0 or > LastLevelIndex) yield break;
+        if (LevelTable.Find(currentLevelIndex) is not { } level) yield break;
         var marker = SpawnMarker(currentLevelIndex).Transform;
         PlaceController(marker.Position, marker.Rotation);
-        switch (currentLevelIndex)
-        {
-            case 0:
-                Routine_Handler = 0;
-                Objective();
-                AttackButton.SetActive(false);
-                break;
-            case 1:
-                AttackButton.SetActive(false);
-                Routine_Handler = 1;
-                Objective();
-                ParkLevelScooter();
-                break;
-            case 2:
-                AttackButton.SetActive(false);
-                Routine_Handler = 2;
-                Objective();
-                break;
-            case 3:
-                AttackButton.SetActive(false);
-                Routine_Handler = 4;
-                Objective();
-                break;
-            case 4:
-                SetReachDistance(3.0f);
-                var cross = CrossHair.GetComponent<Image>();
-                if (cross is not null) cross.Enabled = false;
-                Objective();
-                Routine_Handler = 5;
-                AttackButtonLevel5.SetActive(true);
-                AttackButton.SetActive(false);
-                UseButton.SetActive(false);
-                SelectWeapon(1);
-                break;
-            case 5:
-                Routine_Handler = 6;
-                AttackButton.SetActive(false);
-                Objective();
-                break;
-            case 6:
-                AttackButton.SetActive(false);
-                Objective();
-                Routine_Handler = 7;
-                break;
-            case 7:
-                Objective();
-                UseButton.SetActive(false);
-                SelectWeapon(0);
-                RemoveLevel7Doors();
-                Routine_Handler = 8;
-                break;
-            case 8:
-                UseButton.SetActive(false);
-                Objective();
-                SelectWeapon(0);
-                RemoveLevel7Doors();
-                Routine_Handler = 9;
-                break;
-            case 9:
-                AttackButton.SetActive(false);
-                UseButton.SetActive(true);
-                SelectWeapon(0);
-                yield return Wait.Seconds(1f);
-                Objective();
-                RemoveLevel7Doors();
-                Routine_Handler = 10;
-                break;
-        }
+        // The level's own row of changes (its file), then the opening it selects.
+        yield return level.Start(this);
+        Routine_Handler = level.RoutineHandler;
         StartRoutine(Level_Handler());
     }
 
+    /// <summary>Runs the opening event that <see cref="Routine_Handler"/> selects (see <see cref="LevelTable.OpeningFor"/>).</summary>
     public IEnumerator Level_Handler()
     {
-        switch (Routine_Handler)
-        {
-            case 0:
-                ControlsActive(false);
-                Dreaming_CutScene.SetActive(true);
-                StartRoutine(Dreaming_CutScene_Co());
-                break;
-            case 1:
-                ControlsActive(false);
-                ComingBackFromHome_CutScene.SetActive(true);
-                ShowHomecomingCamera(true);
-                StartRoutine(CutBackFromHome_Co());
-                break;
-            case >= 2 and <= 9:
-                ControlsActive(true);
-                break;
-            case 10:
-                ControlsActive(false);
-                FireAI_CutScene.SetActive(true);
-                // The level's minute is the player's: the clock waits out the cut-scene, then starts afresh.
-                SetTimerShown(false);
-                yield return Wait.Seconds(5f);
-                FireAI_CutScene.SetActive(false);
-                ControlsActive(true);
-                SelectWeapon(4);
-                StartLevelClock();
-                break;
-        }
+        if (LevelTable.OpeningFor(Routine_Handler) is not { } opening) yield break;
+        yield return opening(this);
     }
 
     /// <summary>Dresses the world for the level: doors, monitors, which cafe, and the counters that outlive scenes.</summary>
     public void Chappiyaan()
     {
-        if (currentLevelIndex is 7 or 8)
+        if (LevelTable.Find(currentLevelIndex) is { FrontDoorsOpen: true })
         {
             NewShop_Door1.SetActive(false);
             NewShop_Door2.SetActive(false);
         }
-        var early = currentLevelIndex < 7;
+        var early = !LevelTable.ScreensLit(currentLevelIndex);
         SetMaterial(Level7_MonitorScreen1, early ? Black_Mat : GameScreen1_Mat);
         SetMaterial(Level7_MonitorScreen2, early ? Black_Mat : GameScreen2_Mat);
         SetMaterial(Level7_MonitorScreen3, early ? Black_Mat : GameScreen1_Mat);
-        if (currentLevelIndex > 5)
+        if (LevelTable.InNewCafe(currentLevelIndex))
         {
             Old_House.SetActive(false);
             New_House.SetActive(true);
@@ -168,7 +80,7 @@ public sealed partial class GamePlay
     public void Sounds_Manager()
     {
         if (PrefStore.GetInt(PrefKeys.Music) != 0) return;
-        var music = (currentLevelIndex < 6 ? OldGameplaySound : NewGameplaySound).GetComponent<AudioSource>();
+        var music = (LevelTable.InNewCafe(currentLevelIndex) ? NewGameplaySound : OldGameplaySound).GetComponent<AudioSource>();
         music?.Play();
     }
 
@@ -184,14 +96,14 @@ public sealed partial class GamePlay
 
     public void Key3Setup() => Keys_Handler(2);
 
-    /// <summary>Shows or hides the on-screen controls as one group; the minimap only in the first two levels.</summary>
     /// <summary>Shows the level's timer (on a timed level) with its full time.</summary>
-    private void StartLevelClock()
+    internal void StartLevelClock()
     {
         SetTimerShown(IsTimedLevel);
         if (LiveTimer is { } timer) timer.currentTimeLeft = Hud.TimerGame.LevelSeconds;
     }
 
+    /// <summary>Shows or hides the on-screen controls as one group; the minimap only in the levels that have one.</summary>
     public void ControlsActive(bool Needed)
     {
         LevelNumber.SetActive(Needed);
@@ -200,7 +112,7 @@ public sealed partial class GamePlay
         TouchControlsPanel.SetActive(Needed);
         Task_Levels_UI.SetActive(Needed);
         CrossHair_Handler.SetActive(Needed);
-        MiniMap_UI.SetActive(Needed && (currentLevelIndex < 2 || currentLevelIndex > 9));
+        MiniMap_UI.SetActive(Needed && LevelTable.ShowsMinimap(currentLevelIndex));
         ShowRideControls(Needed);
     }
 
@@ -216,34 +128,19 @@ public sealed partial class GamePlay
         VehicleControlsCanvas.SetActive(true);
     }
 
-    /// <summary>The spawn marker of a level index 0 to 9.</summary>
-    public SceneObject SpawnMarker(int levelIndex) => levelIndex switch
-    {
-        0 => LevelSpawnPosition0,
-        1 => LevelSpawnPosition1,
-        2 => LevelSpawnPosition2,
-        3 => LevelSpawnPosition3,
-        4 => LevelSpawnPosition4,
-        5 => LevelSpawnPosition5,
-        6 => LevelSpawnPosition6,
-        7 => LevelSpawnPosition7,
-        8 => LevelSpawnPosition8,
-        9 => LevelSpawnPosition9,
-        _ => throw new ArgumentOutOfRangeException(nameof(levelIndex), levelIndex, "Levels are 0 to 9."),
-    };
-
     private bool HasContainer(int index) => index >= 0 && index < Levels_Container.Count;
 
     private bool IsTimedLevel => Array.IndexOf(TimerLevels, currentLevelIndex) >= 0;
 
-    private void Objective()
+    /// <summary>The level number and the level's objective into the task bar.</summary>
+    internal void Objective()
     {
         var tasks = Level_N_TaskManager.Instance!;
         tasks.Levels_Manager();
         tasks.Task_Descriptions_Text.Text = LevelObjectives.For(currentLevelIndex);
     }
 
-    private void RemoveLevel7Doors()
+    internal void RemoveLevel7Doors()
     {
         Door_1_Level7.SetActive(false);
         Door_2_Level7.SetActive(false);
@@ -254,7 +151,7 @@ public sealed partial class GamePlay
     {
         if (allCar.Length == 0) return;
         var template = allCar[stored.BikeIndex(allCar.Length)];
-        var pose = currentLevelIndex is >= 0 and <= LastLevelIndex ? SpawnMarker(currentLevelIndex).Transform : template.Transform;
+        var pose = LevelTable.Find(currentLevelIndex) is not null ? SpawnMarker(currentLevelIndex).Transform : template.Transform;
         TakeControl(SceneObject.Instantiate(template, pose.Position, pose.Rotation));
     }
 
@@ -288,7 +185,7 @@ public sealed partial class GamePlay
     /// </summary>
     private void PickLevelMusic()
     {
-        var oldCafe = currentLevelIndex < 6;
+        var oldCafe = !LevelTable.InNewCafe(currentLevelIndex);
         var music = (oldCafe ? OldGameplaySound : NewGameplaySound).GetComponent<AudioSource>();
         if (music is null) return;
         music.Clip = SoundLibrary.Shared.Get(oldCafe ? SoundNames.LevelMusicCalm : SoundNames.LevelMusicBusy);

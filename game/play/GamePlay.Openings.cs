@@ -17,6 +17,9 @@ public sealed partial class GamePlay
     public FirstPersonPlayer? PlayerController;
     public FirstPersonInput? PlayerInput;
 
+    /// <summary>The held items <see cref="SelectWeapon"/> takes.</summary>
+    public const int BatWeapon = 0, MopWeapon = 1, ChairWeapon = 2, EmptyHands = 3, ExtinguisherWeapon = 4;
+
     /// <summary>Holds exactly the chosen weapon (0 bat, 1 mop, 2 carried chair, 3 empty hands, 4 fire extinguisher) and lets the kit switch to it.</summary>
     public void SelectWeapon(int whichWeapon)
     {
@@ -57,7 +60,7 @@ public sealed partial class GamePlay
         ControlsActive(true);
     }
 
-    private void SetReachDistance(float metres)
+    internal void SetReachDistance(float metres)
     {
         if (PlayerController is not null) PlayerController.ReachDistance = metres;
     }

@@ -6,6 +6,7 @@ using NetCafe.Engine.Kits.Reachability;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Ui;
 using NetCafe.Game.Hud;
+using NetCafe.Game.Levels;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Services;
 using NetCafe.Game.Shell;
@@ -203,7 +204,7 @@ public sealed partial class GamePlay
     {
         if (allCar.Length == 0) return;
         var at = LastCheckPointPosition is { IsDestroyed: false } checkpoint ? checkpoint
-            : currentLevelIndex is >= 0 and <= LastLevelIndex ? SpawnMarker(currentLevelIndex)
+            : LevelTable.Find(currentLevelIndex) is not null ? SpawnMarker(currentLevelIndex)
             : CurrentController;
         if (at is null) return;
         var replaced = CurrentController;
@@ -217,16 +218,8 @@ public sealed partial class GamePlay
         HoldLevelWeapon();
     }
 
-    /// <summary>The mop in level 5, the bat in levels 8 and 9, the extinguisher in level 10 once its cut-scene is over.</summary>
-    private void HoldLevelWeapon()
-    {
-        switch (currentLevelIndex)
-        {
-            case 4: SelectWeapon(1); break;
-            case 7 or 8: SelectWeapon(0); break;
-            case LastLevelIndex: SelectWeapon(FireAI_CutScene.ActiveSelf ? 0 : 4); break;
-        }
-    }
+    /// <summary>What the level put in the player's hands (the mop, the bat, the extinguisher), if anything.</summary>
+    private void HoldLevelWeapon() => LevelTable.Find(currentLevelIndex)?.TakeUpTool?.Invoke(this);
 
     public void FailedReward()
     {
@@ -376,7 +369,7 @@ public sealed partial class GamePlay
 
     private static bool TimedOut => LiveTimer?.LevelFailedCheck == true;
 
-    private void SetTimerShown(bool shown)
+    internal void SetTimerShown(bool shown)
     {
         TimerUI.SetActive(shown);
         Timer.SetActive(shown);

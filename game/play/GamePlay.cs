@@ -1,3 +1,4 @@
+using NetCafe.Game.Levels;
 using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Minimap;
@@ -18,9 +19,11 @@ namespace NetCafe.Game.Play;
 /// </summary>
 public sealed partial class GamePlay : Component
 {
-    /// <summary>Levels 0 to 9; index 9 is the last level.</summary>
-    public const int LevelCount = 10;
-    public const int LastLevelIndex = LevelCount - 1;
+    /// <summary>How many levels the game has (indices 0 to 9); each is one entry of <see cref="Levels.All"/>.</summary>
+    public static int LevelCount => LevelTable.Count;
+
+    /// <summary>The last level's index: its panels end the game instead of offering the next level.</summary>
+    public static int LastLevelIndex => LevelCount - 1;
 
     public static GamePlay? Instance;
 
@@ -32,9 +35,9 @@ public sealed partial class GamePlay : Component
     public List<SceneObject> Levels_Container = new();
     public SceneObject[] allCar = Array.Empty<SceneObject>();
     public SceneObject? CurrentController;
-    public SceneObject LevelSpawnPosition0 = null!, LevelSpawnPosition1 = null!, LevelSpawnPosition2 = null!, LevelSpawnPosition3 = null!,
-        LevelSpawnPosition4 = null!, LevelSpawnPosition5 = null!, LevelSpawnPosition6 = null!, LevelSpawnPosition7 = null!,
-        LevelSpawnPosition8 = null!, LevelSpawnPosition9 = null!;
+
+    /// <summary>The spawn marker of every level, by level index; the scene fills it.</summary>
+    public SceneObject[] LevelSpawnMarkers = new SceneObject[LevelCount];
     public int Routine_Handler;
     public CanvasGroup FadeCanvasGroup = null!;
     public bool FadeCheck;
@@ -83,6 +86,9 @@ public sealed partial class GamePlay : Component
     public SceneObject? Arrow_Level8, Arrow1_Level9, Arrow2_Level9, Arrow3_Level9;
     public SceneObject? playerHealthBar;
 
+    /// <summary>The red edge of the screen a blow to the player flashes.</summary>
+    public Engine.Ui.CanvasGroup? HurtFlash;
+
     // Sound
     public AudioSource GamePlaySound = null!;
     public AudioSource ButtonHitSound = null!;
@@ -115,8 +121,8 @@ public sealed partial class GamePlay : Component
         FadeIn();
         if (currentLevelIndex == LastLevelIndex) LastLevelPanels();
         ShowLives();
-        if (currentLevelIndex == LastLevelIndex && !isLevel10Needed && NoneActive(Fire1, Fire2, Fire3, Fire4, Fire5)) LevelCompleteAction();
-        if (currentLevelIndex == 4 && !isLevel5Complete && NoGarbageLeft()) LevelCompleteAction();
+        // The levels that end when their things are gone (the fires, the rubbish) are checked here.
+        if (LevelTable.Find(currentLevelIndex)?.CompletedWhen is { } completed && completed(this)) LevelCompleteAction();
         DriveExtinguisherSpray();
     }
 
@@ -152,7 +158,7 @@ public sealed partial class GamePlay : Component
         LivesText.Text = Lives.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private bool NoGarbageLeft()
+    internal bool NoGarbageLeft()
     {
         var count = Math.Min(9, Garbage_Level5.Length);
         for (var i = 0; i < count; i++)
@@ -160,8 +166,8 @@ public sealed partial class GamePlay : Component
         return true;
     }
 
-    private static bool NoneActive(SceneObject a, SceneObject b, SceneObject c, SceneObject d, SceneObject e) =>
-        !a.ActiveInHierarchy && !b.ActiveInHierarchy && !c.ActiveInHierarchy && !d.ActiveInHierarchy && !e.ActiveInHierarchy;
+    internal bool AllFiresOut() =>
+        !Fire1.ActiveInHierarchy && !Fire2.ActiveInHierarchy && !Fire3.ActiveInHierarchy && !Fire4.ActiveInHierarchy && !Fire5.ActiveInHierarchy;
 
     private void DriveExtinguisherSpray()
     {

@@ -25,14 +25,23 @@ public static class CafeHud
     public static void Build(Scene scene, GamePlay play)
     {
         var hud = UiProps.Canvas(scene, "HUD", sortOrder: 10);
-        LevelAndTask(scene, hud, play);
+        HurtFlash(scene, hud, play);
+        var objective = LevelAndTask(scene, hud, play);
         Hints(scene, hud, play);
         Status(scene, hud, play);
         Controls(scene, hud, play);
-        CutScenes(scene, play);
+        var hider = hud.AddComponent<HudDuringCutScenes>();
+        hider.Letterboxes = CutScenes(scene, play);
+        hider.Objective = objective;
+        var parts = hud.Transform;
+        for (var i = 0; i < parts.ChildCount; i++)
+        {
+            var part = parts.GetChild(i).GameObject;
+            if (part != play.SkipCutSceneButton1 && part != play.SkipCutSceneButton2) hider.Cover(part);
+        }
     }
 
-    private static void LevelAndTask(Scene scene, SceneObject hud, GamePlay play)
+    private static Label LevelAndTask(Scene scene, SceneObject hud, GamePlay play)
     {
         play.LevelNumberUI = Panel(scene, hud, "LevelNumberUI", TopLeft, new Vector2(30f, 30f), new Vector2(260f, 84f), Glass, 20f).GameObject;
         var number = Label(scene, hud, "LevelNumber", Level_N_TaskManager.LevelNumberPrefix + "1", TopLeft, new Vector2(30f, 30f), new Vector2(260f, 84f), 44f, Gold);
@@ -58,6 +67,7 @@ public static class CafeHud
         manager.Level_Number_Text = number;
         manager.Task_Descriptions_Text = task;
         manager.Task_Descriptions.AddRange(LevelObjectives.All);
+        return task;
     }
 
     private static void Hints(Scene scene, SceneObject hud, GamePlay play)
@@ -82,6 +92,19 @@ public static class CafeHud
         var message = Label(scene, hud, "KeyMessage", "", Centre, new Vector2(0f, 200f), new Vector2(1400f, 70f), 42f, Color.White);
         message.Bold = true;
         scene.CreateObject("TextHandler", hud).AddComponent<Text_Handler>().HintDescription = message;
+    }
+
+    /// <summary>Under the rest of the HUD: the red edge a blow flashes.</summary>
+    private static void HurtFlash(Scene scene, SceneObject hud, GamePlay play)
+    {
+        var flash = Fill(scene, hud, "HurtFlash");
+        var glow = flash.AddComponent<Image>();
+        glow.Sprite = Sprites.EdgeGlow("HurtEdge", Color.FromHex("#e01818"));
+        glow.RaycastTarget = false;
+        var group = flash.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        play.HurtFlash = group;
     }
 
     private static void Status(Scene scene, SceneObject hud, GamePlay play)
@@ -158,7 +181,7 @@ public static class CafeHud
         return button;
     }
 
-    private static void CutScenes(Scene scene, GamePlay play)
+    private static SceneObject CutScenes(Scene scene, GamePlay play)
     {
         var canvas = UiProps.Canvas(scene, "CutScenes", sortOrder: 15);
         play.Dreaming_CutScene = Letterbox(scene, canvas, "Dreaming_CutScene", "梦里，扭力网咖焕然一新，座无虚席……");
@@ -166,5 +189,6 @@ public static class CafeHud
         play.ComingBackFromHome_CutScene = Letterbox(scene, canvas, "ComingBackFromHome_CutScene", "小摩托在门口等着，出发去网咖！");
         play.FireAI_CutScene = Letterbox(scene, canvas, "FireAI_CutScene", "电线短路，网咖里起火了！");
         play.LevelCompleteCutScene = Letterbox(scene, canvas, "LevelCompleteCutScene", "任务完成！");
+        return canvas;
     }
 }

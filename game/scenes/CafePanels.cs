@@ -9,6 +9,7 @@ using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
 using NetCafe.Game.Scenes.Ui;
 using NetCafe.Game.Shell;
+using NetCafe.Game.Levels;
 using static NetCafe.Game.Scenes.Ui.HudProps;
 using static NetCafe.Game.Scenes.Ui.UiProps;
 
@@ -20,11 +21,9 @@ namespace NetCafe.Game.Scenes;
 /// </summary>
 public static class CafePanels
 {
+    /// <summary>The pause panel's title of each level: its number and the same name as its card in the menu.</summary>
     public static readonly string[] LevelTitles =
-    [
-        "第1关 · 离开公寓", "第2关 · 骑车去网咖", "第3关 · 开门开灯", "第4关 · 摆放桌椅", "第5关 · 打扫卫生",
-        "第6关 · 订购电脑", "第7关 · 帮助顾客", "第8关 · 追赶逃单者", "第9关 · 赶走恶霸", "第10关 · 扑灭火灾",
-    ];
+        LevelTable.All.Select((level, i) => $"第{i + 1}关 · {level.Name}").ToArray();
 
     public static void Build(Scene scene, GamePlay play)
     {
@@ -217,6 +216,8 @@ public static class CafePanels
         filler.Seconds = 2f;
         Label(scene, loading, "LoadingText", "正在加载…", Bottom, new Vector2(0f, -240f), new Vector2(600f, 50f), 32f, Palette.Quiet);
         loading.AddComponent<ModalPanel>();
+        // The way to the next level shows the plain picture; the way to the menu picks one itself.
+        withAd.SetActive(false);
         loading.SetActive(false);
         play.LoadingScreenPanel = loading;
         play.LoadingImage = plain;

@@ -4,6 +4,7 @@ using NetCafe.Engine.Kits.Ads;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
 using NetCafe.Game.Shell;
+using NetCafe.Game.Levels;
 
 namespace NetCafe.Game.Scenes;
 
@@ -16,8 +17,8 @@ public static class CafeScene
     public const int StartingLives = 3;
     public const int LevelCoins = 100;
 
-    /// <summary>Level 8 (the runaway) and level 10 (the fire) run against the clock.</summary>
-    public static readonly int[] TimedLevels = [7, 9];
+    /// <summary>The indices of the levels that run against the clock (the runaway, the fire).</summary>
+    public static readonly int[] TimedLevels = Enumerable.Range(0, LevelTable.Count).Where(i => LevelTable.All[i].Timed).ToArray();
 
     public static void Build(Scene scene)
     {

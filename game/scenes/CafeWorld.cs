@@ -2,6 +2,7 @@ using System.Numerics;
 using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Render;
+using NetCafe.Game.Levels;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
 using NetCafe.Game.Scenes.Ui;
@@ -11,7 +12,7 @@ namespace NetCafe.Game.Scenes;
 
 /// <summary>
 /// The world of "Cafe", blocked out: the apartment at the west end of a street, the cafe at its
-/// east end in its old and new versions, and the ten level containers with their spawn markers.
+/// east end in its old and new versions, and one container a level with its spawn marker.
 /// </summary>
 public static class CafeWorld
 {
@@ -31,21 +32,6 @@ public static class CafeWorld
     /// <summary>Height of the pavements' walking surface.</summary>
     public const float PavementTop = 0.15f;
 
-    /// <summary>Where each level starts, by level index: position and the heading in degrees about Y (0 faces north, +Z).</summary>
-    public static readonly (Vector3 Position, float Heading)[] SpawnPoints =
-    [
-        (new(2.6f, 0f, 12.4f), 90f), // beside the bed, looking through the bedroom doorway at the sofa
-        (new(5f, PavementTop, 5.5f), 90f),
-        (new(150f, PavementTop, 5f), 0f),
-        (new(150f, 0f, 10f), 0f),
-        (new(148f, 0f, 12f), 20f),
-        (new(147f, 0f, 16f), 330f),
-        (new(150f, 0f, 10f), 0f),
-        (new(147f, 0f, 10f), 56f), // facing the runaway among the desks, clear of his way to the door and of the counter
-        (new(150f, 0f, 11.5f), 180f), // facing the door the bullies come in by
-        (new(150f, 0f, 9f), 0f),
-    ];
-
     public static void Build(Scene scene, GamePlay play, WorldMaterials m)
     {
         Environment(scene);
@@ -54,7 +40,7 @@ public static class CafeWorld
         Apartment(scene, world, m);
         CafeShell(scene, world, m, play);
         Music(scene, world, play);
-        LevelContainers(scene, play, m);
+        LevelContainers(scene, play);
     }
 
     /// <summary>Evening: a dusk sky, the sun low and orange, a cool ambient and a warm haze for depth.</summary>
@@ -217,50 +203,42 @@ public static class CafeWorld
         return obj;
     }
 
-    private static void LevelContainers(Scene scene, GamePlay play, WorldMaterials m)
+    /// <summary>One inactive container a level, holding its spawn marker; each level's content goes in later.</summary>
+    private static void LevelContainers(Scene scene, GamePlay play)
     {
         var levels = scene.CreateObject("Levels");
-        for (var i = 0; i < GamePlay.LevelCount; i++)
+        for (var i = 0; i < LevelTable.Count; i++)
         {
+            var level = LevelTable.All[i];
             var container = scene.CreateObject("Level" + (i + 1), levels);
             container.SetActive(false);
             play.Levels_Container.Add(container);
-            var (position, heading) = SpawnPoints[i];
             var marker = scene.CreateObject("SpawnPosition", container);
-            marker.Transform.LocalPosition = position;
-            marker.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180f);
-            SetSpawnMarker(play, i, marker);
+            marker.Transform.LocalPosition = level.SpawnPosition;
+            marker.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, level.SpawnHeading * MathF.PI / 180f);
+            play.LevelSpawnMarkers[i] = marker;
         }
-        var garbage = play.Levels_Container[4];
+    }
+
+    /// <summary>Level 5's nine heaps of rubbish, in <paramref name="level"/>.</summary>
+    public static void Garbage(Scene scene, GamePlay play, SceneObject level, WorldMaterials m)
+    {
         play.Garbage_Level5 = new SceneObject[9];
         for (var i = 0; i < 9; i++)
         {
             var x = CafeOrigin.X + 3f + (i % 3) * 6f;
             var z = CafeOrigin.Z + 4f + (i / 3) * 3.5f;
-            play.Garbage_Level5[i] = Box(scene, garbage, "Garbage" + (i + 1), new Vector3(x, 0.2f, z), new Vector3(0.7f, 0.4f, 0.6f), m.Rubbish, isStatic: false);
+            play.Garbage_Level5[i] = Box(scene, level, "Garbage" + (i + 1), new Vector3(x, 0.2f, z), new Vector3(0.7f, 0.4f, 0.6f), m.Rubbish, isStatic: false);
         }
-        var fires = play.Levels_Container[9];
+    }
+
+    /// <summary>Level 10's five fires, in <paramref name="level"/>.</summary>
+    public static void Fires(Scene scene, GamePlay play, SceneObject level, WorldMaterials m)
+    {
         var fire = new SceneObject[5];
         for (var i = 0; i < 5; i++)
             // In the open floor between the door and the first row of desks.
-            fire[i] = Box(scene, fires, "Fire" + (i + 1), new Vector3(CafeOrigin.X + 7f + i * 2.8f, 0.4f, CafeOrigin.Z + 2.6f + (i % 2) * 1.2f), new Vector3(0.6f, 0.8f, 0.6f), m.Flame, isStatic: false);
+            fire[i] = Box(scene, level, "Fire" + (i + 1), new Vector3(CafeOrigin.X + 7f + i * 2.8f, 0.4f, CafeOrigin.Z + 2.6f + (i % 2) * 1.2f), new Vector3(0.6f, 0.8f, 0.6f), m.Flame, isStatic: false);
         (play.Fire1, play.Fire2, play.Fire3, play.Fire4, play.Fire5) = (fire[0], fire[1], fire[2], fire[3], fire[4]);
-    }
-
-    private static void SetSpawnMarker(GamePlay play, int index, SceneObject marker)
-    {
-        switch (index)
-        {
-            case 0: play.LevelSpawnPosition0 = marker; break;
-            case 1: play.LevelSpawnPosition1 = marker; break;
-            case 2: play.LevelSpawnPosition2 = marker; break;
-            case 3: play.LevelSpawnPosition3 = marker; break;
-            case 4: play.LevelSpawnPosition4 = marker; break;
-            case 5: play.LevelSpawnPosition5 = marker; break;
-            case 6: play.LevelSpawnPosition6 = marker; break;
-            case 7: play.LevelSpawnPosition7 = marker; break;
-            case 8: play.LevelSpawnPosition8 = marker; break;
-            case 9: play.LevelSpawnPosition9 = marker; break;
-        }
     }
 }

@@ -5,6 +5,7 @@ using NetCafe.Engine.Render;
 using NetCafe.Engine.Ui;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Scenes.Props;
+using NetCafe.Game.Levels;
 using NetCafe.Game.Scenes.Ui;
 using static NetCafe.Game.Scenes.Ui.UiProps;
 
@@ -13,11 +14,8 @@ namespace NetCafe.Game.Scenes;
 /// <summary>The level panel: two pages of level buttons (1-6, 7-10) with highlight and lock, page controls, play, back and the watch-ad unlock.</summary>
 public static class MainMenuLevels
 {
-    public static readonly string[] LevelNames =
-    {
-        "醒来出发", "骑车上路", "点亮网咖", "摆好椅子", "打扫卫生",
-        "采购电脑", "帮助顾客", "追回网费", "赶走混混", "扑灭火灾",
-    };
+    /// <summary>The name on each level's card; the pause panel names the level the same way.</summary>
+    public static readonly string[] LevelNames = LevelTable.All.Select(level => level.Name).ToArray();
 
     private const int PerPage = 6;
 

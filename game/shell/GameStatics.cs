@@ -27,6 +27,8 @@ public static class GameStatics
         PurchasingSelection.ResetStatics();
         Play.PlayStatics.Reset();
         World.WorldStatics.Reset();
+        DataPaths.Reset();
+        RunRecordingSwitch.Reset();
         // On the desktop the vibration switch rules the gamepad's rumble.
         Engine.Inputs.Rumble.Permit = VibrationAllowed;
     }

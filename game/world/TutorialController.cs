@@ -1,5 +1,6 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Physics;
+using NetCafe.Game.Levels;
 using NetCafe.Game.Play;
 
 namespace NetCafe.Game.World;
@@ -14,12 +15,7 @@ public sealed class TutorialController : Component
         if (other.GameObject.Tag != WorldTags.Player) return;
         var play = GamePlay.Instance;
         if (play is null || isOneTime) return;
-        var message = play.currentLevelIndex switch
-        {
-            1 => "Tutorial_Handler_Mines",
-            2 => "Tutorial_Handler_Spikes",
-            _ => null,
-        };
+        var message = LevelTable.Find(play.currentLevelIndex)?.TutorialMessage;
         if (message is null) return;
         play.GameObject.SendMessage(message);
         GameObject.SetActive(false);

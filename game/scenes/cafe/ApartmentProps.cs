@@ -10,9 +10,8 @@ namespace NetCafe.Game.Scenes.Cafe;
 /// <summary>Level 1 in the flat: the locked front door, the key by the sofa, the waypoint outside.</summary>
 public static class ApartmentProps
 {
-    public static void Place(Scene scene, GamePlay play, WorldMaterials m)
+    public static void Place(Scene scene, GamePlay play, SceneObject level, WorldMaterials m)
     {
-        var level = play.Levels_Container[0];
         var o = CafeWorld.ApartmentOrigin;
         // The front door fills the gap in the south wall; it swings out onto the street.
         var door = PropParts.HingedDoor(scene, level, "FrontDoor", new Vector3(o.X + 4.45f, 0f, o.Z), 1.1f, 100f, m.Door, tag: SceneObject.Untagged);

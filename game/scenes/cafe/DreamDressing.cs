@@ -28,9 +28,9 @@ public static class DreamDressing
         new(Color.FromHex("#d05a8a"), Color.FromHex("#40304a"), Color.FromHex("#f0c8a0"), Color.FromHex("#2a1a10")),
     ];
 
-    public static void Build(Scene scene, GamePlay play)
+    public static void Build(Scene scene, GamePlay play, SceneObject level)
     {
-        var crowd = scene.CreateObject("DreamCustomers", play.Levels_Container[0]);
+        var crowd = scene.CreateObject("DreamCustomers", level);
         (int Row, int Seat)[] taken = [(0, 0), (0, 2), (0, 3), (1, 1), (1, 2), (2, 0), (2, 3), (3, 1), (3, 2)];
         for (var i = 0; i < taken.Length; i++)
             Seated(scene, crowd, "DreamCustomer" + i, NewCafeDressing.DeskAt(taken[i].Row, taken[i].Seat) + new Vector3(0f, 0f, -0.78f), Looks[i % Looks.Length]);

@@ -18,17 +18,9 @@ public static class NewCafeProps
 
     private static Vector3 O => CafeWorld.CafeOrigin;
 
-    public static void Place(Scene scene, GamePlay play, WorldMaterials m)
-    {
-        Customer(scene, play, m);
-        Runaway(scene, play);
-        Bullies(scene, play);
-    }
-
     /// <summary>Level 7: towers under the front gaming desks whose power buttons start them; arrows lead to the first; customers come in.</summary>
-    private static void Customer(Scene scene, GamePlay play, WorldMaterials m)
+    public static void Customer(Scene scene, GamePlay play, SceneObject level, WorldMaterials m)
     {
-        var level = play.Levels_Container[6];
         // A tower under each desk of the front row; the arrows lead to the first, whose customer waits for help.
         for (var seat = 0; seat < 4; seat++)
         {
@@ -54,9 +46,8 @@ public static class NewCafeProps
     }
 
     /// <summary>Level 8: the customer who did not pay runs out of the cafe when the player comes near, and down the street; two bystanders stand outside.</summary>
-    private static void Runaway(Scene scene, GamePlay play)
+    public static void Runaway(Scene scene, GamePlay play, SceneObject level)
     {
-        var level = play.Levels_Container[7];
         var runner = Characters.Enemy(scene, level, "Runaway", CharacterFigure.Runner, new Vector3(O.X + 17.5f, 0f, O.Z + 9f), nameof(EnemyDeathHooks.Die_Complete), RunnerHitPoints);
         var route = scene.CreateObject("RunawayRoute", level);
         route.AddComponent<WaypointGraph>();
@@ -84,9 +75,8 @@ public static class NewCafeProps
     }
 
     /// <summary>Level 9: three bullies come in through the door one after another and go for the player; a frightened customer stands by.</summary>
-    private static void Bullies(Scene scene, GamePlay play)
+    public static void Bullies(Scene scene, GamePlay play, SceneObject level)
     {
-        var level = play.Levels_Container[8];
         var arrows = new SceneObject[3];
         for (var i = 0; i < 3; i++)
         {

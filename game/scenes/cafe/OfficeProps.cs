@@ -24,9 +24,8 @@ public static class OfficeProps
 
     private static Vector3 O => CafeWorld.CafeOrigin;
 
-    public static void Place(Scene scene, GamePlay play, WorldMaterials m)
+    public static void Place(Scene scene, GamePlay play, SceneObject level, WorldMaterials m)
     {
-        var level = play.Levels_Container[5];
         PropParts.Visual(scene, level, "OfficeMonitor", new Vector3(O.X + 2.5f, 1.05f, O.Z + 17.95f), new Vector3(0.8f, 0.5f, 0.05f), m.GameScreen1_Mat);
         PropParts.Visual(scene, level, "OfficeKeyboard", new Vector3(O.X + 2.5f, 0.82f, O.Z + 17.6f), new Vector3(0.5f, 0.03f, 0.15f), m.Desk);
         PropParts.Trigger(scene, level, "Level6WayPoint1", new Vector3(O.X + 2.5f, 1f, O.Z + 16.8f), new Vector3(1.6f, 2f, 0.8f), WorldTags.Level6WayPoint1);

@@ -27,14 +27,8 @@ public static class OldCafeProps
     private static readonly Material DoorLeak = new("DoorLeak", Color.FromHex("#c0603a")) { Emission = Color.FromHex("#a8482a") };
     private static readonly Material DoorSpill = new("DoorSpill", Color.FromHex("#3a1c14")) { Emission = Color.FromHex("#2c1208") };
 
-    public static void Place(Scene scene, GamePlay play, WorldMaterials m)
-    {
-        Doors(play);
-        Lights(scene, play);
-        Chairs(scene, play, m);
-        Rubbish(play);
-        Fires(scene, play);
-    }
+    /// <summary>The doors every level shares; each level's own props are put in by its level.</summary>
+    public static void Place(GamePlay play) => Doors(play);
 
     /// <summary>The glass front doors and the office and back-room doors slide aside when used.</summary>
     private static void Doors(GamePlay play)
@@ -49,9 +43,8 @@ public static class OldCafeProps
     }
 
     /// <summary>Level 3: the hall is dark until the switchboard in the back room is used; then three bulbs light up.</summary>
-    private static void Lights(Scene scene, GamePlay play)
+    public static void Lights(Scene scene, GamePlay play, SceneObject level)
     {
-        var level = play.Levels_Container[2];
         var board = PropParts.Usable(scene, level, "SwitchBoard", new Vector3(O.X + 19.65f, 1.5f, O.Z + 17f), new Vector3(0.12f, 0.8f, 0.6f),
             WorldPropMaterials.SwitchPanel, WorldTags.SwitchBoard);
         board.GetComponent<BoxCollider>()!.Size = new Vector3(4f, 1.5f, 1.5f);
@@ -142,9 +135,8 @@ public static class OldCafeProps
     }
 
     /// <summary>Level 4: four chairs lie about the hall; each belongs at a glowing marker in front of a desk.</summary>
-    private static void Chairs(Scene scene, GamePlay play, WorldMaterials m)
+    public static void Chairs(Scene scene, GamePlay play, SceneObject level, WorldMaterials m)
     {
-        var level = play.Levels_Container[3];
         Vector3[] lying = [new(2f, 0f, 5f), new(17f, 0f, 3f), new(7f, 0f, 12.5f), new(15f, 0f, 12f)];
         Vector3[] places = [new(4f, 0f, 6.1f), new(9f, 0f, 6.1f), new(14f, 0f, 6.1f), new(9f, 0f, 10.1f)];
         var dummies = new SceneObject[4];
@@ -190,7 +182,7 @@ public static class OldCafeProps
     }
 
     /// <summary>Level 5: the nine heaps of rubbish lie in the aisles (clear of the desks) and are mopped away with the attack button.</summary>
-    private static void Rubbish(GamePlay play)
+    public static void Rubbish(Scene scene, GamePlay play)
     {
         Vector3[] aisles = [new(2f, 0f, 4.5f), new(7f, 0f, 4f), new(12f, 0f, 4.5f), new(17f, 0f, 4f), new(6.5f, 0f, 9f), new(11.5f, 0f, 9f),
             new(17.5f, 0f, 9.5f), new(2f, 0f, 12.5f), new(12f, 0f, 13f)];
@@ -200,12 +192,12 @@ public static class OldCafeProps
             if (i < aisles.Length) heap.Transform.LocalPosition = O + aisles[i] + new Vector3(0f, heap.Transform.LocalScale.Y / 2f, 0f);
             heap.Tag = WorldTags.Garbage;
             heap.AddComponent<Garage_Power>();
-            heap.AddComponent<PowerShrink>();
+            heap.AddComponent<PowerShrink>().Look = ShrinkingLook.Build(scene, heap);
         }
     }
 
     /// <summary>Level 10: the five fires burn until sprayed out with the use button.</summary>
-    private static void Fires(Scene scene, GamePlay play)
+    public static void Fires(Scene scene, GamePlay play)
     {
         var fires = new[] { play.Fire1, play.Fire2, play.Fire3, play.Fire4, play.Fire5 };
         for (var i = 0; i < fires.Length; i++)
@@ -213,17 +205,18 @@ public static class OldCafeProps
             var fire = fires[i];
             fire.Tag = WorldTags.Fire;
             fire.AddComponent<Garage_Power>();
-            fire.AddComponent<PowerShrink>();
+            var look = ShrinkingLook.Build(scene, fire);
+            fire.AddComponent<PowerShrink>().Look = look;
             // Aimed at where a player looks: the flames above the burning box, not only the box,
             // and still up to 1.4 m when the fire has shrunk to its smallest.
             var reach = fire.GetComponent<BoxCollider>()!;
             reach.Size = new Vector3(1.6f, 4.1f, 1.6f);
             reach.Center = new Vector3(0f, 1.55f, 0f);
             // The box is scaled; the flames sit in the fire's own unscaled holder.
-            var flames = PropParts.Flames(scene, fire, "Flames", new Vector3(0f, 0.5f, 0f), 1f);
+            var flames = PropParts.Flames(scene, look.GameObject, "Flames", new Vector3(0f, 1f, 0f), 1f);
             flames.Transform.LocalScale = new Vector3(1f / fire.Transform.LocalScale.X, 1f / fire.Transform.LocalScale.Y, 1f / fire.Transform.LocalScale.Z);
-            var glow = scene.CreateObject("Glow", fire);
-            glow.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+            var glow = scene.CreateObject("Glow", look.GameObject);
+            glow.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
             var light = glow.AddComponent<Light>();
             light.Color = Color.FromHex("#ff8a3a");
             light.Intensity = 0.9f;

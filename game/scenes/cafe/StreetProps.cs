@@ -28,9 +28,8 @@ public static class StreetProps
     /// <summary>Where the scooter waits for the homecoming: at the north kerb before the front door, facing east.</summary>
     public static readonly Vector3 ScooterStand = new(7.6f, 0f, 2.9f);
 
-    public static void Place(Scene scene, GamePlay play, WorldMaterials m)
+    public static void Place(Scene scene, GamePlay play, SceneObject level, WorldMaterials m)
     {
-        var level = play.Levels_Container[1];
         PropParts.Trigger(scene, level, "TutorialTrigger", new Vector3(14f, 1.5f, 0f), Gate).AddComponent<TutorialController>();
         // Each checkpoint brings a rider back in the lane that is clear of the next hazard, and the
         // hazard after the ramp stands well past the landing, so there is room to steer round it.

@@ -2,6 +2,7 @@ using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Ui;
+using NetCafe.Game.Levels;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
 using NetCafe.Game.World;
@@ -32,12 +33,9 @@ public static class WorldProps
             if (button is not null) skip.AddComponent<PanelKeyboard>().Buttons.Add(button);
         }
         Characters.Templates(scene, play);
-        ApartmentProps.Place(scene, play, m);
-        StreetProps.Place(scene, play, m);
-        OldCafeProps.Place(scene, play, m);
-        OfficeProps.Place(scene, play, m);
-        NewCafeProps.Place(scene, play, m);
-        DreamDressing.Build(scene, play);
+        OldCafeProps.Place(play);
+        for (var i = 0; i < LevelTable.Count; i++)
+            LevelTable.All[i].Content(new LevelBuild(scene, play, play.Levels_Container[i], m));
     }
 
     /// <summary>The game's additions to every player template, so each copy in play carries them.</summary>
@@ -49,6 +47,7 @@ public static class WorldProps
             var controller = player.GetComponent<FirstPersonPlayer>();
             if (controller is not null) controller.View ??= player.Transform.Find(PlayerParts.Camera);
             player.AddComponent<PlayerHooks>();
+            player.AddComponent<HurtFeedback>();
             player.AddComponent<PipeStrikes>();
             player.AddComponent<PlayerEvents>();
             var scooter = player.Transform.Find("Scooter")?.GameObject;

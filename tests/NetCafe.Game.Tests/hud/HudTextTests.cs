@@ -9,11 +9,33 @@ namespace NetCafe.Game.Tests.Hud;
 
 public class HudTextTests
 {
+    /// <summary>Each level's hint names a thing of that level's own, so a hint in the wrong level shows.</summary>
     [Theory]
-    [InlineData(0, "1 : 在莫克附近找到钥匙.\n2 : 打开门.")]
-    [InlineData(3, "1 : Hit the Guard.")]
-    [InlineData(9, "1 : Go To Warden Room near Ground Floor Kitchen.\n2 : Get the Paper From Table")]
-    public void The_hint_panel_shows_the_level_hint(int index, string hint)
+    [InlineData(0, "沙发")]
+    [InlineData(1, "骑")]
+    [InlineData(2, "电闸")]
+    [InlineData(3, "椅子")]
+    [InlineData(4, "垃圾")]
+    [InlineData(5, "购物车")]
+    [InlineData(6, "电源键")]
+    [InlineData(7, "没付钱")]
+    [InlineData(8, "恶霸")]
+    [InlineData(9, "灭火器")]
+    public void The_hint_panel_shows_the_levels_own_steps_in_chinese(int index, string ofThisLevel)
+    {
+        using var host = CafeHost.Started(index);
+        var shown = host.TextOf("HUD/Hint_UI/HintText");
+        Assert.Equal(LevelHints.For(index), shown);
+        Assert.StartsWith("1 : ", shown);
+        Assert.Contains(ofThisLevel, shown);
+        Assert.DoesNotContain(shown, char.IsAsciiLetter);
+    }
+
+    [Theory]
+    [InlineData(10, "1 : Go To Laundry Room near Ground Floor Washroom.\n2 : Get the Clothes From Trash Can")]
+    [InlineData(12, "1 : Run to the Main Door.")]
+    [InlineData(14, "1 : Hit 3 Guards and go to Ambulance.")]
+    public void Indices_past_the_levels_keep_their_fixed_hints(int index, string hint)
     {
         using var host = CafeHost.Started(index);
         Assert.Equal(hint, host.TextOf("HUD/Hint_UI/HintText"));

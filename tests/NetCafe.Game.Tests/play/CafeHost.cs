@@ -2,6 +2,7 @@ using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Kits.FirstPerson;
+using NetCafe.Game.Levels;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Play;
 using NetCafe.Game.Shell;
@@ -11,8 +12,11 @@ namespace NetCafe.Game.Tests.Play;
 /// <summary>Opens "Cafe" on a level as the main menu does, headless, and reads the level's state.</summary>
 public static class CafeHost
 {
-    /// <summary>Seconds after the load by which the level's start-up has placed the player (index 9: one more).</summary>
-    public static float PlacedAfter(int levelIndex) => levelIndex == GamePlay.LastLevelIndex ? 1.12f : 0.12f;
+    /// <summary>Seconds after the load by which the level's start-up has placed the player (the fire level: one more).</summary>
+    public static float PlacedAfter(int levelIndex) => levelIndex == FireLevel ? 1.12f : 0.12f;
+
+    /// <summary>The index of the fire level, whose start waits out its short circuit.</summary>
+    public static int FireLevel => LevelTable.IndexOf(LevelKind.PutOutFire);
 
     public static GameHost Open(int levelIndex, Action? beforeLoad = null)
     {

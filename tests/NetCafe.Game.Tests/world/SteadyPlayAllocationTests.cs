@@ -20,9 +20,9 @@ public class SteadyPlayAllocationTests
     {
         using var host = CafeHost.Started(levelIndex);
         var play = CafeHost.Play;
-        if (levelIndex == GamePlay.LastLevelIndex) host.StepSeconds(5.3f);
-        var target = levelIndex == GamePlay.LastLevelIndex ? play.Fire1 : play.Garbage_Level5[0];
-        var axis = levelIndex == GamePlay.LastLevelIndex ? TouchInput.UseAxis : TouchInput.FireAxis;
+        if (levelIndex == CafeHost.FireLevel) host.StepSeconds(5.3f);
+        var target = levelIndex == CafeHost.FireLevel ? play.Fire1 : play.Garbage_Level5[0];
+        var axis = levelIndex == CafeHost.FireLevel ? TouchInput.UseAxis : TouchInput.FireAxis;
         var power = target.GetComponent<Garage_Power>()!;
         CafeAim.Face(host, target.Transform.Position, target.Transform.Position - new Vector3(0f, 0f, 1f));
         host.Input.SetAxis(axis, 1f);

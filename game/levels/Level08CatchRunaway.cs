@@ -1,0 +1,38 @@
+using System.Collections;
+using NetCafe.Game.Play;
+using NetCafe.Game.Scenes.Cafe;
+
+namespace NetCafe.Game.Levels;
+
+/// <summary>Level 8: a customer runs off without paying; the bat in hand, against the clock.</summary>
+public static class Level08CatchRunaway
+{
+    public static readonly Level Level = new()
+    {
+        Kind = LevelKind.CatchRunaway,
+        Name = "追赶逃单者",
+        Objective = "1 顾客不付账单就离开了，去抓住顾客.",
+        Hint = "1 : 有个顾客没付钱就跑了，快追上他.\n2 : 用球棒打他，直到把他抓住.\n3 : 要在时间用完之前.",
+        // Facing the runaway among the desks, clear of his way to the door and of the counter.
+        SpawnPosition = new(147f, 0f, 10f),
+        SpawnHeading = 56f,
+        Timed = true,
+        Cafe = CafeVersion.New,
+        FrontDoorsOpen = true,
+        ScreensLit = true,
+        RoutineHandler = 8,
+        Start = Start,
+        TakeUpTool = play => play.SelectWeapon(GamePlay.BatWeapon),
+        Content = b => NewCafeProps.Runaway(b.Scene, b.Play, b.Container),
+        Route = routes => routes.CatchTheRunaway(),
+    };
+
+    private static IEnumerator Start(GamePlay play)
+    {
+        play.Objective();
+        play.UseButton.SetActive(false);
+        play.SelectWeapon(GamePlay.BatWeapon);
+        play.RemoveLevel7Doors();
+        yield break;
+    }
+}

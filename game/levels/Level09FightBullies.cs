@@ -1,0 +1,37 @@
+using System.Collections;
+using NetCafe.Game.Play;
+using NetCafe.Game.Scenes.Cafe;
+
+namespace NetCafe.Game.Levels;
+
+/// <summary>Level 9: three bullies come in at the door one after another; the bat in hand.</summary>
+public static class Level09FightBullies
+{
+    public static readonly Level Level = new()
+    {
+        Kind = LevelKind.FightBullies,
+        Name = "赶走恶霸",
+        Objective = "与恶霸战斗以阻止损坏您的网咖",
+        Hint = "1 : 三个恶霸从门口进来了.\n2 : 用球棒打他们，留意自己的生命值.\n3 : 打倒全部三个恶霸.",
+        // Facing the door the bullies come in by.
+        SpawnPosition = new(150f, 0f, 11.5f),
+        SpawnHeading = 180f,
+        Cafe = CafeVersion.New,
+        FrontDoorsOpen = true,
+        ScreensLit = true,
+        RoutineHandler = 9,
+        Start = Start,
+        TakeUpTool = play => play.SelectWeapon(GamePlay.BatWeapon),
+        Content = b => NewCafeProps.Bullies(b.Scene, b.Play, b.Container),
+        Route = routes => routes.FightTheBullies(),
+    };
+
+    private static IEnumerator Start(GamePlay play)
+    {
+        play.UseButton.SetActive(false);
+        play.Objective();
+        play.SelectWeapon(GamePlay.BatWeapon);
+        play.RemoveLevel7Doors();
+        yield break;
+    }
+}

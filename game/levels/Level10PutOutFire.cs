@@ -1,0 +1,59 @@
+using System.Collections;
+using NetCafe.Engine.Core;
+using NetCafe.Game.Play;
+using NetCafe.Game.Scenes;
+using NetCafe.Game.Scenes.Cafe;
+
+namespace NetCafe.Game.Levels;
+
+/// <summary>Level 10: a short circuit starts five fires; the extinguisher against the clock.</summary>
+public static class Level10PutOutFire
+{
+    public static readonly Level Level = new()
+    {
+        Kind = LevelKind.PutOutFire,
+        Name = "扑灭火灾",
+        Objective = "使用灭火器阻止网咖的火灾",
+        Hint = "1 : 短路引起了火灾，等灭火器到手.\n2 : 走到每一处火跟前，按住使用键喷灭它.\n3 : 在时间用完之前扑灭全部五处火.",
+        SpawnPosition = new(150f, 0f, 9f),
+        SpawnHeading = 0f,
+        Timed = true,
+        Cafe = CafeVersion.New,
+        ScreensLit = true,
+        RoutineHandler = 10,
+        Start = Start,
+        Opening = ShortCircuit,
+        CompletedWhen = play => !play.isLevel10Needed && play.AllFiresOut(),
+        // During the short circuit the extinguisher is not in hand yet.
+        TakeUpTool = play => play.SelectWeapon(play.FireAI_CutScene.ActiveSelf ? GamePlay.BatWeapon : GamePlay.ExtinguisherWeapon),
+        Content = b =>
+        {
+            CafeWorld.Fires(b.Scene, b.Play, b.Container, b.Materials);
+            OldCafeProps.Fires(b.Scene, b.Play);
+        },
+        Route = routes => routes.PutOutTheFires(),
+    };
+
+    private static IEnumerator Start(GamePlay play)
+    {
+        play.AttackButton.SetActive(false);
+        play.UseButton.SetActive(true);
+        play.SelectWeapon(GamePlay.BatWeapon);
+        yield return Wait.Seconds(1f);
+        play.Objective();
+        play.RemoveLevel7Doors();
+    }
+
+    private static IEnumerator ShortCircuit(GamePlay play)
+    {
+        play.ControlsActive(false);
+        play.FireAI_CutScene.SetActive(true);
+        // The level's minute is the player's: the clock waits out the cut-scene, then starts afresh.
+        play.SetTimerShown(false);
+        yield return Wait.Seconds(5f);
+        play.FireAI_CutScene.SetActive(false);
+        play.ControlsActive(true);
+        play.SelectWeapon(GamePlay.ExtinguisherWeapon);
+        play.StartLevelClock();
+    }
+}
