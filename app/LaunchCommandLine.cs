@@ -45,7 +45,8 @@ public sealed class LaunchCommandLine
 
     public CommandLineOutcome Parse(IReadOnlyList<string> args)
     {
-        var result = command.Parse(args);
+        // An option value starting with '@' (a --click at a time, say) is the game's own, never a response file.
+        var result = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (result.Errors.Count > 0)
         {
             var errors = string.Join(Environment.NewLine, result.Errors.Select(e => e.Message).Distinct());
@@ -78,7 +79,7 @@ public sealed class LaunchCommandLine
         var option = new Option<string>(name) { Description = description, HelpName = valueName };
         option.Validators.Add(r =>
         {
-            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>()))
+            if (r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>()))
                 r.AddError($"{name} needs a {valueName}, not an empty text.");
         });
         return option;
@@ -102,6 +103,8 @@ public sealed class LaunchCommandLine
         var option = new Option<string>("--scene") { Description = "open this scene instead of the consent scene: " + Quoted(sceneNames), HelpName = "NAME" };
         option.Validators.Add(r =>
         {
+            // Without a value the parser has said so already; reading it would throw.
+            if (r.Tokens.Count == 0) return;
             var name = r.GetValueOrDefault<string>();
             if (!sceneNames.Contains(name, StringComparer.Ordinal))
                 r.AddError($"--scene: there is no scene named '{name}'; the scenes are {Quoted(sceneNames)}.");
@@ -138,11 +141,17 @@ public sealed class LaunchCommandLine
 
     private static void LevelOnlyInCafe(CommandResult result)
     {
-        var scene = result.Children.OfType<OptionResult>().FirstOrDefault(o => o.Option.Name == "--scene")?.GetValueOrDefault<string>();
+        var scene = GivenText(result, "--scene");
         var level = result.Children.OfType<OptionResult>().Any(o => o.Option.Name == "--level");
         if (level && scene is not null && scene != Game.Shell.SceneNames.Cafe)
             result.AddError($"--level opens \"{Game.Shell.SceneNames.Cafe}\"; it cannot go with --scene \"{scene}\".");
     }
+
+    /// <summary>The text given to <paramref name="name"/>, or null when it was left out or given no value.</summary>
+    private static string? GivenText(CommandResult result, string name) =>
+        result.Children.OfType<OptionResult>().FirstOrDefault(o => o.Option.Name == name) is { Tokens.Count: > 0 } given
+            ? given.Tokens[^1].Value
+            : null;
 
     private static void TestRunsAlone(CommandResult result)
     {

@@ -80,8 +80,11 @@ public sealed partial class MainMenuGame : IVehicleShopView
             Selected.GetComponent<Button>()!.Interactable = true;
             return;
         }
-        PrefStore.SetInt(PrefKeys.OneTimeWatchAd, 1);
-        PrefStore.SetInt(PrefKeys.UnlockBike(WatchAdVehicle), 1);
+        using (PrefStore.Batch())
+        {
+            PrefStore.SetInt(PrefKeys.OneTimeWatchAd, 1);
+            PrefStore.SetInt(PrefKeys.UnlockBike(WatchAdVehicle), 1);
+        }
         WatchAd.SetActive(true);
         UnlockedImage.SetActive(false);
         LockIcon.SetActive(false);

@@ -58,9 +58,11 @@ public sealed class PrivacyDataPage : Component
         }
         deleteArmed = false;
         DeleteButtonText.Text = DeleteCaption;
-        var count = RecordedData.Delete();
+        var count = RecordedData.Delete(out var failure);
         var (recordings, exports) = RecordedData.DeleteFiles();
-        StatusText.Text = $"已删除 {count} 条记录、{recordings} 个操作回放和 {exports} 个导出文件。";
+        StatusText.Text = failure is null
+            ? $"已删除 {count} 条记录、{recordings} 个操作回放和 {exports} 个导出文件。"
+            : $"没有删除任何记录：{failure}。已删除 {recordings} 个操作回放和 {exports} 个导出文件。";
         Refresh();
     }
 

@@ -39,6 +39,8 @@ public static class VehicleShop
             view.ShowAlreadyOpen();
             return;
         }
+        // The price paid and the vehicle opened are stored as one.
+        using var purchase = PrefStore.Batch();
         EconomySystem.Coins -= price;
         EconomySystem.ShowCoins(EconomySystem.Coins);
         PrefStore.SetInt(PrefKeys.Coins, EconomySystem.Coins);
