@@ -27,6 +27,7 @@ public sealed class LaunchCommandLine
         Add(new Option<bool>("--autoplay") { Description = "play all ten levels by themselves, from the main menu's level panel (with --headless: as fast as possible; exit 0 only when all ten were completed)" }, (o, v) => o.Autoplay = v);
         Add(new Option<bool>("--offline") { Description = "play as if there were no internet connection" }, (o, v) => o.Offline = v);
         Add(Clicks(), (o, v) => o.Clicks.AddRange(v));
+        Add(Looks(), (o, v) => o.Looks.AddRange(v));
         Add(Parsed("--analytics-collector", "URL", "send analytics batches to URL (http or https; off by default)", HttpUri), (o, v) => o.AnalyticsCollector = v);
         Add(Text("--replay", "FILE", "play back a recording (a .replay file from the replays folder), in a window or --headless"), (o, v) => o.ReplayPath = v);
         Add(Parsed("--monkey", "MINUTES", "with --headless: play every scene with random input for this many game minutes", Minutes), (o, v) => o.MonkeyMinutes = v);
@@ -112,10 +113,15 @@ public sealed class LaunchCommandLine
         return option;
     }
 
-    private static Option<(string Path, float AtSeconds)[]> Clicks() =>
-        new("--click")
+    private static Option<(string Path, float AtSeconds)[]> Clicks() => PathsAt("--click", "click the button at PATH that many seconds after start (repeatable; for tests)");
+
+    private static Option<(string Path, float AtSeconds)[]> Looks() =>
+        PathsAt("--look-at", "stand the player before the object at PATH that many seconds after start, looking at it (repeatable; for screenshots)");
+
+    private static Option<(string Path, float AtSeconds)[]> PathsAt(string name, string description) =>
+        new(name)
         {
-            Description = "click the button at PATH that many seconds after start (repeatable; for tests)",
+            Description = description,
             HelpName = "PATH@SECONDS",
             Arity = ArgumentArity.OneOrMore,
             AllowMultipleArgumentsPerToken = false,
@@ -124,7 +130,7 @@ public sealed class LaunchCommandLine
                 var clicks = new List<(string, float)>();
                 foreach (var token in r.Tokens)
                 {
-                    var (click, error) = Click(token.Value);
+                    var (click, error) = PathAt(name, token.Value);
                     if (error is not null) r.AddError(error);
                     else clicks.Add(click);
                 }
@@ -199,11 +205,11 @@ public sealed class LaunchCommandLine
             ? (f, null)
             : (0, $"{name} takes a number of seconds, not '{text}'.");
 
-    private static ((string, float), string?) Click(string text)
+    private static ((string, float), string?) PathAt(string name, string text)
     {
         var at = text.LastIndexOf('@');
-        if (at <= 0) return (default, $"--click takes PATH@SECONDS, not '{text}'.");
-        var (seconds, error) = Seconds("--click", text[(at + 1)..]);
+        if (at <= 0) return (default, $"{name} takes PATH@SECONDS, not '{text}'.");
+        var (seconds, error) = Seconds(name, text[(at + 1)..]);
         return ((text[..at], seconds), error);
     }
 
