@@ -11,7 +11,7 @@ public static class Rumble
     /// <summary>Drives the motors: strength 0 to 1, for so many seconds; false when no pad is present.</summary>
     public static Func<float, float, bool>? Motor { get; set; }
 
-    /// <summary>Whether the player lets the pad vibrate; without it, nothing shakes.</summary>
+    /// <summary>Whether the player lets the pad vibrate; without it, nothing shakes. Wiring the game sets once with its scenes, so a reset keeps it.</summary>
     public static Func<bool>? Permit { get; set; }
 
     /// <summary>The last pulse that was let through (strength, seconds), for tests and the log.</summary>
@@ -29,7 +29,6 @@ public static class Rumble
     internal static void Reset()
     {
         Motor = null;
-        Permit = null;
         LastPulse = null;
     }
 }

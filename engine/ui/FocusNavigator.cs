@@ -85,13 +85,9 @@ public sealed class FocusNavigator : Component
         canvasObject.AddComponent<RectTransform>().Stretch();
         var ringObject = scene.CreateObject("Ring", canvasObject);
         ring = ringObject.AddComponent<RectTransform>().Place(Vector2.Zero, Vector2.Zero, Vector2.One);
-        ringBars = new[]
-        {
-            Bar(scene, ringObject, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, RingThickness), RingColor),
-            Bar(scene, ringObject, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, RingThickness), RingColor),
-            Bar(scene, ringObject, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(RingThickness, 0f), RingColor),
-            Bar(scene, ringObject, new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(RingThickness, 0f), RingColor),
-        };
+        Outline.AddBars(scene, ringObject, RingThickness, RingColor);
+        ringBars = new Image[ringObject.Transform.ChildCount];
+        for (var i = 0; i < ringBars.Length; i++) ringBars[i] = ringObject.Transform.GetChild(i).GameObject.GetComponent<Image>()!;
         ringObject.SetActive(false);
         lastPointer = Inputs.Input.PointerPosition;
         ringVisible = keysInUse;
@@ -393,18 +389,4 @@ public sealed class FocusNavigator : Component
 
     [StaticReset]
     internal static void ResetStatics() => keysInUse = false;
-
-    private static Image Bar(Scene scene, SceneObject ringObject, Vector2 anchorMin, Vector2 anchorMax, Vector2 size, Color color)
-    {
-        var bar = scene.CreateObject("Bar", ringObject);
-        var rect = bar.AddComponent<RectTransform>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.Pivot = anchorMin;
-        rect.SizeDelta = size;
-        var image = bar.AddComponent<Image>();
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
-    }
 }

@@ -314,12 +314,11 @@ public sealed partial class MainMenuGame : Component
         source.IgnoreListenerVolume = true;
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         WhichLevelLoad = 0;
         levelChosenThisRun = false;
         Instance = null;
-        StoredValues.Reset();
-        SettingsStore.Reset();
     }
 }

@@ -347,5 +347,6 @@ public sealed class PurchasingSelection : Component, IVehicleShopView
         UnlockButton.SetActive(false);
     }
 
+    [StaticReset]
     internal static void ResetStatics() => Instance = null;
 }

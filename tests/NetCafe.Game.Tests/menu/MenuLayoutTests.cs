@@ -108,7 +108,7 @@ public class MenuLayoutTests
     // What a player can point at now: shown, interactable and not covered at its centre.
     private static List<Selectable> Reachable(GameHost host)
     {
-        var events = EventSystem.Ensure(host.Engine);
+        var events = EventSystem.EnsureFor(host.Engine);
         var found = new List<Selectable>();
         foreach (var obj in host.Engine.ActiveScene!.AllObjects())
         {
