@@ -34,8 +34,11 @@ public static class OldCafeProps
     private static void Doors(GamePlay play)
     {
         var slide = 1.15f;
-        PropParts.SlidingDoor(play.NewShop_Door1, new Vector3(-slide, 0f, 0f));
-        PropParts.SlidingDoor(play.NewShop_Door2, new Vector3(slide, 0f, 0f));
+        var left = PropParts.SlidingDoor(play.NewShop_Door1, new Vector3(-slide, 0f, 0f));
+        var right = PropParts.SlidingDoor(play.NewShop_Door2, new Vector3(slide, 0f, 0f));
+        // Either glass leaf opens both: the player aims at the middle of the doorway.
+        left.GameObject.AddComponent<DoorLeafPair>().Partner = right;
+        right.GameObject.AddComponent<DoorLeafPair>().Partner = left;
         // The inner doors slide their whole width into the wall, clearing the opening.
         var inner = CafeWorld.RoomDoorLeaf;
         PropParts.SlidingDoor(play.Door_1_Level7, new Vector3(-inner, 0f, 0f)).GameObject.AddComponent<UnlockDoors>();

@@ -27,6 +27,27 @@ public class DarkCafeTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Either_glass_leaf_of_the_front_door_opens_both_and_closing_one_closes_both(bool leftLeaf)
+    {
+        using var host = CafeHost.Started(Level);
+        var play = CafeHost.Play;
+        var (used, other) = leftLeaf ? (play.NewShop_Door1, play.NewShop_Door2) : (play.NewShop_Door2, play.NewShop_Door1);
+        var aim = used.Transform.Position;
+        CafeAim.Face(host, aim, aim - new Vector3(0f, 0f, 2f), distance: 1.5f);
+        CafeAim.Hold(host, TouchInput.UseAxis, 1);
+        host.StepSeconds(1f);
+        Assert.True(used.GetComponent<DoorScript>()!.DoorStatus);
+        Assert.True(other.GetComponent<DoorScript>()!.DoorStatus);
+
+        used.GetComponent<DoorScript>()!.Door_Handler();
+        host.StepSeconds(1f);
+        Assert.False(used.GetComponent<DoorScript>()!.DoorStatus);
+        Assert.False(other.GetComponent<DoorScript>()!.DoorStatus);
+    }
+
+    [Theory]
     [InlineData(0f)]
     [InlineData(0.45f)]
     public void The_back_rooms_door_opens_with_use_from_two_metres_off_even_aimed_off_its_middle(float offMiddle)
