@@ -156,7 +156,7 @@ public static class OldCafeProps
         Dress.Box(scene, level, "UnderDoorLine", door + new Vector3(0f, 0.005f, -0.14f), new Vector3(1.3f, 0.004f, 0.07f), DoorLeak);
         Dress.Box(scene, level, "UnderDoorSpill", door + new Vector3(0f, 0.004f, -0.45f), new Vector3(1.2f, 0.004f, 0.55f), DoorSpill);
         // A weak lamp under the sign lights the door itself, so the doorway reads as a door to open.
-        Dress.Lamp(scene, level, "BackRoomDoorLamp", door + new Vector3(0f, 2.3f, -0.9f), Color.FromHex("#ffd9a0"), 0.55f, 2.6f);
+        Dress.Lamp(scene, level, "BackRoomDoorLamp", door + new Vector3(0f, 2.3f, -0.9f), Color.FromHex("#ffd9a0"), 0.8f, 2.6f);
         // Reaches the board and the floor in front of it, and stops well short of the hall's wall.
         Dress.Lamp(scene, level, "SwitchBoardGlow", new Vector3(O.X + 19.3f, 1.9f, O.Z + 17f), Color.FromHex("#ff5a3a"), 0.8f, 1.8f);
     }
