@@ -41,6 +41,30 @@ public sealed class Camera : Component
     /// <summary>True when objects on <paramref name="layer"/> (0..31) show in this camera.</summary>
     public bool DrawsLayer(int layer) => (CullingMask & (1 << layer)) != 0;
 
+    /// <summary>
+    /// Layers drawn after the rest of the scene and in front of it, one bit per layer (none by
+    /// default): what the player holds, which then never sinks into a wall the eye stands close to.
+    /// </summary>
+    public int OverlayMask { get; set; }
+
+    /// <summary>True when objects on <paramref name="layer"/> are drawn with the scene, not over it.</summary>
+    public bool DrawsLayerInScene(int layer) => DrawsLayer(layer) && (OverlayMask & (1 << layer)) == 0;
+
+    /// <summary>True when objects on <paramref name="layer"/> are drawn over the scene.</summary>
+    public bool DrawsLayerOver(int layer) => DrawsLayer(layer) && (OverlayMask & (1 << layer)) != 0;
+
+    /// <summary>
+    /// <paramref name="projection"/> with its depth squeezed into the nearest hundredth of the range:
+    /// what it draws is in front of everything but what lies within a hair of the near plane.
+    /// </summary>
+    public static Matrix4x4 OverlayProjection(Matrix4x4 projection)
+    {
+        var squeeze = Matrix4x4.Identity;
+        squeeze.M33 = 0.01f;
+        squeeze.M43 = -0.99f;
+        return projection * squeeze;
+    }
+
     /// <summary>Order of enabling, for picking between cameras of equal depth.</summary>
     internal long EnableOrder { get; set; }
 

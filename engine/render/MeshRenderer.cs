@@ -40,7 +40,9 @@ public sealed class MeshRenderer : Component, IColorTarget, IAlphaTarget
         set
         {
             if (isStatic == value) return;
-            var registry = IsActiveAndEnabled ? RenderRegistry.Current : null;
+            // Only a renderer the registry was told of is on one of its lists; one disabled while its
+            // scene was built never was, and must not be put there (it would be drawn, disabled).
+            var registry = EnableNotified ? RenderRegistry.Current : null;
             registry?.Remove(this);
             isStatic = value;
             registry?.Add(this);

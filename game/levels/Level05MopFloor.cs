@@ -24,7 +24,7 @@ public static class Level05MopFloor
         Content = b =>
         {
             CafeWorld.Garbage(b.Scene, b.Play, b.Container, b.Materials);
-            OldCafeProps.Rubbish(b.Play);
+            OldCafeProps.Rubbish(b.Scene, b.Play);
         },
         Route = routes => routes.MopTheFloor(),
     };

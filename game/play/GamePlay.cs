@@ -86,6 +86,9 @@ public sealed partial class GamePlay : Component
     public SceneObject? Arrow_Level8, Arrow1_Level9, Arrow2_Level9, Arrow3_Level9;
     public SceneObject? playerHealthBar;
 
+    /// <summary>The red edge of the screen a blow to the player flashes.</summary>
+    public Engine.Ui.CanvasGroup? HurtFlash;
+
     // Sound
     public AudioSource GamePlaySound = null!;
     public AudioSource ButtonHitSound = null!;

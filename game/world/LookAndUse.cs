@@ -74,14 +74,14 @@ public static class LookAndUse
 
     private static void Weaken(SceneObject hit)
     {
-        var power = hit.GetComponent<Garage_Power>();
-        if (power is not null) power.Power--;
+        hit.GetComponent<Garage_Power>()?.Weaken();
     }
 
     private static void Strike(GamePlay play, SceneObject hit)
     {
         play.Ref_Obj = hit;
         if (hit.GetComponent<BodyPartHitZone>() is not null) return;
+        hit.GetComponent<StruckFeedback>()?.Struck();
         hit.GetComponent<Detection>()?.Got_Hit();
     }
 

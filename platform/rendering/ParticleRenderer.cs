@@ -30,7 +30,7 @@ internal sealed class ParticleRenderer : IDisposable
         {
             var system = systems[s];
             var particles = system.Particles;
-            if (particles.Length == 0 || !camera.DrawsLayer(system.GameObject.Layer)) continue;
+            if (particles.Length == 0 || !camera.DrawsLayerInScene(system.GameObject.Layer)) continue;
             var toWorld = system.SimulationToWorld;
             for (var i = 0; i < particles.Length; i++)
             {

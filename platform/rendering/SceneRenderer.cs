@@ -121,14 +121,22 @@ public sealed class SceneRenderer : IDisposable
 
         LightGatherer.Fill(registry, eye, frustum, lighting);
         shader.Apply(lighting);
-        DrawOpaque(registry, camera, frustum, eye, stats);
+        DrawOpaque(registry, camera, frustum, eye, overlay: false, stats);
         DrawTransparent(stats);
         surfaces.EndPass();
         particles.Draw(registry, camera, frustum, cameraTransform.Right, cameraTransform.Up, stats);
         Raylib.EndMode3D();
+        if (camera.OverlayMask == 0) return;
+
+        // The held item: the same view, its depth in front of the scene's.
+        BeginCamera(view, Camera.OverlayProjection(projection));
+        DrawOpaque(registry, camera, frustum, eye, overlay: true, stats);
+        DrawTransparent(stats);
+        surfaces.EndPass();
+        Raylib.EndMode3D();
     }
 
-    private void DrawOpaque(RenderRegistry registry, Camera camera, Frustum frustum, Vector3 eye, RenderStats stats)
+    private void DrawOpaque(RenderRegistry registry, Camera camera, Frustum frustum, Vector3 eye, bool overlay, RenderStats stats)
     {
         opaqueCount = 0;
         transparentCount = 0;
@@ -136,7 +144,7 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < merged.Count; i++)
         {
             var drawable = merged[i];
-            if (!camera.DrawsLayer(drawable.Layer) || !frustum.Intersects(drawable.Bounds)) continue;
+            if (!Draws(camera, drawable.Layer, overlay) || !frustum.Intersects(drawable.Bounds)) continue;
             Enqueue(new QueuedSurface { Bounds = drawable.Bounds, Static = drawable }, drawable.Material.IsTransparent, eye);
         }
         var renderers = registry.Renderers;
@@ -145,7 +153,7 @@ public sealed class SceneRenderer : IDisposable
             var renderer = renderers[i];
             var mesh = renderer.Mesh;
             var material = renderer.Material;
-            if (mesh is null || material is null || mesh.TriangleCount == 0 || !camera.DrawsLayer(renderer.GameObject.Layer)) continue;
+            if (mesh is null || material is null || mesh.TriangleCount == 0 || !Draws(camera, renderer.GameObject.Layer, overlay)) continue;
             var bounds = renderer.WorldBounds;
             if (!frustum.Intersects(bounds)) continue;
             Enqueue(new QueuedSurface { Bounds = bounds, Renderer = renderer }, material.IsTransparent, eye);
@@ -153,6 +161,9 @@ public sealed class SceneRenderer : IDisposable
         Array.Sort(opaque, 0, opaqueCount, NearestFirst.Instance);
         DrawQueued(opaque, opaqueCount, stats);
     }
+
+    private static bool Draws(Camera camera, int layer, bool overlay) =>
+        overlay ? camera.DrawsLayerOver(layer) : camera.DrawsLayerInScene(layer);
 
     private void DrawTransparent(RenderStats stats)
     {

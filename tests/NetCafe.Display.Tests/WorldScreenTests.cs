@@ -65,6 +65,22 @@ public class WorldScreenTests
         Assert.True(blue > 0.01, $"The blue scooter should be in the middle of the shot; {blue:P1} of it is scooter blue.");
     }
 
+    /// <summary>The new cafe's floor from one spot, turned two ways: its own dark tiles both times, never the old hall's beige through them.</summary>
+    [SkippableFact]
+    public void The_new_cafes_floor_holds_steady_as_the_view_turns()
+    {
+        foreach (var heading in new[] { "east", "west" })
+        {
+            var shot = Capture("floor-" + heading);
+            // Below the desks' edge and between the health bar and the on-screen pads.
+            const int x0 = 120, y0 = 470, x1 = 900, y1 = 640;
+            var beige = Screens.FractionWhere(shot, x0, y0, x1, y1, p => p.R > 110 && p.G > 100 && p.B > 85 && p.R - p.B < 60 && p.R > p.B);
+            var dark = Screens.FractionWhere(shot, x0, y0, x1, y1, p => p.R + p.G + p.B < 3 * 110 && p.B >= p.R);
+            Assert.True(beige < 0.01, $"Looking {heading}: {beige:P1} of the floor shows the old hall's beige through the new tiles.");
+            Assert.True(dark > 0.6, $"Looking {heading}: only {dark:P1} of the floor is the new cafe's dark tiles.");
+        }
+    }
+
     private static PngImage Capture(string shot)
     {
         Skip.IfNot(GameApp.HasDisplay, "No display: set DISPLAY (CI runs these under xvfb-run).");

@@ -62,6 +62,9 @@ public static class ProbeSteps
                 new(2.05, () => Release(TouchInput.FireAxis)),
                 new(2.8, () => ProbePlayer.Face(At("Levels/Level8/Bystander1"), At("Levels/Level8/Bystander1") + new Vector3(2.5f, 0f, 1f), 2.4f)),
             ],
+            // The new cafe's open floor by the door, looked down at from one spot, turned two ways.
+            "floor-east" => [new(0.4, () => LookAtFloor(1f))],
+            "floor-west" => [new(0.4, () => LookAtFloor(-1f))],
             "cutscene" => [new(8.4, () => ProbePlayer.Teleport(At("Levels/Level2/Finish") - new Vector3(0f, 1.45f, 0f)))],
             _ => [],
         };
@@ -79,6 +82,13 @@ public static class ProbeSteps
         };
         var power = target?.GetComponent<NetCafe.Game.World.Garage_Power>();
         if (power is not null && power.Power < 15) power.Power = 15;
+    }
+
+    private static void LookAtFloor(float east)
+    {
+        var spot = CafeWorld() + new Vector3(10f, 0.05f, 2.5f);
+        ProbePlayer.Teleport(spot);
+        ProbePlayer.Look(spot + new Vector3(0.8f * east, -0.05f, 0.15f));
     }
 
     private static Vector3 CafeCentre(float height) => CafeWorld() + new Vector3(10f, height, 7f);

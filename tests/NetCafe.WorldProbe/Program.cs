@@ -13,7 +13,7 @@ using NetCafe.Platform;
 using NetCafe.WorldProbe;
 
 // Usage: NetCafe.WorldProbe SHOT WIDTHxHEIGHT SCREENSHOT
-// SHOT is one of: dark, lit, chairs, mop, shop, fire, ragdoll, cutscene. Opens the level of the shot
+// SHOT is one of: dark, lit, chairs, mop, shop, fire, ragdoll, cutscene, floor-east, floor-west. Opens the level of the shot
 // with the stores in memory, walks the player to the object and presses its keys through the input
 // system at set game times, then holds the game still (time scale 0) so the picture taken a few
 // wall-clock seconds later does not depend on how fast the renderer is.
@@ -35,6 +35,7 @@ var (level, freeze) = shot switch
     "fire" => (10, 6.2),
     "ragdoll" => (8, 4.0),
     "cutscene" => (2, 9.4),
+    "floor-east" or "floor-west" => (7, 1.6),
     _ => (0, 0.0),
 };
 if (level == 0)

@@ -62,11 +62,15 @@ public sealed class FirstPersonPlayer : Component
     /// <summary>Raised at the start of every frame's step, before the use ray.</summary>
     public event Action<FirstPersonPlayer>? Stepped;
 
+    /// <summary>Raised on every blow that takes hit points, the killing one too (the hurt flash, the shake).</summary>
+    public event Action<FirstPersonPlayer, float>? Damaged;
+
     /// <summary>Takes hit points away; the player dies once, the first time they fall below 1.</summary>
     public void ApplyDamage(float amount)
     {
         if (IsDead || !float.IsFinite(amount) || amount <= 0f) return;
         HitPoints -= amount;
+        Damaged?.Invoke(this, amount);
         if (HitPoints < 1f) Die();
     }
 

@@ -44,6 +44,7 @@ public static class Characters
         detection.is_Brian = look == 1;
         detection.is_Elven = look == 2;
         detection.is_Mia = look == 3;
+        figure.AddComponent<StruckFeedback>();
         return figure;
     }
 
@@ -58,6 +59,7 @@ public static class Characters
         health.HitPoints = hitPoints;
         health.RagdollOnDeath = true;
         figure.AddComponent<EnemyDeathHooks>().DeathEvent = deathEvent;
+        figure.AddComponent<StruckFeedback>();
         return figure;
     }
 

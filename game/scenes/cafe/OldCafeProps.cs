@@ -205,7 +205,7 @@ public static class OldCafeProps
     }
 
     /// <summary>Level 5: the nine heaps of rubbish lie in the aisles (clear of the desks) and are mopped away with the attack button.</summary>
-    public static void Rubbish(GamePlay play)
+    public static void Rubbish(Scene scene, GamePlay play)
     {
         Vector3[] aisles = [new(2f, 0f, 4.5f), new(7f, 0f, 4f), new(12f, 0f, 4.5f), new(17f, 0f, 4f), new(6.5f, 0f, 9f), new(11.5f, 0f, 9f),
             new(17.5f, 0f, 9.5f), new(2f, 0f, 12.5f), new(12f, 0f, 13f)];
@@ -215,7 +215,7 @@ public static class OldCafeProps
             if (i < aisles.Length) heap.Transform.LocalPosition = O + aisles[i] + new Vector3(0f, heap.Transform.LocalScale.Y / 2f, 0f);
             heap.Tag = WorldTags.Garbage;
             heap.AddComponent<Garage_Power>();
-            heap.AddComponent<PowerShrink>();
+            heap.AddComponent<PowerShrink>().Look = ShrinkingLook.Build(scene, heap);
         }
     }
 
@@ -228,17 +228,18 @@ public static class OldCafeProps
             var fire = fires[i];
             fire.Tag = WorldTags.Fire;
             fire.AddComponent<Garage_Power>();
-            fire.AddComponent<PowerShrink>();
+            var look = ShrinkingLook.Build(scene, fire);
+            fire.AddComponent<PowerShrink>().Look = look;
             // Aimed at where a player looks: the flames above the burning box, not only the box,
             // and still up to 1.4 m when the fire has shrunk to its smallest.
             var reach = fire.GetComponent<BoxCollider>()!;
             reach.Size = new Vector3(1.6f, 4.1f, 1.6f);
             reach.Center = new Vector3(0f, 1.55f, 0f);
             // The box is scaled; the flames sit in the fire's own unscaled holder.
-            var flames = PropParts.Flames(scene, fire, "Flames", new Vector3(0f, 0.5f, 0f), 1f);
+            var flames = PropParts.Flames(scene, look.GameObject, "Flames", new Vector3(0f, 1f, 0f), 1f);
             flames.Transform.LocalScale = new Vector3(1f / fire.Transform.LocalScale.X, 1f / fire.Transform.LocalScale.Y, 1f / fire.Transform.LocalScale.Z);
-            var glow = scene.CreateObject("Glow", fire);
-            glow.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+            var glow = scene.CreateObject("Glow", look.GameObject);
+            glow.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
             var light = glow.AddComponent<Light>();
             light.Color = Color.FromHex("#ff8a3a");
             light.Intensity = 0.9f;

@@ -47,6 +47,7 @@ public static class WorldProps
             var controller = player.GetComponent<FirstPersonPlayer>();
             if (controller is not null) controller.View ??= player.Transform.Find(PlayerParts.Camera);
             player.AddComponent<PlayerHooks>();
+            player.AddComponent<HurtFeedback>();
             player.AddComponent<PipeStrikes>();
             player.AddComponent<PlayerEvents>();
             var scooter = player.Transform.Find("Scooter")?.GameObject;

@@ -15,6 +15,9 @@ namespace NetCafe.Game.Scenes.Props;
 public static class FirstPersonRig
 {
     public const int PlayerLayer = 8;
+
+    /// <summary>The held item's layer, which the player's camera draws over the scene (see <see cref="Camera.OverlayMask"/>).</summary>
+    public const int HeldItemLayer = 11;
     public const float EyeHeight = 1.62f;
 
     public sealed record Parts(SceneObject Player, SceneObject CameraObject, FirstPersonPlayer Controller, FirstPersonInput Input,
@@ -42,6 +45,7 @@ public static class FirstPersonRig
         var camera = cameraObject.AddComponent<Camera>();
         camera.NearClip = 0.05f;
         camera.FarClip = 400f;
+        camera.OverlayMask = 1 << HeldItemLayer;
         var rig = cameraObject.AddComponent<FirstPersonCamera>();
         rig.Player = player;
         rig.Walker = walker;
@@ -72,6 +76,7 @@ public static class FirstPersonRig
     private static Weapon Weapon(Scene scene, SceneObject hands, string name, WeaponKind kind, FirstPersonInput input, SceneObject aim, (Mesh Mesh, Material Material)? model)
     {
         var obj = scene.CreateObject(name, hands);
+        obj.Layer = HeldItemLayer;
         // Held tipped forwards and across, as a hand grips it.
         obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.15f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f);
         var weapon = obj.AddComponent<Weapon>();

@@ -19,4 +19,27 @@ public static class Sprites
         }
         return new Sprite(name, 1, height, rgba);
     }
+
+    /// <summary>
+    /// <paramref name="color"/> at the picture's edges fading to clear within <paramref name="band"/>
+    /// of the half size from them: a frame for the screen's edge, clear in the middle.
+    /// </summary>
+    public static Sprite EdgeGlow(string name, Color color, float band = 0.3f, int width = 64, int height = 36)
+    {
+        var rgba = new byte[4 * width * height];
+        var (r, g, b, a) = color.ToBytes();
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                var fromSide = Math.Min(x, width - 1 - x) / (width * 0.5f);
+                var fromTop = Math.Min(y, height - 1 - y) / (height * 0.5f);
+                var inside = Math.Clamp(Math.Min(fromSide, fromTop) / band, 0f, 1f);
+                var i = (y * width + x) * 4;
+                rgba[i] = r;
+                rgba[i + 1] = g;
+                rgba[i + 2] = b;
+                rgba[i + 3] = (byte)(a * (1f - inside) * (1f - inside));
+            }
+        return new Sprite(name, width, height, rgba);
+    }
 }

@@ -88,6 +88,30 @@ public class CameraTests
         MeshFactoryTests.AssertClose(new Vector3(1f, 1f, 20f), corner, 1e-4f);
     }
 
+    /// <summary>What a held item's pass draws lands in front of any wall the eye can stand at, in the same place on screen.</summary>
+    [Fact]
+    public void The_overlay_pass_draws_in_front_of_walls_in_the_same_place_on_screen()
+    {
+        using var host = new GameHost();
+        var camera = MakeCamera(host, Vector3.Zero, Quaternion.Identity);
+        camera.NearClip = 0.05f;
+        camera.FarClip = 400f;
+        var projection = camera.ProjectionMatrix(16f / 9f);
+        var overlay = Camera.OverlayProjection(projection);
+        var view = camera.ViewMatrix;
+
+        // A wall 6 cm from the eye, and the far end of a held bat 1 m out.
+        var wall = Project(view * projection, new Vector3(0f, 0f, 0.06f));
+        foreach (var held in new[] { new Vector3(0.3f, -0.3f, 0.3f), new Vector3(0.2f, 0.1f, 1f) })
+        {
+            var scene = Project(view * projection, held);
+            var over = Project(view * overlay, held);
+            Assert.True(over.Z < wall.Z, $"held point {held} at depth {over.Z} should be in front of the wall at {wall.Z}");
+            Assert.True(over.Z > -1f, "still inside the depth range");
+            MeshFactoryTests.AssertClose(new Vector3(scene.X, scene.Y, 0f), new Vector3(over.X, over.Y, 0f), 1e-5f);
+        }
+    }
+
     private static Vector3 Project(Matrix4x4 viewProjection, Vector3 world)
     {
         var clip = Vector4.Transform(new Vector4(world, 1), viewProjection);

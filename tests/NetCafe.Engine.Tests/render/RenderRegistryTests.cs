@@ -82,6 +82,51 @@ public class RenderRegistryTests
         Assert.Equal(0, registry.StaticRenderers.Count);
     }
 
+    /// <summary>A floor laid over another's disabled one (the collider kept): only the enabled one is drawn or merged.</summary>
+    [Fact]
+    public void A_disabled_renderer_is_never_drawn_merged_or_not()
+    {
+        using var host = new GameHost();
+        var registry = RenderRegistry.EnsureFor(host.Engine);
+        var tiles = new Material("Tiles");
+        MeshRenderer Floor(Scene scene, string name, bool isStatic, SceneObject? parent = null)
+        {
+            var renderer = scene.CreateObject(name, parent).AddComponent<MeshRenderer>();
+            renderer.Mesh = MeshFactory.Cube();
+            renderer.Material = tiles;
+            renderer.Static = isStatic;
+            return renderer;
+        }
+        MeshRenderer oldFloor = null!, newFloor = null!, moving = null!, hidden = null!;
+        host.LoadFixture(scene =>
+        {
+            oldFloor = Floor(scene, "OldFloor", isStatic: true);
+            oldFloor.Enabled = false;
+            newFloor = Floor(scene, "NewFloor", isStatic: true);
+            moving = Floor(scene, "Moving", isStatic: false);
+            moving.Enabled = false;
+            var away = scene.CreateObject("Away");
+            away.SetActive(false);
+            hidden = Floor(scene, "Hidden", isStatic: true, away);
+        });
+        MeshRenderer[] Listed(RenderList<MeshRenderer> list) => Enumerable.Range(0, list.Count).Select(i => list[i]).ToArray();
+        int MergedVertices() => StaticBatchBuilder.Build(registry.StaticRenderers).Sum(b => b.Mesh.VertexCount);
+
+        Assert.Equal([newFloor], Listed(registry.StaticRenderers));
+        Assert.Empty(Listed(registry.Renderers));
+        Assert.Equal(newFloor.Mesh!.VertexCount, MergedVertices());
+
+        var version = registry.StaticVersion;
+        newFloor.Enabled = false;
+        oldFloor.Enabled = true;
+        Assert.True(registry.StaticVersion > version, "the merged geometry is built again");
+        Assert.Equal([oldFloor], Listed(registry.StaticRenderers));
+        hidden.Enabled = false;
+        hidden.GameObject.Transform.Parent!.GameObject.SetActive(true);
+        Assert.Equal([oldFloor], Listed(registry.StaticRenderers));
+        Assert.Equal(oldFloor.Mesh!.VertexCount, MergedVertices());
+    }
+
     [Fact]
     public void Main_camera_is_the_deepest_enabled_one_that_draws_to_the_window()
     {

@@ -101,6 +101,9 @@ public class OutcomeTests
         PrefStore.SetInt(PrefKeys.UnlockLevelValue, 3);
         Assert.True(host.Click("Panels/LevelComplete/Card/NextButton"));
         Assert.True(host.IsVisible("Loading/LoadingScreenPanel"));
+        // One title on the loading screen, not both pictures' at once.
+        Assert.True(host.IsVisible("Loading/LoadingScreenPanel/LoadingImage/Name"));
+        Assert.False(host.IsVisible("Loading/LoadingScreenPanel/LoadingAdImage/Name"));
         Assert.Equal(1f, GameClock.TimeScale);
         host.StepSeconds(2.1f);
         Assert.Equal(3, host.Pref(PrefKeys.SaveLevelValue));

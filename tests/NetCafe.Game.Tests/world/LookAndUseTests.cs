@@ -63,23 +63,31 @@ public class LookAndUseTests
         Assert.True(play.LevelComplete.ActiveSelf);
     }
 
+    /// <summary>Half a second of the right button puts it out at any frame rate, as 30 frames do at 60 a second.</summary>
     [Theory]
-    [InlineData(WorldTags.Garbage, TouchInput.FireAxis, TouchInput.UseAxis)]
-    [InlineData(WorldTags.Fire, TouchInput.UseAxis, TouchInput.FireAxis)]
-    public void Thirty_frames_of_the_right_button_put_out_rubbish_or_fire_and_the_other_button_does_nothing(string tag, string right, string wrong)
+    [InlineData(WorldTags.Garbage, TouchInput.FireAxis, TouchInput.UseAxis, 15)]
+    [InlineData(WorldTags.Garbage, TouchInput.FireAxis, TouchInput.UseAxis, 144)]
+    [InlineData(WorldTags.Fire, TouchInput.UseAxis, TouchInput.FireAxis, 15)]
+    [InlineData(WorldTags.Fire, TouchInput.UseAxis, TouchInput.FireAxis, 30)]
+    [InlineData(WorldTags.Fire, TouchInput.UseAxis, TouchInput.FireAxis, 60)]
+    [InlineData(WorldTags.Fire, TouchInput.UseAxis, TouchInput.FireAxis, 144)]
+    public void Half_a_second_of_the_right_button_puts_out_rubbish_or_fire_at_any_frame_rate_and_the_other_button_does_nothing(
+        string tag, string right, string wrong, int framesPerSecond)
     {
         using var world = new WorldFixture(4);
         world.Play.UseButton.SetActive(true); // both buttons up, to show the dispatch tells them apart
         world.Player();
         var target = world.Ahead("Target", tag);
         var power = target.AddComponent<Garage_Power>();
+        world.Host.FrameSeconds = 1f / framesPerSecond;
         world.Host.Step();
 
         world.Hold(wrong, 40);
-        Assert.Equal(30, power.Power);
+        Assert.Equal(Garage_Power.FullPower, power.Power);
+        var frames = (int)MathF.Ceiling(framesPerSecond * 0.5f - 1e-3f);
         world.Host.Input.SetAxis(right, 1f);
-        world.Host.Step(29);
-        Assert.True(target.ActiveSelf);
+        world.Host.Step(frames - 1);
+        Assert.True(target.ActiveSelf, $"{frames - 1} frames are less than half a second at {framesPerSecond} a second");
         world.Host.Step(2);
         Assert.False(target.ActiveSelf);
     }

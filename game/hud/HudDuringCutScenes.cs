@@ -1,0 +1,67 @@
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Render;
+using NetCafe.Engine.Ui;
+
+namespace NetCafe.Game.Hud;
+
+/// <summary>
+/// Keeps the play HUD off the screen while a cut-scene holds it (a letterbox is up, or a cut-scene
+/// camera, one drawn above the player's own, is the view, as in the seated close-up) and until the
+/// level's start has written its objective, so no level shows level 1's number or an empty task
+/// bar while its start runs. Each covered
+/// part of the HUD gets a group of its own, so what the level shows and hides stays as it was
+/// underneath; the skip buttons, which belong to the cut-scenes, are not covered.
+/// </summary>
+public sealed class HudDuringCutScenes : Component
+{
+    /// <summary>The canvas whose active children are the letterboxes.</summary>
+    public SceneObject? Letterboxes;
+
+    /// <summary>The objective's label: empty until the level's start writes it.</summary>
+    public Label? Objective;
+
+    private readonly List<CanvasGroup> covers = new();
+    private bool hidden;
+
+    public bool IsHidden => hidden;
+
+    /// <summary>Hides <paramref name="part"/> with the rest of the HUD during cut-scenes.</summary>
+    public void Cover(SceneObject part)
+    {
+        var group = part.AddComponent<CanvasGroup>();
+        covers.Add(group);
+        Apply(group, hidden);
+    }
+
+    protected override void Start() => Refresh();
+
+    protected override void LateUpdate() => Refresh();
+
+    private void Refresh()
+    {
+        var now = ShouldHide();
+        if (now == hidden) return;
+        hidden = now;
+        for (var i = 0; i < covers.Count; i++) Apply(covers[i], hidden);
+    }
+
+    private bool ShouldHide()
+    {
+        if (Objective is not null && Objective.Text.Length == 0) return true;
+        if (Letterboxes is not null)
+        {
+            var boxes = Letterboxes.Transform;
+            for (var i = 0; i < boxes.ChildCount; i++)
+                if (boxes.GetChild(i).GameObject.ActiveSelf) return true;
+        }
+        // The player's and the scooter's cameras stand at depth 0; cut-scene cameras above them.
+        return RenderRegistry.Current?.MainCamera is { Depth: > 0f };
+    }
+
+    private static void Apply(CanvasGroup group, bool hide)
+    {
+        // Unseen and let through by the pointer; the keys bound to its controls are the level's business.
+        group.Alpha = hide ? 0f : 1f;
+        group.BlocksRaycasts = !hide;
+    }
+}
