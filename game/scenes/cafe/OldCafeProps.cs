@@ -25,6 +25,7 @@ public static class OldCafeProps
     private static readonly Material ExitSign = new("ExitSign", Color.FromHex("#29c46a")) { Emission = Color.FromHex("#1a9e50") };
     private static readonly Material ExitSignMark = new("ExitSignMark", Color.FromHex("#f4fff6")) { Emission = Color.FromHex("#d8f2de") };
     private static readonly Material DoorLeak = new("DoorLeak", Color.FromHex("#c0603a")) { Emission = Color.FromHex("#a8482a") };
+    private static readonly Material DoorFrameGlow = new("DoorFrameGlow", Color.FromHex("#e0a060")) { Emission = Color.FromHex("#b8743a") };
     private static readonly Material DoorSpill = new("DoorSpill", Color.FromHex("#3a1c14")) { Emission = Color.FromHex("#2c1208") };
 
     /// <summary>The doors every level shares; each level's own props are put in by its level.</summary>
@@ -155,8 +156,13 @@ public static class OldCafeProps
         // A bright line where the door meets the floor, and a faint spill in front of it.
         Dress.Box(scene, level, "UnderDoorLine", door + new Vector3(0f, 0.005f, -0.14f), new Vector3(1.3f, 0.004f, 0.07f), DoorLeak);
         Dress.Box(scene, level, "UnderDoorSpill", door + new Vector3(0f, 0.004f, -0.45f), new Vector3(1.2f, 0.004f, 0.55f), DoorSpill);
-        // A weak lamp under the sign lights the door itself, so the doorway reads as a door to open.
-        Dress.Lamp(scene, level, "BackRoomDoorLamp", door + new Vector3(0f, 2.3f, -0.9f), Color.FromHex("#ffd9a0"), 0.8f, 2.6f);
+        // Glow strips round the doorway outline the door in the dark, so it reads as a door to
+        // open; they light nothing, so the dark hall costs no more to draw.
+        var half = (CafeWorld.RoomDoorGap - Blocks.WallThickness) / 2f;
+        var frontFace = door.Z - Blocks.WallThickness / 2f - 0.012f;
+        foreach (var side in new[] { -1f, 1f })
+            Dress.Box(scene, level, "BackRoomDoorGlow", new Vector3(door.X + side * (half - 0.03f), Blocks.DoorHeight / 2f, frontFace), new Vector3(0.05f, Blocks.DoorHeight, 0.02f), DoorFrameGlow);
+        Dress.Box(scene, level, "BackRoomDoorGlow", new Vector3(door.X, Blocks.DoorHeight - 0.03f, frontFace), new Vector3(half * 2f, 0.05f, 0.02f), DoorFrameGlow);
         // Reaches the board and the floor in front of it, and stops well short of the hall's wall.
         Dress.Lamp(scene, level, "SwitchBoardGlow", new Vector3(O.X + 19.3f, 1.9f, O.Z + 17f), Color.FromHex("#ff5a3a"), 0.8f, 1.8f);
     }
