@@ -13,6 +13,9 @@ public static class NewCafeProps
     public const float RunnerHitPoints = 75f;
     public const float BullyHitPoints = 50f;
 
+    /// <summary>How far north of the ramp's side the runaway passes it.</summary>
+    private const float RampClearance = 2f;
+
     /// <summary>Seconds between the bullies setting off for the player: they come one after another, not as one.</summary>
     public const float BullyEntryInterval = 6f;
 
@@ -51,9 +54,11 @@ public static class NewCafeProps
         var runner = Characters.Enemy(scene, level, "Runaway", CharacterFigure.Runner, new Vector3(O.X + 17.5f, 0f, O.Z + 9f), nameof(EnemyDeathHooks.Die_Complete), RunnerHitPoints);
         var route = scene.CreateObject("RunawayRoute", level);
         route.AddComponent<WaypointGraph>();
-        // Down the free aisle by the east wall, out of the front door, and west along the street.
+        // Down the free aisle by the east wall, out of the front door, and west along the street,
+        // passing the ramp on its open north side so he never runs into its tall end.
+        var rampPass = StreetDressing.RampZ + StreetDressing.RampWidth / 2f + RampClearance;
         Vector3[] at = [new(O.X + 17.5f, 0f, O.Z + 2.5f), new(O.X + 10f, 0f, O.Z + 1.2f), new(O.X + 10f, 0f, O.Z - 3f), new(O.X - 15f, 0f, -1f),
-            new(O.X - 45f, 0f, 1f), new(O.X - 80f, 0f, -1f)];
+            new(O.X - 45f, 0f, 1f), new(StreetDressing.RampFootX + 10f, 0f, rampPass), new(StreetDressing.RampFootX - 3f, 0f, rampPass), new(O.X - 80f, 0f, -1f)];
         var points = new List<Waypoint>();
         for (var i = 0; i < at.Length; i++)
         {
@@ -68,8 +73,12 @@ public static class NewCafeProps
         flee.Speed = 3.4f;
         // He waits until the player comes for him, so he is seen making his dash for the door.
         flee.StartDistance = 5.5f;
+        // Not before the player is in the cafe: he is there to be seen at the start.
+        flee.WaitsForThreat = true;
         runner.AddComponent<EnemyTargets>();
-        play.Arrow_Level8 = PropParts.Arrow(scene, runner, "Arrow_Level8", new Vector3(0f, 2.3f, 0f), 180f);
+        // Over his head, pointing down at him whichever way he runs.
+        play.Arrow_Level8 = PropParts.Arrow(scene, runner, "Arrow_Level8", new Vector3(0f, 2.5f, 0f), 0f);
+        play.Arrow_Level8.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         Characters.Bystander(scene, level, "Bystander1", new Vector3(O.X - 6f, 0.15f, 6f), 180f, 1);
         Characters.Bystander(scene, level, "Bystander2", new Vector3(O.X - 20f, 0.15f, -6f), 0f, 3);
     }
