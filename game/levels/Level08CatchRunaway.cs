@@ -15,7 +15,7 @@ public static class Level08CatchRunaway
         Hint = "1 : 有个顾客没付钱就跑了，快追上他.\n2 : 用球棒打他，直到把他抓住.\n3 : 要在时间用完之前.",
         // Facing the runaway among the desks, clear of his way to the door and of the counter.
         SpawnPosition = new(147f, 0f, 10f),
-        SpawnHeading = 72f,
+        SpawnHeading = 82f,
         Timed = true,
         Cafe = CafeVersion.New,
         FrontDoorsOpen = true,

@@ -51,10 +51,12 @@ public static class NewCafeProps
     /// <summary>Level 8: the customer who did not pay runs out of the cafe when the player comes near, and down the street; two bystanders stand outside.</summary>
     public static void Runaway(Scene scene, GamePlay play, SceneObject level)
     {
-        var runner = Characters.Enemy(scene, level, "Runaway", CharacterFigure.Runner, new Vector3(O.X + 17.5f, 0f, O.Z + 9f), nameof(EnemyDeathHooks.Die_Complete), RunnerHitPoints);
+        var runner = Characters.Enemy(scene, level, "Runaway", CharacterFigure.Runner, new Vector3(O.X + 17.5f, 0f, O.Z + 4f), nameof(EnemyDeathHooks.Die_Complete), RunnerHitPoints);
+        // He stands at the far end of the front aisle, in plain view of the player coming in, looking back up it.
+        runner.Transform.LocalEulerAngles = new Vector3(0f, 270f, 0f);
         var route = scene.CreateObject("RunawayRoute", level);
         route.AddComponent<WaypointGraph>();
-        // Down the free aisle by the east wall, out of the front door, and west along the street,
+        // Up the front aisle, out of the front door, and west along the street,
         // passing the ramp on its open north side so he never runs into its tall end.
         var rampPass = StreetDressing.RampZ + StreetDressing.RampWidth / 2f + RampClearance;
         Vector3[] at = [new(O.X + 17.5f, 0f, O.Z + 2.5f), new(O.X + 10f, 0f, O.Z + 1.2f), new(O.X + 10f, 0f, O.Z - 3f), new(O.X - 15f, 0f, -1f),
@@ -75,6 +77,8 @@ public static class NewCafeProps
         flee.StartDistance = 5.5f;
         // Not before the player is in the cafe: he is there to be seen at the start.
         flee.WaitsForThreat = true;
+        // Each blow makes him stumble, so the player can stay with him.
+        runner.AddComponent<RunawayStagger>();
         runner.AddComponent<EnemyTargets>();
         // Over his head, pointing down at him whichever way he runs.
         play.Arrow_Level8 = PropParts.Arrow(scene, runner, "Arrow_Level8", new Vector3(0f, 2.5f, 0f), 0f);

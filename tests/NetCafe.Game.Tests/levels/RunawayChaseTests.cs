@@ -75,6 +75,25 @@ public class RunawayChaseTests
         Assert.True(follower.Finished, $"he never reached the end of his way; he stands at {runner.Transform.Position}");
     }
 
+    [Fact]
+    public void A_blow_makes_him_stumble_and_flash_then_he_runs_on_at_his_own_pace()
+    {
+        using var host = CafeHost.Started(Level);
+        var runner = Runaway();
+        var follower = runner.GetComponent<PathFollower>()!;
+        var pace = follower.Speed;
+        CafeHost.Play.CurrentController!.Transform.Position = runner.Transform.Position + new Vector3(-3f, 0.1f, 0f);
+        host.Step(10);
+
+        runner.ApplyDamage(10f);
+        host.Step();
+        Assert.True(runner.GetComponent<StruckFeedback>()!.Flashing);
+        Assert.True(follower.Speed < pace / 2f, $"struck, he still runs at {follower.Speed:0.0} m/s");
+        runner.ApplyDamage(10f);
+        host.StepSeconds(runner.GetComponent<RunawayStagger>()!.Seconds + 0.1f);
+        Assert.Equal(pace, follower.Speed);
+    }
+
     /// <summary>The street's ramp as seen from above, widened by a runner's girth.</summary>
     private static (float West, float East, float South, float North) RampFootprint()
     {
