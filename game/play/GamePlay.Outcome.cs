@@ -105,7 +105,7 @@ public sealed partial class GamePlay
             GameClock.TimeScale = 0f;
             LevelComplete.SetActive(true);
             isComplete = false;
-            PrefStore.SetInt(PrefKeys.Coins, stored.CoinsPlus(Final_Coins));
+            PrefStore.SetInt(PrefKeys.Coins, StoredValues.CoinsPlus(Final_Coins));
             doubleRewardOpen = true;
             // Leaving by the menu button keeps the next level open, as next and restart do.
             WriteProgress();
@@ -148,7 +148,7 @@ public sealed partial class GamePlay
         LevelComplete.SetActive(true);
         if (!doubleRewardOpen) return;
         doubleRewardOpen = false;
-        PrefStore.SetInt(PrefKeys.Coins, stored.CoinsPlus(Final_Coins));
+        PrefStore.SetInt(PrefKeys.Coins, StoredValues.CoinsPlus(Final_Coins));
         Final_Coins *= 2;
         StartCountUp(Final_Coins);
         DoubleCoins_Button.SetActive(false);
@@ -210,7 +210,7 @@ public sealed partial class GamePlay
             : CurrentController;
         if (at is null) return;
         var replaced = CurrentController;
-        var copy = SceneObject.Instantiate(allCar[stored.BikeIndex(allCar.Length)], at.Transform.Position, at.Transform.Rotation);
+        var copy = SceneObject.Instantiate(allCar[StoredValues.BikeIndex(allCar.Length)], at.Transform.Position, at.Transform.Rotation);
         DummyHolder = copy;
         if (replaced is { IsDestroyed: false }) SceneObject.Destroy(WithItsRide(replaced));
         TakeControl(copy);
@@ -396,6 +396,6 @@ public sealed partial class GamePlay
         using var progress = PrefStore.Batch();
         var next = Math.Min(currentLevelIndex + 1, LastLevelIndex);
         PrefStore.SetInt(PrefKeys.SaveLevelValue, next);
-        if (next >= stored.UnlockLevelValue(LevelCount)) PrefStore.SetInt(PrefKeys.UnlockLevelValue, Math.Min(next + 1, LevelCount));
+        if (next >= StoredValues.UnlockLevelValue(LevelCount)) PrefStore.SetInt(PrefKeys.UnlockLevelValue, Math.Min(next + 1, LevelCount));
     }
 }
