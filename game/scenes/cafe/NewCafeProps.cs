@@ -16,6 +16,9 @@ public static class NewCafeProps
     /// <summary>How far north of the ramp's side the runaway passes it.</summary>
     private const float RampClearance = 2f;
 
+    /// <summary>How high over the runaway's feet his arrow floats.</summary>
+    public const float ArrowHeight = 2.5f;
+
     /// <summary>Seconds between the bullies setting off for the player: they come one after another, not as one.</summary>
     public const float BullyEntryInterval = 6f;
 
@@ -80,9 +83,12 @@ public static class NewCafeProps
         // Each blow makes him stumble, so the player can stay with him.
         runner.AddComponent<RunawayStagger>();
         runner.AddComponent<EnemyTargets>();
-        // Over his head, pointing down at him whichever way he runs.
-        play.Arrow_Level8 = PropParts.Arrow(scene, runner, "Arrow_Level8", new Vector3(0f, 2.5f, 0f), 0f);
-        play.Arrow_Level8.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        // Over his head, pointing down at him whichever way he runs; the shape is tipped, not the arrow,
+        // so its bob stays upright and follows him.
+        play.Arrow_Level8 = PropParts.Arrow(scene, runner, "Arrow_Level8", new Vector3(0f, ArrowHeight, 0f), 0f);
+        var shape = play.Arrow_Level8.Transform.Find("Shape")!;
+        shape.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        shape.LocalScale = new Vector3(1.5f);
         Characters.Bystander(scene, level, "Bystander1", new Vector3(O.X - 6f, 0.15f, 6f), 180f, 1);
         Characters.Bystander(scene, level, "Bystander2", new Vector3(O.X - 20f, 0.15f, -6f), 0f, 3);
     }

@@ -73,6 +73,9 @@ public class RunawayChaseTests
             last = at;
         }
         Assert.True(follower.Finished, $"he never reached the end of his way; he stands at {runner.Transform.Position}");
+        // His arrow came along, bobbing over his head.
+        var arrow = CafeHost.Play.Arrow_Level8!.Transform.Find("Shape")!.Position - runner.Transform.Position;
+        Assert.True(new Vector2(arrow.X, arrow.Z).Length() < 0.3f && MathF.Abs(arrow.Y - NewCafeProps.ArrowHeight) < 0.3f, $"his arrow is {arrow} from his feet");
     }
 
     [Fact]
