@@ -17,7 +17,7 @@ public static class NewCafeProps
     private const float RampClearance = 2f;
 
     /// <summary>How high over the runaway's feet his arrow floats.</summary>
-    public const float ArrowHeight = 2.5f;
+    public const float ArrowHeight = 2.8f;
 
     /// <summary>Seconds between the bullies setting off for the player: they come one after another, not as one.</summary>
     public const float BullyEntryInterval = 6f;
@@ -54,15 +54,15 @@ public static class NewCafeProps
     /// <summary>Level 8: the customer who did not pay runs out of the cafe when the player comes near, and down the street; two bystanders stand outside.</summary>
     public static void Runaway(Scene scene, GamePlay play, SceneObject level)
     {
-        var runner = Characters.Enemy(scene, level, "Runaway", CharacterFigure.Runner, new Vector3(O.X + 17.5f, 0f, O.Z + 4f), nameof(EnemyDeathHooks.Die_Complete), RunnerHitPoints);
-        // He stands at the far end of the front aisle, in plain view of the player coming in, looking back up it.
-        runner.Transform.LocalEulerAngles = new Vector3(0f, 270f, 0f);
+        var runner = Characters.Enemy(scene, level, "Runaway", CharacterFigure.Runner, new Vector3(O.X + 12.5f, 0f, O.Z + 3f), nameof(EnemyDeathHooks.Die_Complete), RunnerHitPoints);
+        // He stands in the front aisle near the door, in plain view of the player, facing the player.
+        runner.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         var route = scene.CreateObject("RunawayRoute", level);
         route.AddComponent<WaypointGraph>();
-        // Up the front aisle, out of the front door, and west along the street,
+        // Out of the front door and west along the street,
         // passing the ramp on its open north side so he never runs into its tall end.
         var rampPass = StreetDressing.RampZ + StreetDressing.RampWidth / 2f + RampClearance;
-        Vector3[] at = [new(O.X + 17.5f, 0f, O.Z + 2.5f), new(O.X + 10f, 0f, O.Z + 1.2f), new(O.X + 10f, 0f, O.Z - 3f), new(O.X - 15f, 0f, -1f),
+        Vector3[] at = [new(O.X + 10f, 0f, O.Z + 1.2f), new(O.X + 10f, 0f, O.Z - 3f), new(O.X - 15f, 0f, -1f),
             new(O.X - 45f, 0f, 1f), new(StreetDressing.RampFootX + 10f, 0f, rampPass), new(StreetDressing.RampFootX - 3f, 0f, rampPass), new(O.X - 80f, 0f, -1f)];
         var points = new List<Waypoint>();
         for (var i = 0; i < at.Length; i++)
