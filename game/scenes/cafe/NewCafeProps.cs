@@ -54,9 +54,9 @@ public static class NewCafeProps
     /// <summary>Level 8: the customer who did not pay runs out of the cafe when the player comes near, and down the street; two bystanders stand outside.</summary>
     public static void Runaway(Scene scene, GamePlay play, SceneObject level)
     {
-        var runner = Characters.Enemy(scene, level, "Runaway", CharacterFigure.Runner, new Vector3(O.X + 12.5f, 0f, O.Z + 3f), nameof(EnemyDeathHooks.Die_Complete), RunnerHitPoints);
-        // He stands in the front aisle near the door, in plain view of the player, facing the player.
-        runner.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        var runner = Characters.Enemy(scene, level, "Runaway", CharacterFigure.Runner, new Vector3(O.X + 11.8f, 0f, O.Z + 2f), nameof(EnemyDeathHooks.Die_Complete), RunnerHitPoints);
+        // He stands by the front door, in plain view of the player, facing the player.
+        runner.Transform.LocalEulerAngles = new Vector3(0f, 270f, 0f);
         var route = scene.CreateObject("RunawayRoute", level);
         route.AddComponent<WaypointGraph>();
         // Out of the front door and west along the street,
@@ -77,7 +77,7 @@ public static class NewCafeProps
         // Faster than a walk, slower than a sprint: the chase runs out into the street.
         flee.Speed = 3.4f;
         // He waits until the player comes for him, so he is seen making his dash for the door.
-        flee.StartDistance = 5.5f;
+        flee.StartDistance = 3.5f;
         // Not before the player is in the cafe: he is there to be seen at the start.
         flee.WaitsForThreat = true;
         // Each blow makes him stumble, so the player can stay with him.

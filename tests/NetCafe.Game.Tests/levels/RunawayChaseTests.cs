@@ -56,7 +56,7 @@ public class RunawayChaseTests
 
         // The player steps up to him so he bolts, then stands still and lets him go.
         var player = CafeHost.Play.CurrentController!;
-        player.Transform.Position = runner.Transform.Position + new Vector3(-3f, 0.1f, 0f);
+        player.Transform.Position = runner.Transform.Position + new Vector3(-2.5f, 0.1f, 0f);
         host.Step(2);
         player.Transform.Position = new Vector3(CafeWorld.CafeOrigin.X + 4f, 0.1f, CafeWorld.CafeOrigin.Z + 12f);
 
@@ -85,7 +85,7 @@ public class RunawayChaseTests
         var runner = Runaway();
         var follower = runner.GetComponent<PathFollower>()!;
         var pace = follower.Speed;
-        CafeHost.Play.CurrentController!.Transform.Position = runner.Transform.Position + new Vector3(-3f, 0.1f, 0f);
+        CafeHost.Play.CurrentController!.Transform.Position = runner.Transform.Position + new Vector3(-2.5f, 0.1f, 0f);
         host.Step(10);
 
         runner.ApplyDamage(10f);
