@@ -1,7 +1,9 @@
 using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Ads;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Audio;
+using NetCafe.Game.Hud;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
 using NetCafe.Game.Shell;
@@ -41,6 +43,10 @@ public static class CafeScene
         CafeHud.Build(scene, play);
         var panelKeys = CafePanels.Build(scene, play);
         Cafe.WorldProps.Place(scene, play, materials);
+        // The dream's skip works from the keys as a panel does: the ring starts on 跳过, and Enter,
+        // Space or Escape skips. Under every other panel.
+        var skip = play.SkipCutSceneButton1.GetComponent<Button>()!;
+        panelKeys.Panels.Insert(0, new PanelKeys.Entry(play.SkipCutSceneButton1, skip, skip));
         var map = scene.Roots.First(r => r.Name == "MiniMapCamera").GetComponent<Engine.Render.Camera>()!;
         MinimapLayers.HideMarkersFromViews(scene, map);
 

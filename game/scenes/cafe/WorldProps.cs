@@ -29,9 +29,7 @@ public static class WorldProps
         Sounds(scene, play);
         foreach (var skip in new[] { play.SkipCutSceneButton1, play.SkipCutSceneButton2 })
         {
-            var button = skip.GetComponent<Button>();
-            button?.OnClick.AddListener(play.Stop_Dreaming_CutScene_Co);
-            if (button is not null) skip.AddComponent<PanelKeyboard>().Buttons.Add(button);
+            skip.GetComponent<Button>()?.OnClick.AddListener(play.Stop_Dreaming_CutScene_Co);
         }
         Characters.Templates(scene, play);
         OldCafeProps.Place(play);

@@ -123,6 +123,26 @@ public class PlayTrapTests
         }
     }
 
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void The_dream_is_skipped_from_the_keys_too(Key key)
+    {
+        using var host = CafeHost.Started(0);
+        host.StepSeconds(6f);
+        var play = CafeHost.Play;
+        Assert.True(play.SkipCutSceneButton1.ActiveSelf);
+
+        host.Input.Tap(key);
+        host.Step(3);
+
+        Assert.False(play.Dreaming_CutScene.ActiveSelf);
+        Assert.False(play.SkipCutSceneButton1.ActiveSelf || play.SkipCutSceneButton2.ActiveSelf);
+        Assert.True(play.TouchControlsPanel.ActiveSelf);
+        Assert.False(play.PausePanel.ActiveSelf);
+    }
+
     [Fact]
     public void Attack_clicks_as_a_level_completes_do_not_press_the_panel_but_a_click_a_moment_later_does()
     {

@@ -88,9 +88,6 @@ public class CafeWorldTests
         Assert.True(host.IsVisible("HUD/SkipCutSceneButton1"));
         if (keyboard)
         {
-            host.Input.Tap(NetCafe.Engine.Inputs.Key.Escape);
-            host.Step();
-            Assert.True(play.Dreaming_CutScene.ActiveSelf); // Escape does not skip
             host.Input.Tap(NetCafe.Engine.Inputs.Key.Enter);
             host.Step();
         }
