@@ -118,6 +118,9 @@ public static class ScooterSelectionScene
             controller.BikeSelectSound.Play();
             controller.BallSelectionToMainMenu();
         }));
+        // The ring starts on riding off, or on buying when the vehicle shown is locked.
+        controller.BikeSelectButton.GameObject.AddComponent<DefaultFocus>();
+        controller.UnlockButton.AddComponent<DefaultFocus>();
 
         var watchAd = Button(scene, bottom, "WatchAdButton", "看广告赚金币", UiProps.Right, Vector2.Zero, new Vector2(360f, 110f), Palette.NeonCyan, Palette.Ink);
         controller.WatchAd = watchAd.GameObject;
