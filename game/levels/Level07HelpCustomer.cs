@@ -18,7 +18,7 @@ public static class Level07HelpCustomer
         Cafe = CafeVersion.New,
         RoutineHandler = 7,
         Start = Start,
-        Content = b => NewCafeProps.Customer(b.Scene, b.Play, b.Container, b.Materials),
+        Content = b => CustomerComputerProps.Place(b.Scene, b.Play, b.Container),
         Route = routes => routes.StartTheCustomersComputer(),
     };
 
