@@ -35,11 +35,10 @@ public static class CustomerComputerProps
         // A forgiving box to aim at, no wider than the desk end it stands on.
         tower.GetComponent<BoxCollider>()!.Size = new Vector3(2.4f, 1.6f, 1.5f);
         var front = desk + new Vector3(0.9f, 1.16f, -0.21f);
-        PropParts.Visual(scene, level, "PowerRing", front, new Vector3(0.11f, 0.11f, 0.02f), ButtonRing);
+        Dress.Box(scene, level, "PowerRing", front, new Vector3(0.11f, 0.11f, 0.02f), ButtonRing);
         var button = PropParts.Visual(scene, level, "PowerButton", front + new Vector3(0f, 0f, -0.012f), new Vector3(0.06f, 0.06f, 0.02f), WorldPropMaterials.PowerButton);
         Pulse(button);
-        PropParts.Visual(scene, level, "DriveSlot", desk + new Vector3(0.9f, 1.28f, -0.205f), new Vector3(0.18f, 0.03f, 0.02f), WorldPropMaterials.Pipe);
-        Dress.Lamp(scene, level, "PowerGlow", front + new Vector3(0f, 0.05f, -0.35f), Color.FromHex("#3fd8ff"), 0.9f, 1.6f);
+        Dress.Box(scene, level, "DriveSlot", desk + new Vector3(0.9f, 1.28f, -0.205f), new Vector3(0.18f, 0.03f, 0.02f), WorldPropMaterials.Pipe);
 
         WaitingCustomer(scene, level, desk + new Vector3(0f, -0.19f, -0.78f));
 

@@ -98,12 +98,12 @@ public static class OfficeProps
         var half = (CafeWorld.RoomDoorGap - Blocks.WallThickness) / 2f + 0.06f;
         var x = O.X + 2.5f;
         foreach (var side in new[] { -1f, 1f })
-            PropParts.Visual(scene, level, "OfficeDoorJamb", new Vector3(x + side * half, Blocks.DoorHeight / 2f, face), new Vector3(0.1f, Blocks.DoorHeight, 0.04f), DoorFrameGlow);
-        PropParts.Visual(scene, level, "OfficeDoorLintel", new Vector3(x, Blocks.DoorHeight + 0.05f, face), new Vector3(half * 2f + 0.1f, 0.1f, 0.04f), DoorFrameGlow);
-        PropParts.Visual(scene, level, "OfficeDoorSpill", new Vector3(x, 0.006f, face - 0.9f), new Vector3(half * 2f, 0.004f, 1.6f), DoorLightSpill);
-        PropParts.Visual(scene, level, "OfficeSign", new Vector3(x, Blocks.DoorHeight + 0.42f, face), new Vector3(0.7f, 0.42f, 0.04f), SignPlate);
-        PropParts.Visual(scene, level, "OfficeSignScreen", new Vector3(x, Blocks.DoorHeight + 0.45f, face - 0.025f), new Vector3(0.42f, 0.24f, 0.02f), SignScreen);
-        PropParts.Visual(scene, level, "OfficeSignStand", new Vector3(x, Blocks.DoorHeight + 0.28f, face - 0.025f), new Vector3(0.22f, 0.04f, 0.02f), SignScreen);
+            Dress.Box(scene, level, "OfficeDoorJamb", new Vector3(x + side * half, Blocks.DoorHeight / 2f, face), new Vector3(0.1f, Blocks.DoorHeight, 0.04f), DoorFrameGlow);
+        Dress.Box(scene, level, "OfficeDoorLintel", new Vector3(x, Blocks.DoorHeight + 0.05f, face), new Vector3(half * 2f + 0.1f, 0.1f, 0.04f), DoorFrameGlow);
+        Dress.Box(scene, level, "OfficeDoorSpill", new Vector3(x, 0.006f, face - 0.9f), new Vector3(half * 2f, 0.004f, 1.6f), DoorLightSpill);
+        Dress.Box(scene, level, "OfficeSign", new Vector3(x, Blocks.DoorHeight + 0.42f, face), new Vector3(0.7f, 0.42f, 0.04f), SignPlate);
+        Dress.Box(scene, level, "OfficeSignScreen", new Vector3(x, Blocks.DoorHeight + 0.45f, face - 0.025f), new Vector3(0.42f, 0.24f, 0.02f), SignScreen);
+        Dress.Box(scene, level, "OfficeSignStand", new Vector3(x, Blocks.DoorHeight + 0.28f, face - 0.025f), new Vector3(0.22f, 0.04f, 0.02f), SignScreen);
     }
 
     /// <summary>
