@@ -43,7 +43,7 @@ public static class CustomerComputerProps
         WaitingCustomer(scene, level, desk + new Vector3(0f, -0.19f, -0.78f));
 
         // One arrow, over the tower, pointing down at it; the other two are kept for the script and never shown.
-        play.Arrow1_Level7 = PropParts.Arrow(scene, level, "Arrow1_Level7", desk + new Vector3(0.9f, 1.9f, 0.05f), 0f);
+        play.Arrow1_Level7 = PropParts.Arrow(scene, level, "Arrow1_Level7", desk + new Vector3(0.9f, 1.75f, 0.05f), 0f);
         play.Arrow1_Level7.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         play.Arrow2_Level7 = PropParts.Arrow(scene, level, "Arrow2_Level7", desk + new Vector3(0.9f, 2.05f, 0.05f), 0f);
         play.Arrow3_Level7 = PropParts.Arrow(scene, level, "Arrow3_Level7", desk + new Vector3(0.9f, 2.05f, 0.05f), 0f);
