@@ -7,7 +7,7 @@ using NetCafe.Engine.Ui;
 namespace NetCafe.Game.Menu;
 
 /// <summary>
-/// The lobby's settings page: volumes, fullscreen, vsync, frame-rate cap, field of view, mouse
+/// The lobby's settings page: volumes, fullscreen, vsync, frame-rate cap, render scale, field of view, mouse
 /// sensitivity, invert look and key bindings. Every change applies at once and is stored.
 /// </summary>
 public sealed class SettingsPage : Component
@@ -15,10 +15,13 @@ public sealed class SettingsPage : Component
     /// <summary>The frame-rate caps offered, in order; 0 follows the display.</summary>
     public static readonly int[] FrameRateCaps = { 0, 30, 60, 120, 144, 240 };
 
+    /// <summary>The render scales offered, in percent of the window, in order.</summary>
+    public static readonly int[] RenderScales = { 100, 85, 70, 50 };
+
     public Slider MasterSlider = null!, MusicSlider = null!, EffectsSlider = null!, FieldOfViewSlider = null!, SensitivitySlider = null!;
     public Label MasterValue = null!, MusicValue = null!, EffectsValue = null!, FieldOfViewValue = null!, SensitivityValue = null!;
     public Image FullscreenOn = null!, FullscreenOff = null!, VSyncOn = null!, VSyncOff = null!, InvertOn = null!, InvertOff = null!;
-    public Label FrameRateCapText = null!;
+    public Label FrameRateCapText = null!, RenderScaleText = null!;
     public Label[] BindingTexts = Array.Empty<Label>();
     public Label Hint = null!;
     public FocusNavigator? Navigator;
@@ -63,6 +66,13 @@ public sealed class SettingsPage : Component
         Changed();
     }
 
+    public void NextRenderScale()
+    {
+        var index = Array.IndexOf(RenderScales, PlayerSettings.RenderScale);
+        PlayerSettings.SetRenderScale(RenderScales[(index + 1) % RenderScales.Length]);
+        Changed();
+    }
+
     /// <summary>Waits for the next key to bind to action <paramref name="index"/>; Escape keeps the old key.</summary>
     public void BeginBinding(int index)
     {
@@ -81,6 +91,7 @@ public sealed class SettingsPage : Component
         PlayerSettings.SetVSync(true);
         PlayerSettings.SetFrameRateCap(0);
         PlayerSettings.SetFieldOfView(PlayerSettings.DefaultFieldOfView);
+        PlayerSettings.SetRenderScale(PlayerSettings.DefaultRenderScale);
         PlayerSettings.SetMouseSensitivity(PlayerSettings.DefaultMouseSensitivity);
         PlayerSettings.SetInvertLook(false);
         foreach (var (key, _) in SettingsStore.Bindable) KeyRemap.Set(key, key);
@@ -105,6 +116,7 @@ public sealed class SettingsPage : Component
         ShowSwitch(VSyncOn, VSyncOff, PlayerSettings.VSync);
         ShowSwitch(InvertOn, InvertOff, PlayerSettings.InvertLook);
         FrameRateCapText.Text = PlayerSettings.FrameRateCap == 0 ? "跟随显示器" : PlayerSettings.FrameRateCap.ToString(CultureInfo.InvariantCulture) + " 帧";
+        RenderScaleText.Text = PlayerSettings.RenderScale.ToString(CultureInfo.InvariantCulture) + "%";
         for (var i = 0; i < BindingTexts.Length && i < SettingsStore.Bindable.Length; i++)
             BindingTexts[i].Text = i == waitingFor ? "请按键…" : KeyNames.Of(KeyRemap.PhysicalOf(SettingsStore.Bindable[i].Key));
         Hint.Text = waitingFor >= 0

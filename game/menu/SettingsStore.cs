@@ -19,6 +19,7 @@ public static class SettingsStore
     public const string VSyncKey = "Desktop.VSync";
     public const string FrameRateCapKey = "Desktop.FrameRateCap";
     public const string FieldOfViewKey = "Desktop.FieldOfView";
+    public const string RenderScaleKey = "Desktop.RenderScale";
     public const string MouseSensitivityKey = "Desktop.MouseSensitivity";
     public const string InvertLookKey = "Desktop.InvertLook";
     private const string BindPrefix = "Desktop.Bind.";
@@ -46,6 +47,7 @@ public static class SettingsStore
         PlayerSettings.SetVSync(PrefStore.GetInt(VSyncKey, 1) != 0);
         PlayerSettings.SetFrameRateCap(PrefStore.GetInt(FrameRateCapKey, 0));
         PlayerSettings.SetFieldOfView(PrefStore.GetInt(FieldOfViewKey, PlayerSettings.DefaultFieldOfView));
+        PlayerSettings.SetRenderScale(PrefStore.GetInt(RenderScaleKey, PlayerSettings.DefaultRenderScale));
         PlayerSettings.SetMouseSensitivity(PrefStore.GetInt(MouseSensitivityKey, PlayerSettings.DefaultMouseSensitivity));
         PlayerSettings.SetInvertLook(PrefStore.GetInt(InvertLookKey, 0) != 0);
         for (var i = 0; i < Bindable.Length; i++)
@@ -75,6 +77,7 @@ public static class SettingsStore
         PrefStore.SetInt(VSyncKey, PlayerSettings.VSync ? 1 : 0);
         PrefStore.SetInt(FrameRateCapKey, PlayerSettings.FrameRateCap);
         PrefStore.SetInt(FieldOfViewKey, PlayerSettings.FieldOfView);
+        PrefStore.SetInt(RenderScaleKey, PlayerSettings.RenderScale);
         PrefStore.SetInt(MouseSensitivityKey, PlayerSettings.MouseSensitivity);
         PrefStore.SetInt(InvertLookKey, PlayerSettings.InvertLook ? 1 : 0);
         for (var i = 0; i < Bindable.Length; i++) PrefStore.SetInt(bindKeys[i], (int)KeyRemap.PhysicalOf(Bindable[i].Key));

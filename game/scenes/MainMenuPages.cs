@@ -50,12 +50,8 @@ public static class MainMenuPages
         settings.EffectsSlider = SliderRow(scene, left, "EffectsVolume", "音效音量", 220f, 0f, 100f, settings.SetEffectsVolume, out settings.EffectsValue);
         MenuWidgets.Switch(scene, left, "Fullscreen", "全屏", new Vector2(0f, 305f), out settings.FullscreenOn, out settings.FullscreenOff).OnClick.AddListener(settings.ToggleFullscreen);
         MenuWidgets.Switch(scene, left, "VSync", "垂直同步", new Vector2(0f, 405f), out settings.VSyncOn, out settings.VSyncOff).OnClick.AddListener(settings.ToggleVSync);
-        var cap = Button(scene, left, "FrameRateCap", "", TopLeft, new Vector2(0f, 505f), new Vector2(680f, 84f), new Color(1f, 1f, 1f, 0.08f), Color.White, settings.NextFrameRateCap);
-        var capLabel = cap.GameObject.GetComponentInChildren<Label>(includeInactive: true)!;
-        capLabel.Text = "帧率上限";
-        capLabel.Alignment = TextAlignment.MiddleLeft;
-        capLabel.GameObject.GetComponent<RectTransform>()!.Stretch(34f);
-        settings.FrameRateCapText = Label(scene, cap.GameObject, "Value", "", UiProps.Right, new Vector2(-34f, 0f), new Vector2(300f, 70f), 34f, Palette.NeonCyan, TextAlignment.MiddleRight);
+        settings.FrameRateCapText = CycleButton(scene, left, "FrameRateCap", "帧率上限", 0f, settings.NextFrameRateCap);
+        settings.RenderScaleText = CycleButton(scene, left, "RenderScale", "画面精度", 345f, settings.NextRenderScale);
 
         var right = Rect(scene, card, "Controls", TopLeft, new Vector2(820f, 130f), new Vector2(680f, 640f));
         Heading(scene, right, "操作", 0f);
@@ -130,6 +126,18 @@ public static class MainMenuPages
 
     private static void Heading(Scene scene, SceneObject column, string text, float y) =>
         Label(scene, column, "Heading", text, TopLeft, new Vector2(0f, y), new Vector2(680f, 50f), 34f, Palette.Quiet, TextAlignment.MiddleLeft);
+
+    /// <summary>A half-row button at <paramref name="x"/> in the display column's last row that steps through its choices; returns its value label.</summary>
+    private static Label CycleButton(Scene scene, SceneObject column, string name, string caption, float x, Action onClick)
+    {
+        var button = Button(scene, column, name, "", TopLeft, new Vector2(x, 505f), new Vector2(335f, 84f), new Color(1f, 1f, 1f, 0.08f), Color.White, onClick);
+        var label = button.GameObject.GetComponentInChildren<Label>(includeInactive: true)!;
+        label.Text = caption;
+        label.FontSize = 30f;
+        label.Alignment = TextAlignment.MiddleLeft;
+        label.GameObject.GetComponent<RectTransform>()!.Stretch(22f);
+        return Label(scene, button.GameObject, "Value", "", UiProps.Right, new Vector2(-22f, 0f), new Vector2(160f, 70f), 30f, Palette.NeonCyan, TextAlignment.MiddleRight);
+    }
 
     private static Slider SliderRow(Scene scene, SceneObject column, string name, string caption, float y, float min, float max, Action<float> onChange, out Label value)
     {

@@ -30,6 +30,8 @@ public class CafeScreenTests
         var (x0, y0, x1, y1) = Card(width, height, 900, 800);
         Assert.InRange(Screens.FractionWhere(shot, x0, y0, x1, y1, Paper), 0.35, 0.95);
         Assert.True(Screens.FractionWhere(shot, x0, y0, x1, y1, Orange) > 0.02, "The resume button should show in orange.");
+        // The frozen world is shown from its held picture: it must still be there beside the card.
+        Assert.True(Screens.Variety(shot, 0, height / 5, x0, height * 4 / 5) > 2, "The level should still show beside the pause card, not a blank.");
     }
 
     [SkippableTheory]

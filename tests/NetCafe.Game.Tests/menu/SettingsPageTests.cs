@@ -57,6 +57,16 @@ public class SettingsPageTests
             caps.Add(PlayerSettings.FrameRateCap);
         }
         Assert.Equal(new[] { 30, 60, 120, 144, 240, 0 }, caps);
+        var scales = new List<int>();
+        for (var i = 0; i < SettingsPage.RenderScales.Length; i++)
+        {
+            host.Click(Page + "Display/RenderScale");
+            scales.Add(PlayerSettings.RenderScale);
+        }
+        Assert.Equal(new[] { 85, 70, 50, 100 }, scales);
+        host.Click(Page + "Display/RenderScale");
+        Assert.Equal("85%", host.TextOf(Page + "Display/RenderScale/Value"));
+        Assert.Equal(85, host.Pref(SettingsStore.RenderScaleKey));
         Assert.True(PlayerSettings.Version > version);
         Assert.Equal((1, 0, 1), (host.Pref(SettingsStore.FullscreenKey), host.Pref(SettingsStore.VSyncKey), host.Pref(SettingsStore.InvertLookKey)));
     }
@@ -65,11 +75,12 @@ public class SettingsPageTests
     public void Stored_settings_are_loaded_at_the_next_launch()
     {
         using var host = MenuHost.Start(before: () => MenuHost.Store(
-            (SettingsStore.FieldOfViewKey, 95), (SettingsStore.EffectsVolumeKey, 25), (SettingsStore.VSyncKey, 0), (SettingsStore.FrameRateCapKey, 144), ("Desktop.Bind.W", (int)Key.Up)));
+            (SettingsStore.FieldOfViewKey, 95), (SettingsStore.EffectsVolumeKey, 25), (SettingsStore.VSyncKey, 0), (SettingsStore.FrameRateCapKey, 144), (SettingsStore.RenderScaleKey, 70), ("Desktop.Bind.W", (int)Key.Up)));
         Assert.Equal(95, PlayerSettings.FieldOfView);
         Assert.Equal(0.25f, AudioMix.EffectsVolume, 3);
         Assert.False(PlayerSettings.VSync);
         Assert.Equal(144, PlayerSettings.FrameRateCap);
+        Assert.Equal(70, PlayerSettings.RenderScale);
         Assert.Equal(Key.Up, KeyRemap.PhysicalOf(Key.W));
     }
 
