@@ -28,7 +28,6 @@ public static class OfficeProps
     public const float DeliveryWalkSeconds = 2.6f;
 
     private static readonly Material DoorFrameGlow = new("OfficeDoorGlow", Color.FromHex("#ffcf6a")) { Emission = Color.FromHex("#e0a030") };
-    private static readonly Material DoorLightSpill = new("OfficeDoorSpill", Color.FromHex("#6a5226")) { Emission = Color.FromHex("#4a3410") };
     private static readonly Material SignPlate = new("OfficeSignPlate", Color.FromHex("#1c2230"));
     private static readonly Material SignScreen = new("OfficeSignScreen", Color.FromHex("#5fe0ff")) { Emission = Color.FromHex("#2aa8d0") };
 
@@ -88,9 +87,8 @@ public static class OfficeProps
     }
 
     /// <summary>
-    /// The office doorway lit from the hall side: a warm frame round it, its light on the floor in
-    /// front and a small sign with a screen over it, so the way to the office computer reads from
-    /// anywhere in the dim hall.
+    /// The office doorway lit from the hall side: a warm frame round it and a small sign with a
+    /// screen over it, so the way to the office computer reads from anywhere in the dim hall.
     /// </summary>
     private static void OfficeDoorGlow(Scene scene, SceneObject level)
     {
@@ -100,7 +98,6 @@ public static class OfficeProps
         foreach (var side in new[] { -1f, 1f })
             Dress.Box(scene, level, "OfficeDoorJamb", new Vector3(x + side * half, Blocks.DoorHeight / 2f, face), new Vector3(0.1f, Blocks.DoorHeight, 0.04f), DoorFrameGlow);
         Dress.Box(scene, level, "OfficeDoorLintel", new Vector3(x, Blocks.DoorHeight + 0.05f, face), new Vector3(half * 2f + 0.1f, 0.1f, 0.04f), DoorFrameGlow);
-        Dress.Box(scene, level, "OfficeDoorSpill", new Vector3(x, 0.006f, face - 0.9f), new Vector3(half * 2f, 0.004f, 1.6f), DoorLightSpill);
         Dress.Box(scene, level, "OfficeSign", new Vector3(x, Blocks.DoorHeight + 0.42f, face), new Vector3(0.7f, 0.42f, 0.04f), SignPlate);
         Dress.Box(scene, level, "OfficeSignScreen", new Vector3(x, Blocks.DoorHeight + 0.45f, face - 0.025f), new Vector3(0.42f, 0.24f, 0.02f), SignScreen);
         Dress.Box(scene, level, "OfficeSignStand", new Vector3(x, Blocks.DoorHeight + 0.28f, face - 0.025f), new Vector3(0.22f, 0.04f, 0.02f), SignScreen);
