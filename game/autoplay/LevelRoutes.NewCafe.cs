@@ -29,11 +29,11 @@ public sealed partial class LevelRoutes
         yield return steps.Click(Path(items.PayButton!.GameObject));
     }
 
-    /// <summary>Level 7: follow the arrows to the tower whose customer waits and press its power button.</summary>
+    /// <summary>Level 7: follow the arrow to the tower beside the waiting customer and press its power button.</summary>
     internal IEnumerator StartTheCustomersComputer()
     {
         yield return steps.InControl();
-        var arrow = Play.Arrow3_Level7;
+        var arrow = Play.Arrow1_Level7;
         var tower = Nearest(AllTagged(Container(6), WorldTags.StartCpu), arrow.Transform.Position)!;
         yield return steps.WalkTo(() => tower.Transform.Position, 1.4f, what: "the customer's computer");
         yield return steps.HoldOn(tower, () => tower.Transform.Position, TouchInput.UseAxis, () => Play.UserComingIn_CutScene.ActiveSelf);

@@ -13,12 +13,13 @@ public static class Level07HelpCustomer
         Name = "帮助顾客",
         Objective = "帮顾客打开电脑",
         Hint = "1 : 跟着箭头走到等着的顾客身边.\n2 : 按下他桌下电脑主机的电源键.",
-        SpawnPosition = new(150f, 0f, 10f),
-        SpawnHeading = 0f,
+        // Inside the front door, turned a little towards the waiting customer and his computer.
+        SpawnPosition = new(150f, 0f, 9f),
+        SpawnHeading = 345f,
         Cafe = CafeVersion.New,
         RoutineHandler = 7,
         Start = Start,
-        Content = b => NewCafeProps.Customer(b.Scene, b.Play, b.Container, b.Materials),
+        Content = b => CustomerComputerProps.Place(b.Scene, b.Play, b.Container),
         Route = routes => routes.StartTheCustomersComputer(),
     };
 

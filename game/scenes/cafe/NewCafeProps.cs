@@ -7,7 +7,7 @@ using NetCafe.Game.World;
 
 namespace NetCafe.Game.Scenes.Cafe;
 
-/// <summary>The new cafe: level 7's tower and customers, level 8's runaway, level 9's bullies, and bystanders who can be struck.</summary>
+/// <summary>The new cafe: level 8's runaway, level 9's bullies, and bystanders who can be struck.</summary>
 public static class NewCafeProps
 {
     public const float RunnerHitPoints = 75f;
@@ -34,33 +34,6 @@ public static class NewCafeProps
         new(CafeWorld.CafeOrigin.X + 13.5f, 0f, CafeWorld.CafeOrigin.Z + 1.8f),
         new(CafeWorld.CafeOrigin.X + 12.5f, 0f, CafeWorld.CafeOrigin.Z + 3.4f),
     ];
-
-    /// <summary>Level 7: towers under the front gaming desks whose power buttons start them; arrows lead to the first; customers come in.</summary>
-    public static void Customer(Scene scene, GamePlay play, SceneObject level, WorldMaterials m)
-    {
-        // A tower under each desk of the front row; the arrows lead to the first, whose customer waits for help.
-        for (var seat = 0; seat < 4; seat++)
-        {
-            var x = O.X + 6.3f + seat * 3f;
-            var tower = PropParts.Usable(scene, level, seat == 0 ? "Tower" : "Tower" + (seat + 1), new Vector3(x, 0.3f, O.Z + 5.3f), new Vector3(0.25f, 0.55f, 0.5f),
-                WorldPropMaterials.Tower, WorldTags.StartCpu);
-            tower.GetComponent<NetCafe.Engine.Physics.BoxCollider>()!.Size = new Vector3(2.4f, 2.6f, 1.6f);
-            PropParts.Visual(scene, level, "PowerButton" + (seat + 1), new Vector3(x - 0.14f, 0.48f, O.Z + 5.3f), new Vector3(0.02f, 0.06f, 0.06f), WorldPropMaterials.PowerButton);
-        }
-        play.Arrow1_Level7 = PropParts.Arrow(scene, level, "Arrow1_Level7", new Vector3(O.X + 9f, 1.3f, O.Z + 3.2f), 300f);
-        play.Arrow2_Level7 = PropParts.Arrow(scene, level, "Arrow2_Level7", new Vector3(O.X + 7.6f, 1.3f, O.Z + 4f), 300f);
-        play.Arrow3_Level7 = PropParts.Arrow(scene, level, "Arrow3_Level7", new Vector3(O.X + 6.3f, 1.2f, O.Z + 4.6f), 180f);
-
-        var coming = scene.CreateObject("UserComingIn_CutScene", level);
-        for (var i = 0; i < 4; i++)
-        {
-            var customer = CharacterFigure.Build(scene, "Customer" + i, i % 2 == 0 ? CharacterFigure.Customer : CharacterFigure.Runner,
-                new Vector3(O.X + 8f + i * 1.2f, 0f, O.Z + 1.2f + (i % 2) * 0.6f), coming);
-            customer.Transform.LocalEulerAngles = new Vector3(0f, 10f - i * 8f, 0f);
-        }
-        coming.SetActive(false);
-        play.UserComingIn_CutScene = coming;
-    }
 
     /// <summary>Level 8: the customer who did not pay runs out of the cafe when the player comes near, and down the street; two bystanders stand outside.</summary>
     public static void Runaway(Scene scene, GamePlay play, SceneObject level)

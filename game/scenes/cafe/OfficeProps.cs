@@ -1,7 +1,9 @@
 using System.Numerics;
+using NetCafe.Engine.Animation;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Kits.Touch;
+using NetCafe.Engine.Physics;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Ui;
 using NetCafe.Game.Play;
@@ -12,7 +14,7 @@ using static NetCafe.Game.Scenes.Ui.UiProps;
 
 namespace NetCafe.Game.Scenes.Cafe;
 
-/// <summary>Level 6: the office computer, the seated view of its screen, the shop, and the delivery at the door.</summary>
+/// <summary>Level 6: the lit way to the office, the office computer, the seated view of its screen, the shop, and the delivery at the door.</summary>
 public static class OfficeProps
 {
     public const string ShopPath = "ShopScreen/MiniGameStart";
@@ -22,12 +24,20 @@ public static class OfficeProps
     private static readonly Color Card = Color.FromHex("#1d3a63");
     private static readonly Color Buy = Color.FromHex("#2fbf71");
 
+    /// <summary>Seconds the courier takes from the front door to where he sets the boxes down.</summary>
+    public const float DeliveryWalkSeconds = 2.6f;
+
+    private static readonly Material DoorFrameGlow = new("OfficeDoorGlow", Color.FromHex("#ffcf6a")) { Emission = Color.FromHex("#e0a030") };
+    private static readonly Material SignPlate = new("OfficeSignPlate", Color.FromHex("#1c2230"));
+    private static readonly Material SignScreen = new("OfficeSignScreen", Color.FromHex("#5fe0ff")) { Emission = Color.FromHex("#2aa8d0") };
+
     private static Vector3 O => CafeWorld.CafeOrigin;
 
     public static void Place(Scene scene, GamePlay play, SceneObject level, WorldMaterials m)
     {
         PropParts.Visual(scene, level, "OfficeMonitor", new Vector3(O.X + 2.5f, 1.05f, O.Z + 17.95f), new Vector3(0.8f, 0.5f, 0.05f), m.GameScreen1_Mat);
         PropParts.Visual(scene, level, "OfficeKeyboard", new Vector3(O.X + 2.5f, 0.82f, O.Z + 17.6f), new Vector3(0.5f, 0.03f, 0.15f), m.Desk);
+        OfficeDoorGlow(scene, level);
         PropParts.Trigger(scene, level, "Level6WayPoint1", new Vector3(O.X + 2.5f, 1f, O.Z + 16.8f), new Vector3(1.6f, 2f, 0.8f), WorldTags.Level6WayPoint1);
 
         var seated = scene.CreateObject("SittingOnPC_CutScene", level);
@@ -58,7 +68,9 @@ public static class OfficeProps
         {
             var x = -450f + i * 300f;
             var card = Panel(scene, screen, "Item" + (i + 1), Centre, new Vector2(x, -40f), new Vector2(260f, 330f), Card, 20f).GameObject;
-            Panel(scene, card, "Picture", Top, new Vector2(0f, 30f), new Vector2(150f, 130f), Palette.NeonCyan, 16f).RaycastTarget = false;
+            var picture = Panel(scene, card, "Picture", Top, new Vector2(0f, 30f), new Vector2(150f, 130f), ShopItemPictures.Background, 16f);
+            picture.RaycastTarget = false;
+            ShopItemPictures.Draw(scene, picture.GameObject, i);
             Label(scene, card, "Name", Items[i], Top, new Vector2(0f, 166f), new Vector2(240f, 44f), 34f, Color.White);
             var item = i;
             var add = Button(scene, card, "AddToCart", "加入购物车", Bottom, new Vector2(0f, -16f), new Vector2(220f, 60f), Buy, Color.White, () => shop.AddToCart(item));
@@ -74,16 +86,72 @@ public static class OfficeProps
         return root;
     }
 
-    /// <summary>The delivery: a courier with a stack of boxes inside the front door.</summary>
+    /// <summary>
+    /// The office doorway lit from the hall side: a warm frame round it and a small sign with a
+    /// screen over it, so the way to the office computer reads from anywhere in the dim hall.
+    /// </summary>
+    private static void OfficeDoorGlow(Scene scene, SceneObject level)
+    {
+        var face = O.Z + 14f - Blocks.WallThickness / 2f - 0.02f;
+        var half = (CafeWorld.RoomDoorGap - Blocks.WallThickness) / 2f + 0.06f;
+        var x = O.X + 2.5f;
+        foreach (var side in new[] { -1f, 1f })
+            Dress.Box(scene, level, "OfficeDoorJamb", new Vector3(x + side * half, Blocks.DoorHeight / 2f, face), new Vector3(0.1f, Blocks.DoorHeight, 0.04f), DoorFrameGlow);
+        Dress.Box(scene, level, "OfficeDoorLintel", new Vector3(x, Blocks.DoorHeight + 0.05f, face), new Vector3(half * 2f + 0.1f, 0.1f, 0.04f), DoorFrameGlow);
+        Dress.Box(scene, level, "OfficeSign", new Vector3(x, Blocks.DoorHeight + 0.42f, face), new Vector3(0.7f, 0.42f, 0.04f), SignPlate);
+        Dress.Box(scene, level, "OfficeSignScreen", new Vector3(x, Blocks.DoorHeight + 0.45f, face - 0.025f), new Vector3(0.42f, 0.24f, 0.02f), SignScreen);
+        Dress.Box(scene, level, "OfficeSignStand", new Vector3(x, Blocks.DoorHeight + 0.28f, face - 0.025f), new Vector3(0.22f, 0.04f, 0.02f), SignScreen);
+    }
+
+    /// <summary>
+    /// The delivery, seen from inside the new cafe: a courier wheels a trolley of boxes in at the
+    /// front door past the lit rows, while the view drifts towards him.
+    /// </summary>
     private static SceneObject Delivery(Scene scene, SceneObject level)
     {
         var delivery = scene.CreateObject("HorseComingWithBoxes", level);
-        delivery.Transform.LocalPosition = new Vector3(O.X + 10f, 0f, O.Z + 1.5f);
-        CharacterFigure.Build(scene, "Courier", CharacterFigure.Runner, new Vector3(-0.8f, 0f, 0f), delivery).GetComponent<FigureWalkCycle>()!.Enabled = false;
-        Vector3[] boxes = [new(0.4f, 0.25f, 0f), new(1.0f, 0.25f, 0.1f), new(0.7f, 0.75f, 0.05f), new(0.7f, 1.2f, 0f)];
+
+        var courier = scene.CreateObject("Courier", delivery);
+        var from = new Vector3(O.X + 10f, 0f, O.Z + 0.4f);
+        var to = new Vector3(O.X + 10f, 0f, O.Z + 3.1f);
+        courier.Transform.LocalPosition = from;
+        var figure = CharacterFigure.Build(scene, "Figure", CharacterFigure.Runner, new Vector3(0f, 0f, -0.45f), courier);
+        // Both hands forward on the trolley's handle.
+        foreach (var arm in new[] { FigureParts.ArmLeft, FigureParts.ArmRight })
+            figure.Transform.Find(arm)!.LocalEulerAngles = new Vector3(-55f, 0f, 0f);
+        PropParts.Visual(scene, courier, "TrolleyBase", new Vector3(0f, 0.06f, 0.35f), new Vector3(0.7f, 0.04f, 0.6f), WorldPropMaterials.Pipe);
+        PropParts.Visual(scene, courier, "TrolleyHandle", new Vector3(0f, 0.95f, 0.02f), new Vector3(0.6f, 0.05f, 0.05f), WorldPropMaterials.Pipe);
+        foreach (var side in new[] { -0.3f, 0.3f })
+            PropParts.Visual(scene, courier, "TrolleyPost", new Vector3(side, 0.5f, 0.04f), new Vector3(0.04f, 0.9f, 0.04f), WorldPropMaterials.Pipe);
+        Vector3[] boxes = [new(0f, 0.31f, 0.36f), new(0.02f, 0.76f, 0.38f), new(-0.02f, 1.15f, 0.36f)];
+        Vector3[] sizes = [new(0.6f, 0.46f, 0.5f), new(0.56f, 0.44f, 0.46f), new(0.46f, 0.34f, 0.4f)];
         for (var i = 0; i < boxes.Length; i++)
-            PropParts.Visual(scene, delivery, "Box" + i, boxes[i], new Vector3(0.5f, 0.45f, 0.5f), WorldPropMaterials.Cardboard);
+            PropParts.Visual(scene, courier, "Box" + i, boxes[i], sizes[i], WorldPropMaterials.Cardboard);
+        var walk = new AnimationClip("CourierWalksIn", DeliveryWalkSeconds).AddTrack(AnimationTrack.LocalPosition("", (0f, from), (DeliveryWalkSeconds, to)));
+        Glide(courier, walk);
+
+        // The view from the far corner by the east wall, over the lit rows towards the door.
+        var view = scene.CreateObject("DeliveryCamera", delivery);
+        view.Transform.LocalPosition = O + new Vector3(17.6f, 2.1f, 2.2f);
+        view.Transform.LocalEulerAngles = new Vector3(9f, -82f, 0f);
+        var camera = view.AddComponent<Camera>();
+        camera.Depth = CutSceneScooter.CameraDepth;
+        camera.FieldOfView = 58f;
+        var drift = new AnimationClip("DeliveryView", 5f)
+            .AddTrack(AnimationTrack.LocalPosition("", (0f, O + new Vector3(17.6f, 2.1f, 2.2f)), (5f, O + new Vector3(15.6f, 1.8f, 3.2f))))
+            .AddTrack(AnimationTrack.LocalEulerAngles("", (0f, new Vector3(9f, -82f, 0f)), (5f, new Vector3(7f, -92f, 0f))));
+        Glide(view, drift);
+
         delivery.SetActive(false);
         return delivery;
+    }
+
+    /// <summary>Plays <paramref name="clip"/> on <paramref name="target"/> from its start each time the delivery shows.</summary>
+    private static void Glide(SceneObject target, AnimationClip clip)
+    {
+        var animation = target.AddComponent<Animation>();
+        animation.AddClip(clip);
+        animation.DefaultClip = clip;
+        animation.PlayAutomatically = true;
     }
 }
