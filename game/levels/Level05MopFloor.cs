@@ -39,6 +39,8 @@ public static class Level05MopFloor
         play.AttackButton.SetActive(false);
         play.UseButton.SetActive(false);
         play.SelectWeapon(GamePlay.MopWeapon);
+        play.ThingsDone.GameObject.SetActive(true);
+        play.ThingsDone.Count("垃圾", play.Garbage_Level5);
         yield break;
     }
 }

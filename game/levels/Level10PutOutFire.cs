@@ -1,8 +1,11 @@
 using System.Collections;
+using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes;
 using NetCafe.Game.Scenes.Cafe;
+using NetCafe.Game.Scenes.Props;
 
 namespace NetCafe.Game.Levels;
 
@@ -30,7 +33,9 @@ public static class Level10PutOutFire
         {
             CafeWorld.Fires(b.Scene, b.Play, b.Container, b.Materials);
             OldCafeProps.Fires(b.Scene, b.Play);
+            SavedCafeView.Build(b.Scene, b.Container);
         },
+        Closing = play => SavedCafeView.Show(play.Levels_Container[play.currentLevelIndex]),
         Route = routes => routes.PutOutTheFires(),
     };
 
@@ -38,6 +43,10 @@ public static class Level10PutOutFire
     {
         play.AttackButton.SetActive(false);
         play.UseButton.SetActive(true);
+        // The pad sits in the corner, where no fire is seen, and the count of fires under the clock.
+        play.UseButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-60f, -60f);
+        play.ThingsDone.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(30f, 305f);
+        play.ThingsDone.Count("灭火", [play.Fire1, play.Fire2, play.Fire3, play.Fire4, play.Fire5]);
         play.SelectWeapon(GamePlay.BatWeapon);
         yield return Wait.Seconds(1f);
         play.Objective();
@@ -55,5 +64,7 @@ public static class Level10PutOutFire
         play.ControlsActive(true);
         play.SelectWeapon(GamePlay.ExtinguisherWeapon);
         play.StartLevelClock();
+        play.SetReachDistance(PlayerRig.SprayReach);
+        play.ThingsDone.GameObject.SetActive(true);
     }
 }

@@ -27,6 +27,7 @@ public sealed partial class GamePlay
     public SceneObject rewardButton = null!;
     public SceneObject DoYouReallyWannaWatchAd = null!, Hint_Text_Object = null!;
     public SceneObject TimerUI = null!, Timer = null!, LivesObject = null!;
+    public ThingsDoneCount ThingsDone = null!;
     public SceneObject LevelFailedText = null!, TimerOverText = null!;
     public SceneObject LevelCompleteImage = null!, WellDoneImage = null!, nextButtonGO = null!, MainMenuSimple = null!, RestartSimple = null!,
         LastLevelMainMenu = null!, RestartLastlevel = null!;
@@ -44,6 +45,7 @@ public sealed partial class GamePlay
         Log.Debug("How Much Time Level Complete");
         isGameOver = false;
         isComplete = true;
+        LevelTable.Find(currentLevelIndex)?.Closing?.Invoke(this);
         StartRoutine(TimeDelay());
     }
 
@@ -292,6 +294,23 @@ public sealed partial class GamePlay
         RestartLastlevel.SetActive(true);
         LevelCompleteImage.SetActive(false);
         WellDoneImage.SetActive(true);
+        CloseUpLastLevelButtons();
+    }
+
+    /// <summary>The last level has no next button: its two buttons move up into its row and the card ends under them.</summary>
+    private void CloseUpLastLevelButtons()
+    {
+        var next = nextButtonGO.GetComponent<RectTransform>()!;
+        var row = next.AnchoredPosition.Y;
+        var below = LastLevelMainMenu.GetComponent<RectTransform>()!.AnchoredPosition.Y;
+        if (below <= row) return;
+        foreach (var button in new[] { LastLevelMainMenu, RestartLastlevel })
+        {
+            var rect = button.GetComponent<RectTransform>()!;
+            rect.AnchoredPosition = new System.Numerics.Vector2(rect.AnchoredPosition.X, row);
+        }
+        if (nextButtonGO.Transform.Parent?.GameObject.GetComponent<RectTransform>() is { } card)
+            card.SizeDelta = new System.Numerics.Vector2(card.SizeDelta.X, card.SizeDelta.Y - (below - row));
     }
 
     public void NextButtonMain() => StartRoutine(NextButtonClicked());

@@ -126,8 +126,9 @@ public static class CafeHud
             return image.GameObject;
         }).ToArray();
 
-        var timerUi = Panel(scene, hud, "TimerUI", Top, new Vector2(0f, 136f), new Vector2(220f, 76f), Glass, 20f).GameObject;
-        var timeValue = Label(scene, timerUi, "TimeValue", "01:00", Centre, Vector2.Zero, new Vector2(200f, 70f), 48f, Color.White);
+        // Under the lives, out of the middle of the view where the level's things are.
+        var timerUi = Panel(scene, hud, "TimerUI", TopLeft, new Vector2(30f, 215f), new Vector2(260f, 76f), Glass, 20f).GameObject;
+        var timeValue = Label(scene, timerUi, "TimeValue", "01:00", Centre, Vector2.Zero, new Vector2(240f, 70f), 48f, Color.White);
         timeValue.Bold = true;
         timerUi.SetActive(false);
         play.TimerUI = timerUi;
@@ -135,6 +136,14 @@ public static class CafeHud
         timer.AddComponent<TimerGame>().TimeValue = timeValue;
         timer.SetActive(false);
         play.Timer = timer;
+
+        // A level's count of its jobs, under the lives (under the timer when the level has one).
+        var count = Panel(scene, hud, "ThingsDone", TopLeft, new Vector2(30f, 215f), new Vector2(260f, 70f), Glass, 20f).GameObject;
+        var countText = Label(scene, count, "CountText", "", Centre, Vector2.Zero, new Vector2(240f, 60f), 36f, Color.White);
+        countText.Bold = true;
+        play.ThingsDone = count.AddComponent<ThingsDoneCount>();
+        play.ThingsDone.Text = countText;
+        count.SetActive(false);
 
         var health = ProgressBar(scene, hud, "HealthBar", BottomLeft, new Vector2(40f, -40f), new Vector2(420f, 30f), Palette.BarTrack, Good);
         health.FillAmount = 1f;

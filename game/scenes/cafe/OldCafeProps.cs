@@ -192,7 +192,15 @@ public static class OldCafeProps
             if (i < aisles.Length) heap.Transform.LocalPosition = O + aisles[i] + new Vector3(0f, heap.Transform.LocalScale.Y / 2f, 0f);
             heap.Tag = WorldTags.Garbage;
             heap.AddComponent<Garage_Power>();
-            heap.AddComponent<PowerShrink>().Look = ShrinkingLook.Build(scene, heap);
+            var look = ShrinkingLook.Build(scene, heap);
+            heap.AddComponent<PowerShrink>().Look = look;
+            // The box is only where the heap is aimed at; the rubbish is drawn by its look.
+            if (look.Find("Body") is { } box)
+            {
+                box.GameObject.SetActive(false);
+                SceneObject.Destroy(box.GameObject);
+            }
+            RubbishLook.Build(scene, heap, look, i);
         }
     }
 
@@ -206,21 +214,19 @@ public static class OldCafeProps
             fire.Tag = WorldTags.Fire;
             fire.AddComponent<Garage_Power>();
             var look = ShrinkingLook.Build(scene, fire);
+            // The box is only where the fire is aimed at; what burns is drawn by its look.
+            if (look.Find("Body") is { } box)
+            {
+                box.GameObject.SetActive(false);
+                SceneObject.Destroy(box.GameObject);
+            }
             fire.AddComponent<PowerShrink>().Look = look;
-            // Aimed at where a player looks: the flames above the burning box, not only the box,
+            // Aimed at where a player looks: the flames above the burning heap, not only the heap,
             // and still up to 1.4 m when the fire has shrunk to its smallest.
             var reach = fire.GetComponent<BoxCollider>()!;
             reach.Size = new Vector3(1.6f, 4.1f, 1.6f);
             reach.Center = new Vector3(0f, 1.55f, 0f);
-            // The box is scaled; the flames sit in the fire's own unscaled holder.
-            var flames = PropParts.Flames(scene, look.GameObject, "Flames", new Vector3(0f, 1f, 0f), 1f);
-            flames.Transform.LocalScale = new Vector3(1f / fire.Transform.LocalScale.X, 1f / fire.Transform.LocalScale.Y, 1f / fire.Transform.LocalScale.Z);
-            var glow = scene.CreateObject("Glow", look.GameObject);
-            glow.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
-            var light = glow.AddComponent<Light>();
-            light.Color = Color.FromHex("#ff8a3a");
-            light.Intensity = 0.9f;
-            light.Range = 5f;
+            FireLook.Build(scene, fire, look);
         }
     }
 }

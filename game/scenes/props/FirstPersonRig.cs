@@ -61,8 +61,9 @@ public static class FirstPersonRig
         var hands = scene.CreateObject("Hands", cameraObject);
         hands.Transform.LocalPosition = new Vector3(0.4f, -0.45f, 0.6f);
         var bat = Weapon(scene, hands, "Bat_FPS", WeaponKind.Melee, input, cameraObject, Bat());
-        var mop = Weapon(scene, hands, "Mop_FPS", WeaponKind.Melee, input, cameraObject, Mop());
+        var mop = Weapon(scene, hands, "Mop_FPS", WeaponKind.Melee, input, cameraObject, null);
         mop.Damage = 0f;
+        MopLook(scene, cameraObject, mop.GameObject);
         var chair = Weapon(scene, hands, "Chairs_FPS", WeaponKind.None, input, cameraObject, Chair());
         var nothing = Weapon(scene, hands, "Nothing_FPS", WeaponKind.None, input, cameraObject, null);
         var extinguisher = Weapon(scene, hands, "Fire_Extinghser", WeaponKind.Spray, input, cameraObject, Extinguisher());
@@ -101,12 +102,52 @@ public static class FirstPersonRig
         ], "Bat"),
         new Material("Bat wood", Color.FromHex("#b07a45")));
 
-    private static (Mesh, Material) Mop() => (
-        MeshFactory.Merge([
-            (MeshFactory.Cylinder(0.018f, 1.1f, 8), Matrix4x4.CreateTranslation(0f, 0.3f, 0f)),
-            (MeshFactory.Cube(new Vector3(0.28f, 0.08f, 0.1f)), Matrix4x4.CreateTranslation(0f, -0.28f, 0f)),
-        ], "Mop"),
-        new Material("Mop", Color.FromHex("#4a8fd0")));
+    private static readonly Mesh MopHandle = MeshFactory.Cylinder(0.016f, 1f, 8);
+    private static readonly Mesh MopHead = MeshFactory.Merge([
+        (MeshFactory.Cube(new Vector3(0.3f, 0.05f, 0.09f)), Matrix4x4.CreateTranslation(0f, 0.06f, 0f)),
+        .. Enumerable.Range(0, 7).Select(i => (MeshFactory.Cube(new Vector3(0.04f, 0.07f, 0.12f)),
+            Matrix4x4.CreateRotationX((i % 2 == 0 ? 0.25f : -0.2f)) * Matrix4x4.CreateTranslation(-0.14f + i * 0.047f, 0.02f, (i % 3 - 1) * 0.02f))),
+    ], "Mop head");
+    private static readonly Material MopStick = new("Mop handle", Color.FromHex("#4a8fd0"));
+    private static readonly Material MopStrands = new("Mop strands", Color.FromHex("#dcd6c4"));
+
+    /// <summary>
+    /// The mop held low in both hands: its head down on the floor ahead at the bottom of the view,
+    /// the handle rising past the right hand. Laid out in the view's space, then hung on the mop.
+    /// </summary>
+    private static void MopLook(Scene scene, SceneObject view, SceneObject mop)
+    {
+        var head = new Vector3(0.08f, -0.95f, 1.75f);
+        var up = Vector3.Normalize(new Vector3(0.2f, 0.62f, -0.76f));
+        const float length = 1.5f;
+        var handle = HeldPart(scene, view, "Handle", MopHandle, MopStick);
+        handle.Transform.LocalPosition = head + up * (length / 2f);
+        handle.Transform.LocalRotation = FromUp(up);
+        handle.Transform.LocalScale = new Vector3(1f, length, 1f);
+        var strands = HeldPart(scene, view, "Head", MopHead, MopStrands);
+        strands.Transform.LocalPosition = head - new Vector3(0f, 0.05f, 0f);
+        strands.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.35f);
+        handle.Transform.SetParent(mop.Transform, worldPositionStays: true);
+        strands.Transform.SetParent(mop.Transform, worldPositionStays: true);
+    }
+
+    private static SceneObject HeldPart(Scene scene, SceneObject parent, string name, Mesh mesh, Material material)
+    {
+        var obj = scene.CreateObject(name, parent);
+        obj.Layer = HeldItemLayer;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return obj;
+    }
+
+    /// <summary>The turn that takes +Y onto <paramref name="direction"/> (a unit vector).</summary>
+    internal static Quaternion FromUp(Vector3 direction)
+    {
+        var axis = Vector3.Cross(Vector3.UnitY, direction);
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.UnitY, direction), -1f, 1f));
+        return axis.LengthSquared() < 1e-8f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle);
+    }
 
     private static (Mesh, Material) Chair() => (
         MeshFactory.Merge([
