@@ -19,7 +19,7 @@ public static class FireLook
     private static readonly Mesh HeapMesh = MeshFactory.Merge([
         (MeshFactory.Cube(new Vector3(1.1f, 0.01f, 1.1f)), Matrix4x4.CreateTranslation(0f, 0.005f, 0f)),
         (MeshFactory.Cube(new Vector3(0.55f, 0.09f, 0.16f)), Matrix4x4.CreateRotationY(0.5f) * Matrix4x4.CreateTranslation(0f, 0.05f, 0.05f)),
-        (MeshFactory.Cube(new Vector3(0.3f, 0.2f, 0.28f)), Matrix4x4.CreateRotationY(-0.35f) * Matrix4x4.CreateRotationZ(0.2f) * Matrix4x4.CreateTranslation(-0.16f, 0.1f, -0.12f)),
+        (MeshFactory.Cube(new Vector3(0.3f, 0.2f, 0.28f)), Matrix4x4.CreateRotationY(-0.35f) * Matrix4x4.CreateRotationZ(0.2f) * Matrix4x4.CreateTranslation(-0.16f, 0.135f, -0.12f)),
         (MeshFactory.Cylinder(0.02f, 0.7f, 6), Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateRotationY(1.2f) * Matrix4x4.CreateTranslation(0.2f, 0.02f, -0.2f)),
         (MeshFactory.Cylinder(0.02f, 0.6f, 6), Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateRotationY(-0.4f) * Matrix4x4.CreateTranslation(0.1f, 0.02f, 0.28f)),
     ], "Burnt heap");

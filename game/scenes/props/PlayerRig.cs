@@ -51,7 +51,7 @@ public static class PlayerRig
         particles.ConeAngle = 7f;
         particles.EmissionRate = 70f;
         particles.StartLifetime = 0.55f;
-        particles.StartSpeed = SprayReach / 0.55f;
+        particles.StartSpeed = (SprayReach - NozzleTip.Length()) / 0.55f;
         particles.StartSize = 0.1f;
         particles.StartColor = new Color(0.95f, 0.97f, 1f, 0.75f);
         particles.ColorOverLifetimeEnd = new Color(1f, 1f, 1f, 0f);
