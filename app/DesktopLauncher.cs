@@ -11,6 +11,7 @@ internal static class DesktopLauncher
     public static int Run(LaunchOptions options, SceneChangeLog scenes, AutoplayRun? autoplay, Func<DesktopOptions, GameEngine> prepare)
     {
         var clicks = new ScriptedClicks(options.Clicks);
+        var looks = new ScriptedLooks(options.Looks);
         var attached = false;
         var window = new DesktopOptions
         {
@@ -36,6 +37,7 @@ internal static class DesktopLauncher
                     if (autoplay is { Finished: true }) engine.RequestQuit();
                 }
                 clicks.BeforeFrame(seconds);
+                looks.BeforeFrame(seconds);
             },
         };
         return DesktopHost.Run(() => prepare(window), window);

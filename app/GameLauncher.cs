@@ -23,7 +23,7 @@ public static class GameLauncher
     {
         if (!options.Headless && DisplayProbe.WhyNoDisplay() is { } why)
         {
-            Console.Error.WriteLine(DisplayProbe.NoDisplayMessage(why));
+            SafeConsole.ErrorLine(DisplayProbe.NoDisplayMessage(why));
             return ExitCodes.Failed;
         }
         if (options.ReplayPath is not null) return ReplayLauncher.Run(options);
@@ -45,7 +45,7 @@ public static class GameLauncher
             {
                 engine = Prepare(options, scenes, out var dataDir, out recorder);
                 window.DataDir = dataDir ?? Path.GetTempPath();
-                window.Notice = PrefStore.IsPersistent ? null : NotSavedNotice;
+                window.Notice = StartNotice.For(folderInUse, PrefStore.IsPersistent, Log.HasFile);
                 // The consent form's policy text is written when the scene starts, after its labels were read.
                 var first = new List<string>();
                 if (engine.ActiveScene?.BuildIndex == 0) first.Add(AddNew.ConstantData.AgreeString);
@@ -55,7 +55,7 @@ public static class GameLauncher
             });
             if (autoplay is null) return code;
             Log.Info(autoplay.Summary);
-            Console.WriteLine(autoplay.Summary);
+            SafeConsole.OutLine(autoplay.Summary);
             return autoplay.AllCompleted ? code : ExitCodes.Failed;
         }
         finally
@@ -64,6 +64,9 @@ public static class GameLauncher
             engine?.RunQuit();
             PrefStore.Close();
             GameStatics.ResetAll();
+            folderLock?.Dispose();
+            folderLock = null;
+            folderInUse = false;
         }
     }
 
@@ -96,8 +99,9 @@ public static class GameLauncher
         return engine;
     }
 
-    /// <summary>Shown on screen when settings and progress live in memory only.</summary>
-    public const string NotSavedNotice = "设置和进度不会被保存\nSettings and progress will not be saved this time:\nthe data folder cannot be used (the console says why).";
+    // Held for the whole run, so a second copy on the same folder keeps off its stores.
+    private static DataFolderLock? folderLock;
+    private static bool folderInUse;
 
     /// <summary>Opens the log, the preferences and the analytics queue in the data folder; null when there is none.</summary>
     private static string? OpenStores(LaunchOptions options)
@@ -110,6 +114,18 @@ public static class GameLauncher
             Log.Warning($"No data folder: {problem}; preferences, analytics and the log are kept in memory only this run (choose a folder with --data-dir DIR).");
             PrefStore.UseMemory();
             AnalyticsSdk.Configure(new AnalyticsOptions { CollectorUri = options.AnalyticsCollector ?? CollectorFromEnvironment() });
+            return null;
+        }
+        folderLock = DataFolderLock.TryTake(dataDir, out folderInUse);
+        if (folderInUse)
+        {
+            // The first copy's log, stores and recordings stay as they are: this copy keeps all in memory.
+            Log.WarningsToConsole = true;
+            Log.Info(RunHeader.Describe(options, null));
+            SafeConsole.ErrorLine($"Another copy of the game is using the data folder {dataDir}; this copy runs on memory only: its settings and progress will not be saved.");
+            Log.Info($"Another copy of the game is using the data folder {dataDir}; running on memory only.");
+            PrefStore.UseMemory();
+            AnalyticsSdk.Configure(new AnalyticsOptions());
             return null;
         }
         Log.OpenFile(Path.Combine(dataDir, LogFileName));
@@ -150,7 +166,7 @@ public static class GameLauncher
         }
         var summary = $"{autoplay.Summary} ({clock.Elapsed.TotalSeconds:0.0} s of wall time)";
         Log.Info(summary);
-        Console.WriteLine(summary);
+        SafeConsole.OutLine(summary);
         return autoplay.AllCompleted ? ExitCodes.Ok : ExitCodes.Failed;
     }
 

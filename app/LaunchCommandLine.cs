@@ -27,6 +27,7 @@ public sealed class LaunchCommandLine
         Add(new Option<bool>("--autoplay") { Description = "play all ten levels by themselves, from the main menu's level panel (with --headless: as fast as possible; exit 0 only when all ten were completed)" }, (o, v) => o.Autoplay = v);
         Add(new Option<bool>("--offline") { Description = "play as if there were no internet connection" }, (o, v) => o.Offline = v);
         Add(Clicks(), (o, v) => o.Clicks.AddRange(v));
+        Add(Looks(), (o, v) => o.Looks.AddRange(v));
         Add(Parsed("--analytics-collector", "URL", "send analytics batches to URL (http or https; off by default)", HttpUri), (o, v) => o.AnalyticsCollector = v);
         Add(Text("--replay", "FILE", "play back a recording (a .replay file from the replays folder), in a window or --headless"), (o, v) => o.ReplayPath = v);
         Add(Parsed("--monkey", "MINUTES", "with --headless: play every scene with random input for this many game minutes", Minutes), (o, v) => o.MonkeyMinutes = v);
@@ -45,7 +46,8 @@ public sealed class LaunchCommandLine
 
     public CommandLineOutcome Parse(IReadOnlyList<string> args)
     {
-        var result = command.Parse(args);
+        // An option value starting with '@' (a --click at a time, say) is the game's own, never a response file.
+        var result = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (result.Errors.Count > 0)
         {
             var errors = string.Join(Environment.NewLine, result.Errors.Select(e => e.Message).Distinct());
@@ -78,7 +80,7 @@ public sealed class LaunchCommandLine
         var option = new Option<string>(name) { Description = description, HelpName = valueName };
         option.Validators.Add(r =>
         {
-            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>()))
+            if (r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>()))
                 r.AddError($"{name} needs a {valueName}, not an empty text.");
         });
         return option;
@@ -102,6 +104,8 @@ public sealed class LaunchCommandLine
         var option = new Option<string>("--scene") { Description = "open this scene instead of the consent scene: " + Quoted(sceneNames), HelpName = "NAME" };
         option.Validators.Add(r =>
         {
+            // Without a value the parser has said so already; reading it would throw.
+            if (r.Tokens.Count == 0) return;
             var name = r.GetValueOrDefault<string>();
             if (!sceneNames.Contains(name, StringComparer.Ordinal))
                 r.AddError($"--scene: there is no scene named '{name}'; the scenes are {Quoted(sceneNames)}.");
@@ -109,10 +113,15 @@ public sealed class LaunchCommandLine
         return option;
     }
 
-    private static Option<(string Path, float AtSeconds)[]> Clicks() =>
-        new("--click")
+    private static Option<(string Path, float AtSeconds)[]> Clicks() => PathsAt("--click", "click the button at PATH that many seconds after start (repeatable; for tests)");
+
+    private static Option<(string Path, float AtSeconds)[]> Looks() =>
+        PathsAt("--look-at", "stand the player before the object at PATH that many seconds after start, looking at it (repeatable; for screenshots)");
+
+    private static Option<(string Path, float AtSeconds)[]> PathsAt(string name, string description) =>
+        new(name)
         {
-            Description = "click the button at PATH that many seconds after start (repeatable; for tests)",
+            Description = description,
             HelpName = "PATH@SECONDS",
             Arity = ArgumentArity.OneOrMore,
             AllowMultipleArgumentsPerToken = false,
@@ -121,7 +130,7 @@ public sealed class LaunchCommandLine
                 var clicks = new List<(string, float)>();
                 foreach (var token in r.Tokens)
                 {
-                    var (click, error) = Click(token.Value);
+                    var (click, error) = PathAt(name, token.Value);
                     if (error is not null) r.AddError(error);
                     else clicks.Add(click);
                 }
@@ -138,11 +147,17 @@ public sealed class LaunchCommandLine
 
     private static void LevelOnlyInCafe(CommandResult result)
     {
-        var scene = result.Children.OfType<OptionResult>().FirstOrDefault(o => o.Option.Name == "--scene")?.GetValueOrDefault<string>();
+        var scene = GivenText(result, "--scene");
         var level = result.Children.OfType<OptionResult>().Any(o => o.Option.Name == "--level");
         if (level && scene is not null && scene != Game.Shell.SceneNames.Cafe)
             result.AddError($"--level opens \"{Game.Shell.SceneNames.Cafe}\"; it cannot go with --scene \"{scene}\".");
     }
+
+    /// <summary>The text given to <paramref name="name"/>, or null when it was left out or given no value.</summary>
+    private static string? GivenText(CommandResult result, string name) =>
+        result.Children.OfType<OptionResult>().FirstOrDefault(o => o.Option.Name == name) is { Tokens.Count: > 0 } given
+            ? given.Tokens[^1].Value
+            : null;
 
     private static void TestRunsAlone(CommandResult result)
     {
@@ -190,11 +205,11 @@ public sealed class LaunchCommandLine
             ? (f, null)
             : (0, $"{name} takes a number of seconds, not '{text}'.");
 
-    private static ((string, float), string?) Click(string text)
+    private static ((string, float), string?) PathAt(string name, string text)
     {
         var at = text.LastIndexOf('@');
-        if (at <= 0) return (default, $"--click takes PATH@SECONDS, not '{text}'.");
-        var (seconds, error) = Seconds("--click", text[(at + 1)..]);
+        if (at <= 0) return (default, $"{name} takes PATH@SECONDS, not '{text}'.");
+        var (seconds, error) = Seconds(name, text[(at + 1)..]);
         return ((text[..at], seconds), error);
     }
 

@@ -14,6 +14,9 @@ public sealed class LaunchOptions
     public bool Verbose { get; set; }
     public List<(string Path, float AtSeconds)> Clicks { get; } = new();
 
+    /// <summary>--look-at: stand the player before the object at PATH at that time.</summary>
+    public List<(string Path, float AtSeconds)> Looks { get; } = new();
+
     /// <summary>The scene to open instead of the consent scene; null for the usual start.</summary>
     public string? Scene { get; set; }
 

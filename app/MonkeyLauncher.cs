@@ -23,9 +23,9 @@ internal static class MonkeyLauncher
         {
             run.EndLastLaunch();
         }
-        Console.Out.WriteLine(summary.Line());
+        SafeConsole.OutLine(summary.Line());
         if (!summary.Passed && run.LastRecordingPath is { } path)
-            Console.Out.WriteLine($"Recording: {path} (watch it with --replay {path})");
+            SafeConsole.OutLine($"Recording: {path} (watch it with --replay {path})");
         return summary.Passed ? ExitCodes.Ok : ExitCodes.Failed;
     }
 
@@ -43,7 +43,7 @@ internal static class MonkeyLauncher
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"The monkey run is not recorded: {e.Message}");
+                SafeConsole.ErrorLine($"The monkey run is not recorded: {e.Message}");
             }
         }
         GameRandom.Seed(seed + launch - 1);

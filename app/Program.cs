@@ -1,6 +1,7 @@
+using NetCafe.Engine.Core;
 using NetCafe.App;
 
 var outcome = LaunchCommandLine.ForGame().Parse(args);
-Console.Out.Write(outcome.Output);
-Console.Error.Write(outcome.Error);
+SafeConsole.Out(outcome.Output);
+SafeConsole.Error(outcome.Error);
 return outcome.Options is null ? outcome.ExitCode : GameLauncher.Run(outcome.Options);

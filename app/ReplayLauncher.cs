@@ -20,16 +20,16 @@ internal static class ReplayLauncher
         }
         catch (Exception e) when (e is ReplayFormatException or IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"{path} cannot be replayed: {e.Message}.");
+            SafeConsole.ErrorLine($"{path} cannot be replayed: {e.Message}.");
             return ExitCodes.Failed;
         }
         using var host = GameStatics.CreateHost(GameLauncher.HeadlessFrameSeconds);
         Log.Verbose = options.Verbose;
         using var player = GameReplay.Prepare(host, reader);
         var started = DateTimeOffset.FromUnixTimeMilliseconds(player.Header.StartedUnixMs).UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss 'UTC'", CultureInfo.InvariantCulture);
-        Console.Out.WriteLine($"Replaying {path}: {player.Header.Note}, recorded {started}, seed {player.Header.Seed}.");
+        SafeConsole.OutLine($"Replaying {path}: {player.Header.Note}, recorded {started}, seed {player.Header.Seed}.");
         if (!player.BuildMatches)
-            Console.Out.WriteLine($"This recording was made by another build ({player.Header.BuildId}; this is {ReplayBuild.Id}); the checkpoints will tell whether it still replays the same.");
+            SafeConsole.OutLine($"This recording was made by another build ({player.Header.BuildId}; this is {ReplayBuild.Id}); the checkpoints will tell whether it still replays the same.");
         string report;
         bool matched;
         try
@@ -40,15 +40,15 @@ internal static class ReplayLauncher
         catch (Exception e) when (e is not ReplayFormatException)
         {
             // The fault the recording was kept for: show it where it happened.
-            Console.Out.WriteLine($"At frame {player.Frame} of the recording the game threw: {e}");
+            SafeConsole.OutLine($"At frame {player.Frame} of the recording the game threw: {e}");
             return ExitCodes.Failed;
         }
         catch (ReplayFormatException e)
         {
-            Console.Error.WriteLine($"{path} cannot be replayed: {e.Message}.");
+            SafeConsole.ErrorLine($"{path} cannot be replayed: {e.Message}.");
             return ExitCodes.Failed;
         }
-        Console.Out.WriteLine(report);
+        SafeConsole.OutLine(report);
         return matched ? ExitCodes.Ok : ExitCodes.Failed;
     }
 

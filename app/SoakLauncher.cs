@@ -14,11 +14,11 @@ internal static class SoakLauncher
         GameRandom.Seed(options.Seed ?? 1);
         var soak = new SoakRun(host);
         soak.Run();
-        foreach (var load in new[] { SoakRun.FirstCheckedLoad, 100, 200 }) Console.Out.WriteLine("Soak " + soak.HeapAt(load));
+        foreach (var load in new[] { SoakRun.FirstCheckedLoad, 100, 200 }) SafeConsole.OutLine("Soak " + soak.HeapAt(load));
         var loops = soak.RunAutoplayLoops();
-        Console.Out.WriteLine($"Soak autoplay: {loops} of 20 loops of the ten levels ended in the main menu without an error.");
-        foreach (var fault in soak.Faults.Take(20)) Console.Out.WriteLine("Soak fault: " + fault);
-        Console.Out.WriteLine(soak.Faults.Count == 0 ? "Soak passed: nothing grew over 200 loads and every autoplay loop passed." : $"Soak FAILED: {soak.Faults.Count} faults.");
+        SafeConsole.OutLine($"Soak autoplay: {loops} of 20 loops of the ten levels ended in the main menu without an error.");
+        foreach (var fault in soak.Faults.Take(20)) SafeConsole.OutLine("Soak fault: " + fault);
+        SafeConsole.OutLine(soak.Faults.Count == 0 ? "Soak passed: nothing grew over 200 loads and every autoplay loop passed." : $"Soak FAILED: {soak.Faults.Count} faults.");
         return soak.Faults.Count == 0 ? ExitCodes.Ok : ExitCodes.Failed;
     }
 }

@@ -20,6 +20,13 @@ public static class GameClock
         set => timeScale = value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale is a finite number of at least 0.");
     }
 
+    /// <summary>
+    /// True while something over the play holds the game's clock still (an ad page over a level):
+    /// scaled time does not advance, whatever the time scale says, and real time runs on. The time
+    /// scale itself is left as the game set it, so nothing has to be restored when the hold ends.
+    /// </summary>
+    public static bool Held { get; set; }
+
     /// <summary>Scaled length of this frame.</summary>
     public static float DeltaTime { get; private set; }
 
@@ -47,7 +54,7 @@ public static class GameClock
         if (!(realDelta >= 0f)) realDelta = 0f;
         if (realDelta > MaxRealDelta) realDelta = MaxRealDelta;
         UnscaledDeltaTime = realDelta;
-        DeltaTime = realDelta * timeScale;
+        DeltaTime = Held ? 0f : realDelta * timeScale;
         SmoothDeltaTime = FrameCount == 0 ? DeltaTime : SmoothDeltaTime + (DeltaTime - SmoothDeltaTime) * 0.2f;
         ScaledTime += DeltaTime;
         RealTime += realDelta;
@@ -58,6 +65,7 @@ public static class GameClock
     internal static void Reset()
     {
         timeScale = 1f;
+        Held = false;
         DeltaTime = 0f;
         UnscaledDeltaTime = 0f;
         SmoothDeltaTime = 0f;

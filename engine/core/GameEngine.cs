@@ -118,6 +118,9 @@ public sealed class GameEngine
         RunLateUpdates();
         FlushDestroys();
         for (var i = 0; i < systems.Count; i++) systems[i].FrameEnd();
+        // Writes a lock or a full disk held back get another try (at most twice a second).
+        Prefs.PrefStore.RetryHeldWrites();
+        Kits.Analytics.AnalyticsSdk.RetryHeldEvents();
 
         if (pendingLoad is not null)
         {

@@ -23,6 +23,15 @@ public static class Log
     /// <summary>Earlier runs' log files kept beside the current one.</summary>
     public const int KeptEarlierRuns = 4;
 
+    /// <summary>True while lines also go to a log file.</summary>
+    public static bool HasFile
+    {
+        get
+        {
+            lock (fileLock) return file is not null;
+        }
+    }
+
     /// <summary>Echo every line to the console.</summary>
     public static bool Verbose { get; set; }
 
@@ -58,8 +67,7 @@ public static class Log
     {
         lock (fileLock)
         {
-            file?.Dispose();
-            file = null;
+            CloseFile();
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -74,6 +82,31 @@ public static class Log
         }
     }
 
+    /// <summary>Closes the file; what a full disk keeps in its buffer is lost, not thrown.</summary>
+    private static void CloseFile()
+    {
+        var closing = file;
+        file = null;
+        try
+        {
+            closing?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // The lines are still in memory.
+        }
+    }
+
+    /// <summary>Writes the log to <paramref name="writer"/> (tests give one that fails like a full disk).</summary>
+    internal static void UseFile(StreamWriter writer)
+    {
+        lock (fileLock)
+        {
+            CloseFile();
+            file = writer;
+        }
+    }
+
     private static void Write(LogLevel level, string text)
     {
         lock (fileLock)
@@ -85,10 +118,39 @@ public static class Log
                 ErrorCount++;
                 LastError = text;
             }
-            file?.WriteLine($"{DateTime.UtcNow:O} [{level}] {text}");
+            WriteToFile(level, text);
         }
         if (Verbose || level == LogLevel.Error || (level == LogLevel.Warning && WarningsToConsole))
-            Console.Error.WriteLine($"[{level}] {text}");
+            SafeConsole.ErrorLine($"[{level}] {text}");
+    }
+
+    /// <summary>Appends one line; a file that cannot take it (a full disk, say) is dropped and the console takes over.</summary>
+    private static void WriteToFile(LogLevel level, string text)
+    {
+        if (file is null) return;
+        try
+        {
+            file.WriteLine($"{DateTime.UtcNow:O} [{level}] {text}");
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        {
+            var broken = file;
+            file = null;
+            try
+            {
+                broken.Dispose();
+            }
+            catch (Exception closing) when (closing is IOException or ObjectDisposedException)
+            {
+                // Its buffer cannot reach the disk either; the lines are kept in memory.
+            }
+            WarningsToConsole = true;
+            const string reason = "the log file cannot be written (the console has the warnings)";
+            var warning = $"The log file cannot be written any more ({e.Message}); warnings go to the console from now on.";
+            lines.Add(new LogLine(LogLevel.Warning, warning));
+            SafeConsole.ErrorLine($"[{LogLevel.Warning}] {warning}");
+            StorageNotice.Post(reason);
+        }
     }
 
     /// <summary>Forgets the kept lines and closes the file; part of the static reset.</summary>
@@ -102,8 +164,7 @@ public static class Log
             lines.Clear();
             ErrorCount = 0;
             LastError = null;
-            file?.Dispose();
-            file = null;
+            CloseFile();
         }
     }
 }

@@ -19,6 +19,8 @@ public static class GameHostUiExtensions
     {
         var target = Require(host, path, "click");
         var events = EventSystem.Ensure(host.Engine);
+        // A panel that has only just appeared takes no press yet; a player's hand takes longer than that.
+        host.StepUntil(() => !PressGuard.Guards(target), 600);
         host.Input.PointerPosition = UiLayout.GetScreenRect(target).Center;
         host.Input.Hold(Key.MouseLeft);
         host.Step();

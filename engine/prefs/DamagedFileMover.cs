@@ -23,6 +23,17 @@ internal static class DamagedFileMover
         return aside;
     }
 
+    /// <summary>Moves only the -wal and -shm of <paramref name="path"/> to "path-wal.foreign-&lt;UTC time&gt;"; gives the -wal's new name.</summary>
+    public static string MoveCompanionsAside(string path, DateTime utcNow)
+    {
+        string stamp = utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string wal = FreeName(path + "-wal.foreign-" + stamp);
+        File.Move(path + "-wal", wal);
+        if (File.Exists(path + "-shm"))
+            File.Move(path + "-shm", FreeName(path + "-shm.foreign-" + stamp));
+        return wal;
+    }
+
     private static string FreeName(string wanted)
     {
         string name = wanted;

@@ -37,9 +37,14 @@ public static class DataFolder
 
     private static string? Under(string baseFolder, string what, Func<string, bool> folderExists, out string? problem, string wanted)
     {
-        if (string.IsNullOrWhiteSpace(baseFolder) || !Path.IsPathRooted(baseFolder))
+        if (string.IsNullOrWhiteSpace(baseFolder))
         {
             problem = $"{what} is not set";
+            return null;
+        }
+        if (!Path.IsPathRooted(baseFolder))
+        {
+            problem = $"{what} is the relative path '{baseFolder}', not a full one";
             return null;
         }
         if (!folderExists(baseFolder))

@@ -6,7 +6,7 @@ public interface IPrefBackend : IDisposable
     /// <summary>Every pair stored so far.</summary>
     IReadOnlyCollection<KeyValuePair<string, int>> LoadAll();
 
-    /// <summary>Stores one pair; returns only once the pair is durable.</summary>
-    /// <exception cref="IOException">The pair could not be stored.</exception>
-    void Write(string key, int value);
+    /// <summary>Stores the pairs as one: all of them are durable when this returns, or none is.</summary>
+    /// <exception cref="PrefWriteFailedException">Nothing was stored (a lock, a full disk, a lost file).</exception>
+    void WriteAll(IReadOnlyList<KeyValuePair<string, int>> pairs);
 }

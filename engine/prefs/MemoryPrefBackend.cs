@@ -7,7 +7,11 @@ public sealed class MemoryPrefBackend : IPrefBackend
 
     public IReadOnlyCollection<KeyValuePair<string, int>> LoadAll() => pairs;
 
-    public void Write(string key, int value) => pairs[key] = value;
+    public void WriteAll(IReadOnlyList<KeyValuePair<string, int>> written)
+    {
+        for (var i = 0; i < written.Count; i++)
+            pairs[written[i].Key] = written[i].Value;
+    }
 
     public void Dispose()
     {

@@ -4,13 +4,15 @@ using NetCafe.Engine.Core;
 namespace NetCafe.Engine.Prefs;
 
 /// <summary>
-/// Opens the preferences file, replacing a damaged one, and falls back to memory when the file
-/// cannot be used at all. Never throws: the game must start either way.
+/// Opens the preferences file, replacing a damaged or foreign one, and falls back to memory when
+/// the file cannot be used at all. Never throws: the game must start either way.
 /// </summary>
 internal static class PrefFileOpener
 {
-    public static IPrefBackend Open(string path)
+    /// <param name="rescued">Rows read back from a damaged file that was moved aside, for the fresh store.</param>
+    public static IPrefBackend Open(string path, out List<KeyValuePair<string, int>> rescued)
     {
+        rescued = [];
         string fullPath;
         try
         {
@@ -28,7 +30,16 @@ internal static class PrefFileOpener
         }
         catch (DamagedPrefFileException e)
         {
-            return ReplaceDamaged(fullPath, e.Message);
+            rescued = SqlitePrefBackend.Rescue(fullPath);
+            return ReplaceDamaged(fullPath, e.Message, rescued.Count);
+        }
+        catch (ForeignStoreException e) when (e.WalMayBeTheCause && File.Exists(fullPath + "-wal"))
+        {
+            return WithoutForeignWal(fullPath, e.Message);
+        }
+        catch (ForeignStoreException e)
+        {
+            return ReplaceDamaged(fullPath, e.Message, null);
         }
         catch (SqliteException e)
         {
@@ -36,7 +47,34 @@ internal static class PrefFileOpener
         }
     }
 
-    private static IPrefBackend ReplaceDamaged(string path, string reason)
+    /// <summary>The store opened with someone else's -wal in it: moves that aside and tries the file alone.</summary>
+    private static IPrefBackend WithoutForeignWal(string path, string reason)
+    {
+        string aside;
+        try
+        {
+            aside = DamagedFileMover.MoveCompanionsAside(path, DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return OnMemory($"Preferences file {path} opened as another store ({reason}) and its -wal cannot be moved aside ({e.Message})");
+        }
+        Log.Warning($"Preferences file {path} opened as another store ({reason}): its -wal is not its own; moved it to {aside} and opened the file without it.");
+        try
+        {
+            return SqlitePrefBackend.Open(path);
+        }
+        catch (Exception e) when (e is DamagedPrefFileException or ForeignStoreException)
+        {
+            return ReplaceDamaged(path, e.Message, null);
+        }
+        catch (SqliteException e)
+        {
+            return OnMemory($"Cannot open preferences file {path} ({e.Message})");
+        }
+    }
+
+    private static IPrefBackend ReplaceDamaged(string path, string reason, int? rescuedRows)
     {
         string aside;
         try
@@ -45,15 +83,22 @@ internal static class PrefFileOpener
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return OnMemory($"Preferences file {path} is damaged ({reason}) and cannot be moved aside ({e.Message})");
+            return OnMemory($"Preferences file {path} cannot be used ({reason}) and cannot be moved aside ({e.Message})");
         }
-        Log.Warning($"Preferences file {path} is damaged ({reason}); moved it to {aside} and started a fresh store.");
+        string kept = rescuedRows switch
+        {
+            null => "",
+            0 => " No row of it could be read back.",
+            1 => " The one row that still reads was kept.",
+            _ => $" The {rescuedRows} rows that still read were kept.",
+        };
+        Log.Warning($"Preferences file {path} cannot be used ({reason}); moved it to {aside} and started a fresh store.{kept}");
 
         try
         {
             return SqlitePrefBackend.Open(path);
         }
-        catch (Exception e) when (e is SqliteException or DamagedPrefFileException)
+        catch (Exception e) when (e is SqliteException or DamagedPrefFileException or ForeignStoreException)
         {
             return OnMemory($"Cannot create a fresh preferences file {path} ({e.Message})");
         }

@@ -87,7 +87,15 @@ internal sealed class ReplayFileWriter : IDisposable
     public void Dispose()
     {
         Stop();
-        file.Dispose();
+        try
+        {
+            file.Dispose();
+        }
+        catch (IOException e)
+        {
+            // Closing flushes what is buffered; a full disk only cuts the recording short.
+            Failure ??= e;
+        }
         work.Dispose();
         idle.Dispose();
     }

@@ -144,7 +144,7 @@ public sealed class EventSystem : IFrameSystem
         pressPosition = pointer;
         dragging = null;
         dragCandidate = scroll;
-        pressed = control is not null && control.IsInteractable() ? control : null;
+        pressed = control is not null && control.IsInteractable() && !PressGuard.Guards(control.GameObject) ? control : null;
         if (pressed is null) return;
         pressed.IsPressed = true;
         pressed.PointerDown(pointer);

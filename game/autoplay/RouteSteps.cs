@@ -95,6 +95,7 @@ public sealed class RouteSteps
     {
         if (widget.IsDestroyed || !widget.ActiveInHierarchy) return false;
         if (UiLayout.CanvasOf(widget) is not { IsActiveAndEnabled: true } || CanvasGroup.AlphaAt(widget) <= 0f) return false;
+        if (PressGuard.Guards(widget)) return false;
         var button = widget.GetComponent<Selectable>();
         return button is null || button.IsInteractable();
     }

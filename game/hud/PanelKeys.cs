@@ -1,5 +1,6 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Inputs;
+using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Ui;
 
@@ -26,7 +27,11 @@ public sealed class PanelKeys : Component
 
     public FocusNavigator Navigator = null!;
 
+    /// <summary>The ad kit's overlay: an ad or page it shows lies over every panel, and closes like one.</summary>
+    public AdKitOverlay? Ads;
+
     private Entry? shown;
+    private Entry? adEntry;
     private bool focusPending;
 
     /// <summary>The panel on top now, or null.</summary>
@@ -58,6 +63,8 @@ public sealed class PanelKeys : Component
 
     private Entry? Top()
     {
+        if (Ads is { PageObject: { ActiveInHierarchy: true } page, CloseButton: { } close })
+            return adEntry ??= new Entry(page, close, close);
         for (var i = Panels.Count - 1; i >= 0; i--)
             if (Panels[i].Panel.ActiveInHierarchy) return Panels[i];
         return null;

@@ -24,6 +24,10 @@ public static class KeyNames
         Key.Down => "方向键下",
         Key.Left => "方向键左",
         Key.Right => "方向键右",
+        Key.Escape => "Esc",
+        Key.MouseLeft => "左键",
+        Key.MouseRight => "右键",
+        Key.MouseMiddle => "中键",
         _ => key.ToString(),
     };
 }

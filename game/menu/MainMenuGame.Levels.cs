@@ -124,8 +124,11 @@ public sealed partial class MainMenuGame
     {
         if (OpenLevelCount >= allButtons.Count) return;
         var opened = OpenLevelCount;
-        PrefStore.SetInt(PrefKeys.SaveLevelValue, opened + 1);
-        PrefStore.SetInt(PrefKeys.UnlockLevelValue, PrefStore.GetInt(PrefKeys.SaveLevelValue));
+        using (PrefStore.Batch())
+        {
+            PrefStore.SetInt(PrefKeys.SaveLevelValue, opened + 1);
+            PrefStore.SetInt(PrefKeys.UnlockLevelValue, PrefStore.GetInt(PrefKeys.SaveLevelValue));
+        }
         // The level just opened is the last open one.
         WhichLevelLoad = opened;
         Open(allButtons[WhichLevelLoad]);

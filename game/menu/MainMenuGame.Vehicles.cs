@@ -43,6 +43,8 @@ public sealed partial class MainMenuGame
             return;
         }
         PurchasePanel.SetActive(false);
+        // The price paid and the vehicle opened are stored as one.
+        using var purchase = PrefStore.Batch();
         EconomySystem.Coins -= PurchaseRate;
         EconomySystem.ShowCoins(EconomySystem.Coins);
         PrefStore.SetInt(PrefKeys.Coins, EconomySystem.Coins);
@@ -88,8 +90,11 @@ public sealed partial class MainMenuGame
             Selected.GetComponent<Button>()!.Interactable = true;
             return;
         }
-        PrefStore.SetInt(PrefKeys.OneTimeWatchAd, 1);
-        PrefStore.SetInt(PrefKeys.UnlockBike(WatchAdVehicle), 1);
+        using (PrefStore.Batch())
+        {
+            PrefStore.SetInt(PrefKeys.OneTimeWatchAd, 1);
+            PrefStore.SetInt(PrefKeys.UnlockBike(WatchAdVehicle), 1);
+        }
         WatchAd.SetActive(true);
         UnlockedImage.SetActive(false);
         LockIcon.SetActive(false);

@@ -98,6 +98,7 @@ public sealed partial class MainMenuGame : Component
         if (Instance is null || Instance.IsDestroyed) Instance = this;
         if (PrefStore.GetInt(PrefKeys.OneTime) == 0)
         {
+            using var firstStart = PrefStore.Batch();
             PrefStore.SetInt(PrefKeys.UnlockLevelValue, PrefStore.GetInt(PrefKeys.UnlockLevelValue) + 1);
             PrefStore.SetInt(PrefKeys.OneTime, 1);
         }

@@ -44,8 +44,8 @@ public sealed class PrivacyDataPage : Component
         }
         deleteArmed = false;
         DeleteButtonText.Text = DeleteCaption;
-        var count = RecordedData.Delete();
-        StatusText.Text = $"已删除 {count} 条记录。";
+        var count = RecordedData.Delete(out var failure);
+        StatusText.Text = failure is null ? $"已删除 {count} 条记录。" : $"没有删除任何记录：{failure}。";
         Refresh();
     }
 

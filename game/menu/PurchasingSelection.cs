@@ -142,6 +142,8 @@ public sealed class PurchasingSelection : Component
             return;
         }
         PurchasedUI.SetActive(false);
+        // The price paid and the vehicle opened are stored as one.
+        using var purchase = PrefStore.Batch();
         EconomySystem.Coins -= PurchaseRate;
         EconomySystem.ShowCoins(EconomySystem.Coins);
         PrefStore.SetInt(PrefKeys.Coins, EconomySystem.Coins);

@@ -1,6 +1,6 @@
 namespace NetCafe.Game.Play;
 
-/// <summary>Level 1: skipping the dream.</summary>
+/// <summary>Level 1: the end of the dream, skipped or watched out.</summary>
 public sealed partial class GamePlay
 {
     /// <summary>
@@ -10,6 +10,12 @@ public sealed partial class GamePlay
     public void Stop_Dreaming_CutScene_Co()
     {
         StopAllRoutines();
+        EndDream();
+    }
+
+    /// <summary>Where the dream leaves the level, skipped or watched to its end: the player awake in the flat and in control.</summary>
+    private void EndDream()
+    {
         Dreaming_CutScene.SetActive(false);
         WakingUp_CutScene.SetActive(false);
         Old_House.SetActive(true);

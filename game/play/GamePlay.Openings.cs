@@ -45,10 +45,8 @@ public sealed partial class GamePlay
         Dreaming_CutScene.SetActive(false);
         WakingUp_CutScene.SetActive(true);
         yield return Wait.Seconds(7f);
-        WakingUp_CutScene.SetActive(false);
-        Old_House.SetActive(true);
-        New_House.SetActive(false);
-        ControlsActive(true);
+        // Watched to its end, the dream leaves the same level as a skip, skip buttons gone too.
+        EndDream();
     }
 
     public IEnumerator CutBackFromHome_Co()

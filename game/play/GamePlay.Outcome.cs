@@ -91,6 +91,8 @@ public sealed partial class GamePlay
         }
         if (isComplete)
         {
+            // The counter, the coins and the next level reach the disk together or not at all.
+            using var outcome = PrefStore.Batch();
             LevelCompleteSound.Play();
             Analytics.LogLevelComplete(currentLevelIndex + 1);
             if (soundOn)
@@ -99,7 +101,7 @@ public sealed partial class GamePlay
                 LevelCompleteSound.IgnoreListenerVolume = true;
                 LevelCompleteSound.Play();
             }
-            PrefStore.SetInt(PrefKeys.LevelNumber, PrefStore.GetInt(PrefKeys.LevelNumber) + 1);
+            PrefStore.SetInt(PrefKeys.LevelNumber, StoredValues.CompletionsPlusOne(PrefStore.GetInt(PrefKeys.LevelNumber)));
             AudioListener.Pause = true;
             TimerUI.SetActive(false);
             GameClock.TimeScale = 0f;
@@ -410,6 +412,7 @@ public sealed partial class GamePlay
     /// <summary>The level counts as passed: the next one is the one to play, and it is open.</summary>
     private void WriteProgress()
     {
+        using var progress = PrefStore.Batch();
         var next = Math.Min(currentLevelIndex + 1, LastLevelIndex);
         PrefStore.SetInt(PrefKeys.SaveLevelValue, next);
         if (next >= stored.UnlockLevelValue(LevelCount)) PrefStore.SetInt(PrefKeys.UnlockLevelValue, Math.Min(next + 1, LevelCount));

@@ -22,6 +22,9 @@ public sealed class StoredValues
     /// <summary>The balance after adding <paramref name="amount"/>, held at the largest balance the store can keep.</summary>
     public int CoinsPlus(int amount) => (int)Math.Min((long)Coins() + amount, int.MaxValue);
 
+    /// <summary>The count of level completions after one more, held at the largest count the store can keep.</summary>
+    public static int CompletionsPlusOne(int completions) => completions == int.MaxValue ? completions : completions + 1;
+
     /// <summary>How many levels are open, at most <paramref name="levelCount"/>.</summary>
     public int UnlockLevelValue(int levelCount) => Clamped(PrefKeys.UnlockLevelValue, 0, levelCount);
 

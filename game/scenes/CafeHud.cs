@@ -1,6 +1,7 @@
 using System.Numerics;
 using NetCafe.Engine.Animation;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Kits.Minimap;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Render;
@@ -157,6 +158,7 @@ public static class CafeHud
         var cross = Panel(scene, crossHandler, "CrossHair", Centre, Vector2.Zero, new Vector2(14f, 14f), Color.White, 7f);
         cross.RaycastTarget = false;
         play.CrossHair = cross.GameObject;
+        UseSign(scene, crossHandler, cross.GameObject);
 
         // Under the lives, clear of the hint panel on the right.
         var minimap = Panel(scene, hud, "MiniMap_UI", TopLeft, new Vector2(30f, 220f), new Vector2(300f, 300f), Glass, 24f).GameObject;
@@ -167,6 +169,7 @@ public static class CafeHud
         mapCamera.AddComponent<MinimapCamera>().Configure(texture, 40f, ~0).ClearColor = Color.FromHex("#1b2233");
 
         play.PauseButton = RoundButton(scene, hud, "PauseButton", "II", TopRight, new Vector2(-30f, 30f), 84f, Glass, OnScreenControlRole.Pause).GameObject;
+        KeyHint(scene, play.PauseButton, null, Key.Escape);
 
         var panel = Rect(scene, hud, "TouchControlsPanel", BottomRight, Vector2.Zero, new Vector2(600f, 460f));
         play.TouchControlsPanel = panel;
@@ -176,10 +179,34 @@ public static class CafeHud
         var mop = RoundButton(scene, panel, "AttackButtonLevel5", "清扫", BottomRight, new Vector2(-230f, -70f), 170f, new Color(0.3f, 0.7f, 0.4f, 0.8f), OnScreenControlRole.Fire).GameObject;
         mop.SetActive(false);
         play.AttackButtonLevel5 = mop;
+        KeyHint(scene, play.UseButton, TouchInput.UseAxis, Key.E, Key.MouseRight);
+        KeyHint(scene, play.AttackButton, TouchInput.FireAxis, Key.MouseLeft);
+        KeyHint(scene, mop, TouchInput.FireAxis, Key.MouseLeft);
 
         // Both skips sit above the caption bar, one at each side, clear of the hint panel.
         play.SkipCutSceneButton1 = SkipButton(scene, hud, "SkipCutSceneButton1", "跳过", BottomLeft, new Vector2(40f, -150f));
         play.SkipCutSceneButton2 = SkipButton(scene, hud, "SkipCutSceneButton2", "跳过剧情", BottomRight, new Vector2(-40f, -150f));
+    }
+
+    /// <summary>The use reticle and the prompt under it, shown on what the view rests on when it can be used.</summary>
+    private static void UseSign(Scene scene, SceneObject crossHandler, SceneObject crossHair)
+    {
+        // A dark rim under a light disc and a gold dot: it reads on a bright wall and on a dark one.
+        var reticle = Panel(scene, crossHandler, "UseReticle", Centre, Vector2.Zero, new Vector2(52f, 52f), new Color(0f, 0f, 0f, 0.4f), 26f);
+        reticle.RaycastTarget = false;
+        Panel(scene, reticle.GameObject, "Disc", Centre, Vector2.Zero, new Vector2(40f, 40f), new Color(1f, 1f, 1f, 0.5f), 20f).RaycastTarget = false;
+        Panel(scene, reticle.GameObject, "Dot", Centre, Vector2.Zero, new Vector2(16f, 16f), Gold, 8f).RaycastTarget = false;
+        reticle.GameObject.SetActive(false);
+        var box = Panel(scene, crossHandler, "UsePrompt", Centre, new Vector2(0f, 74f), new Vector2(380f, 62f), Glass, 31f);
+        box.RaycastTarget = false;
+        var text = Label(scene, box.GameObject, "Text", "", Centre, Vector2.Zero, new Vector2(380f, 62f), 34f, Color.White);
+        text.Bold = true;
+        box.GameObject.SetActive(false);
+        var prompt = crossHandler.AddComponent<UsePrompt>();
+        prompt.Prompt = text;
+        prompt.PromptBox = box.GameObject;
+        prompt.UseReticle = reticle.GameObject;
+        prompt.CrossHair = crossHair;
     }
 
     private static SceneObject SkipButton(Scene scene, SceneObject hud, string name, string caption, Vector2 anchor, Vector2 position)

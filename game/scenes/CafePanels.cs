@@ -25,7 +25,8 @@ public static class CafePanels
     public static readonly string[] LevelTitles =
         LevelTable.All.Select((level, i) => $"第{i + 1}关 · {level.Name}").ToArray();
 
-    public static void Build(Scene scene, GamePlay play)
+    /// <summary>Builds the panels; returns their keyboard handling, which the ad overlay joins.</summary>
+    public static PanelKeys Build(Scene scene, GamePlay play)
     {
         var panels = UiProps.Canvas(scene, "Panels", sortOrder: 20);
         var keys = panels.AddComponent<PanelKeys>();
@@ -38,6 +39,7 @@ public static class CafePanels
         focus.SetActive(false);
         Loading(scene, play);
         Fade(scene, play);
+        return keys;
     }
 
     private static void Pause(Scene scene, SceneObject panels, GamePlay play, List<PanelKeys.Entry> keys)
@@ -107,6 +109,8 @@ public static class CafePanels
     private static void LevelComplete(Scene scene, SceneObject panels, GamePlay play, List<PanelKeys.Entry> keys)
     {
         var complete = Modal(scene, panels, "LevelComplete", new Vector2(1000f, 760f), out var card);
+        // It comes up in the middle of a fight: the attack clicks still coming must not press its buttons.
+        complete.AddComponent<PressGuard>();
         play.LevelComplete = complete;
         complete.AddComponent<ShownHook>().Actions.Add(play.EndLevel);
         play.LevelCompleteImage = Heading(scene, card, "LevelCompleteImage", "关卡完成！", 40f, Good).GameObject;
@@ -150,6 +154,7 @@ public static class CafePanels
     private static void GameOver(Scene scene, SceneObject panels, GamePlay play, List<PanelKeys.Entry> keys)
     {
         var over = Modal(scene, panels, "GameOver", new Vector2(1000f, 620f), out var card);
+        over.AddComponent<PressGuard>();
         play.GameOver = over;
         play.LevelFailedText = Heading(scene, card, "LevelFailedText", "任务失败", 40f, Danger).GameObject;
         var timeOver = Heading(scene, card, "TimerOverText", "时间到！", 40f, Danger).GameObject;

@@ -38,10 +38,13 @@ public static class CafeScene
         play.MainPlayer_Obj = play.allCar[0];
         PlayerParts.BindTo(play, play.allCar[0]);
         CafeHud.Build(scene, play);
-        CafePanels.Build(scene, play);
+        var panelKeys = CafePanels.Build(scene, play);
         Cafe.WorldProps.Place(scene, play, materials);
 
-        scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();
+        // An ad over a level is a pause: the level's clock waits for it to close.
+        var ads = scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();
+        ads.HoldsClockWhileShown = true;
+        panelKeys.Ads = ads;
         scene.CreateObject("GameScene").AddComponent<GameScene>();
     }
 

@@ -12,8 +12,6 @@ namespace NetCafe.Game.Services;
 /// </summary>
 public static class RecordedData
 {
-    private const int ReadBatch = 500;
-
     private static readonly Dictionary<string, string> Words = new(StringComparer.Ordinal)
     {
         ["MainMenu:PlayButtonClick"] = "在大厅点击了开始游戏",
@@ -36,7 +34,10 @@ public static class RecordedData
     {
         var events = new List<AnalyticsEvent>();
         if (AnalyticsSdk.Queue is { } queue)
+        {
             foreach (var queued in queue.ReadOldest(int.MaxValue)) events.Add(queued.Event);
+            events.AddRange(queue.Held);
+        }
         else
             events.AddRange(AnalyticsSdk.Memory.Events);
         return events;
@@ -84,18 +85,22 @@ public static class RecordedData
         }
     }
 
-    /// <summary>Deletes every recorded event; nothing of it is sent afterwards.</summary>
-    public static int Delete()
+    /// <summary>
+    /// Deletes every recorded event; nothing of it is sent afterwards. When the queue file will not
+    /// let go (read-only, locked by another program) nothing is deleted, here or in memory, and
+    /// <paramref name="failure"/> says why in the player's words.
+    /// </summary>
+    public static int Delete(out string? failure)
     {
-        var deleted = 0;
+        failure = null;
+        int deleted;
         if (AnalyticsSdk.Queue is { } queue)
         {
-            while (true)
+            deleted = queue.DeleteAll(out var reason);
+            if (reason is not null)
             {
-                var batch = queue.ReadOldest(ReadBatch);
-                if (batch.Count == 0) break;
-                queue.Delete(batch);
-                deleted += batch.Count;
+                failure = FailureWords(reason);
+                return 0;
             }
         }
         else deleted = AnalyticsSdk.Memory.Events.Count;
@@ -103,6 +108,14 @@ public static class RecordedData
         Log.Info($"The player deleted {deleted} recorded events");
         return deleted;
     }
+
+    private static string FailureWords(string reason) => reason switch
+    {
+        "the records file is read-only" => "记录文件是只读的",
+        "another program has the records file locked" => "另一个程序锁住了记录文件",
+        "the disk is full" => "磁盘已满",
+        _ => "记录文件无法修改",
+    };
 
     private static string DescribeDesign(string id)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NetCafe.Engine.Core;
 using NetCafe.Platform.Text;
 using Raylib_cs;
 
@@ -14,12 +15,18 @@ internal sealed class NoticeBanner
     private const double FadeSeconds = 1;
     private const float TextEm = 16f;
 
-    private readonly string[] lines;
+    /// <summary>Heads the reasons a store ran into during the run (a full disk, a lock held by another program).</summary>
+    public const string StorageHeading = "存储出现问题\nStorage trouble:";
+
+    private readonly string startText;
+    private string[] lines;
     private double shownFor;
+    private int storageVersion;
 
     public NoticeBanner(string? text, FontLibrary fonts)
     {
-        lines = string.IsNullOrWhiteSpace(text) ? [] : text.Split('\n');
+        startText = string.IsNullOrWhiteSpace(text) ? "" : text;
+        lines = startText.Length == 0 ? [] : startText.Split('\n');
         foreach (var line in lines) fonts.Require(line);
     }
 
@@ -27,6 +34,7 @@ internal sealed class NoticeBanner
 
     public void Draw(FontLibrary fonts, float frameSeconds)
     {
+        if (StorageNotice.Version != storageVersion) ShowStorageTrouble(fonts);
         if (!Showing) return;
         shownFor += frameSeconds;
         var alpha = (float)Math.Clamp((ShownSeconds - shownFor) / FadeSeconds, 0, 1);
@@ -41,6 +49,17 @@ internal sealed class NoticeBanner
         Raylib.DrawRectangleRoundedLinesEx(new Rectangle(x, y, boxWidth, boxHeight), 0.2f, 8, 2f, Fade(new Color(255, 190, 60, 255), alpha));
         for (var i = 0; i < lines.Length; i++)
             fonts.DrawLine(lines[i], new Vector2(x + padding, y + padding + i * lineHeight), TextEm, Fade(new Color(255, 236, 200, 255), alpha));
+    }
+
+    /// <summary>A new reason arrived: shows it, with what was there at start, for another ten seconds.</summary>
+    private void ShowStorageTrouble(FontLibrary fonts)
+    {
+        storageVersion = StorageNotice.Version;
+        var reasons = StorageNotice.Text;
+        var text = reasons.Length == 0 ? startText : (startText.Length > 0 ? startText + "\n" : "") + StorageHeading + "\n" + reasons;
+        lines = text.Length == 0 ? [] : text.Split('\n');
+        foreach (var line in lines) fonts.Require(line);
+        shownFor = 0;
     }
 
     private static Color Fade(Color c, float alpha) => new(c.R, c.G, c.B, (byte)(c.A * alpha));

@@ -36,6 +36,42 @@ public sealed class DataFolderLaunchTests
         Assert.Empty(Directory.EnumerateFileSystemEntries(started.Path));
     }
 
+    [Fact]
+    public void A_second_copy_on_a_folder_in_use_says_so_and_never_touches_the_first_copys_files()
+    {
+        using var temp = new TempFolder();
+        using var first = NetCafe.Engine.Prefs.DataFolderLock.TryTake(temp.Path, out _);
+        File.WriteAllText(temp.File("netcafe.log"), "the first copy's log");
+
+        var result = Run(["--headless", "--frames", "30", "--data-dir", temp.Path]);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains("Another copy of the game is using the data folder", result.Error);
+        Assert.Equal(["netcafe.lock", "netcafe.log"], Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal("the first copy's log", File.ReadAllText(temp.File("netcafe.log")));
+    }
+
+    [Theory]
+    [InlineData(">&-")]
+    [InlineData("2>&-")]
+    [InlineData(">&- 2>&-")]
+    public void Closed_console_streams_do_not_stop_the_game(string closing)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var temp = new TempFolder();
+        var game = ChildProcess.BakedPath(typeof(DataFolderLaunchTests).Assembly, "GameAppPath");
+        var start = new System.Diagnostics.ProcessStartInfo("/bin/sh") { UseShellExecute = false };
+        start.ArgumentList.Add("-c");
+        start.ArgumentList.Add($"exec dotnet \"$0\" --headless --autoplay --verbose --data-dir \"$1\" {closing}");
+        start.ArgumentList.Add(game);
+        start.ArgumentList.Add(temp.Path);
+
+        using var process = System.Diagnostics.Process.Start(start)!;
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(120)));
+
+        Assert.Equal(0, process.ExitCode);
+    }
+
     private static ChildProcess.Result Run(string[] args, Dictionary<string, string?>? environment = null, string? workingDirectory = null) =>
         ChildProcess.Run(ChildProcess.BakedPath(typeof(DataFolderLaunchTests).Assembly, "GameAppPath"), args, TimeSpan.FromSeconds(60), environment, workingDirectory);
 }

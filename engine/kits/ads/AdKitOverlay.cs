@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Ui;
 
@@ -9,7 +10,9 @@ namespace NetCafe.Engine.Kits.Ads;
 /// <summary>
 /// Draws what the ad kit shows, above every other canvas: the age-verification loading panel, the
 /// log canvas, house interstitials with a countdown and a close control, and the publisher's
-/// pages. A scene that uses the kit places one; it builds its widgets when created.
+/// pages. A scene that uses the kit places one; it builds its widgets when created. A page or ad
+/// on screen is modal: the cursor is free and the game beneath takes no input; over a level
+/// (<see cref="HoldsClockWhileShown"/>) the game's clock stands still as well.
 /// </summary>
 public sealed class AdKitOverlay : Component
 {
@@ -29,6 +32,15 @@ public sealed class AdKitOverlay : Component
     private AdKitPage shownPage = (AdKitPage)(-1);
     private int shownSeconds = -1;
 
+    /// <summary>Set by a scene in play: while a page shows, scaled time does not run (<see cref="GameClock.Held"/>).</summary>
+    public bool HoldsClockWhileShown { get; set; }
+
+    /// <summary>The page or ad cover, active while the kit shows one.</summary>
+    public SceneObject? PageObject => page;
+
+    /// <summary>The control that closes the page (shown once an interstitial's countdown is over).</summary>
+    public Button? CloseButton { get; private set; }
+
     protected override void Awake()
     {
         var scene = GameObject.Scene!;
@@ -46,6 +58,7 @@ public sealed class AdKitOverlay : Component
         logText.Alignment = TextAlignment.LowerLeft;
 
         page = AdKitWidgets.Cover(scene, canvas, "Page", new Color(0f, 0f, 0f, 0.7f));
+        page.AddComponent<ModalPanel>();
         var card = AdKitWidgets.Box(scene, page, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200f, 720f), new Color(0.97f, 0.96f, 0.94f));
         card.GetComponent<Image>()!.CornerRadius = 28f;
         pageTitle = AdKitWidgets.Text(scene, card, "Title", "", new Vector2(0f, -270f), new Vector2(1100f, 90f), 56f, new Color(0.17f, 0.17f, 0.2f));
@@ -58,12 +71,24 @@ public sealed class AdKitOverlay : Component
         countdown = AdKitWidgets.Text(scene, card, "Countdown", "", new Vector2(500f, -310f), new Vector2(120f, 60f), 34f, new Color(0.45f, 0.45f, 0.5f));
         closeButton = AdKitWidgets.Button(scene, card, "CloseButton", AdKitTexts.Close, new Vector2(0f, 290f), new Vector2(360f, 96f), AdKit.State.Close);
         closeButton.AddComponent<CancelControl>();
+        // It appears where a player may still be clicking at the game.
+        closeButton.AddComponent<PressGuard>();
+        CloseButton = closeButton.GetComponent<Button>();
     }
 
     protected override void Update() => Refresh();
 
     // An ad still running when its scene goes pays no one: its hooks belong to that scene.
-    protected override void OnDestroy() => AdKit.State.Abandon();
+    protected override void OnDestroy()
+    {
+        AdKit.State.Abandon();
+        if (HoldsClockWhileShown) GameClock.Held = false;
+    }
+
+    protected override void OnDisable()
+    {
+        if (HoldsClockWhileShown) GameClock.Held = false;
+    }
 
     // Also on the first frame, before anything draws.
     protected override void Start() => Refresh();
@@ -81,6 +106,7 @@ public sealed class AdKitOverlay : Component
         }
 
         page!.SetActive(state.Page != AdKitPage.None);
+        if (HoldsClockWhileShown) GameClock.Held = state.Page != AdKitPage.None;
         if (state.Page != shownPage)
         {
             shownPage = state.Page;

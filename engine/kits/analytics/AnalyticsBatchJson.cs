@@ -5,7 +5,9 @@ using System.Text.Json;
 namespace NetCafe.Engine.Kits.Analytics;
 
 /// <summary>
-/// The collector's wire format: {"events":[{"id":..,"kind":"design","session":..,"time":..,...}]}.
+/// The collector's wire format: {"events":[{"id":..,"uid":..,"kind":"design","session":..,"time":..,...}]}.
+/// "uid" is unique to the event and the same on every attempt: a batch sent twice (delivery is at
+/// least once) can be told by it.
 /// Codes go as numbers; only the fields of each event's kind are written.
 /// </summary>
 public static class AnalyticsBatchJson
@@ -30,6 +32,7 @@ public static class AnalyticsBatchJson
         var e = queued.Event;
         json.WriteStartObject();
         json.WriteNumber("id", queued.Id);
+        json.WriteString("uid", e.Uid);
         json.WriteString("kind", KindName(e.Kind));
         json.WriteString("session", e.SessionId);
         json.WriteString("time", e.TimestampUtc.ToString("O", CultureInfo.InvariantCulture));

@@ -14,7 +14,8 @@ namespace NetCafe.Engine.Kits.Analytics;
 public sealed class AnalyticsCollector : IDisposable
 {
     private const int MaxPendingLogLines = 32;
-    private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(1.5);
+    private static readonly TimeSpan AbortWait = TimeSpan.FromMilliseconds(250);
     private static readonly TimeSpan ShortestRetryDelay = TimeSpan.FromMilliseconds(10);
     private static readonly TimeSpan FallbackRequestTimeout = TimeSpan.FromSeconds(30);
     private static readonly MediaTypeHeaderValue JsonType = new("application/json");
@@ -28,13 +29,18 @@ public sealed class AnalyticsCollector : IDisposable
     private readonly Channel<bool> wake = Channel.CreateBounded<bool>(
         new BoundedChannelOptions(1) { FullMode = BoundedChannelFullMode.DropWrite });
     private readonly ConcurrentQueue<LogLine> logLines = new();
+    // Stopping ends the waits and sends nothing new; aborting also cuts a request in flight, which
+    // happens only when it outlives the grace given at shutdown.
     private readonly CancellationTokenSource stop = new();
+    private readonly CancellationTokenSource abort = new();
+    private readonly FileStream senderLock;
     private readonly Task loop;
 
-    private AnalyticsCollector(Uri endpoint, SqliteAnalyticsQueue queue, AnalyticsOptions options)
+    private AnalyticsCollector(Uri endpoint, SqliteAnalyticsQueue queue, AnalyticsOptions options, FileStream senderLock)
     {
         this.endpoint = endpoint;
         this.queue = queue;
+        this.senderLock = senderLock;
         batchSize = Math.Max(1, options.BatchSize);
         firstRetryDelay = options.RetryDelay > ShortestRetryDelay ? options.RetryDelay : ShortestRetryDelay;
         maxRetryDelay = options.MaxRetryDelay > firstRetryDelay ? options.MaxRetryDelay : firstRetryDelay;
@@ -64,8 +70,37 @@ public sealed class AnalyticsCollector : IDisposable
                 : "Analytics collector ignored: the address is not absolute";
             return null;
         }
+        if (TakeSenderLock(queue.Path, out var problem) is not { } senderLock)
+        {
+            rejection = $"Analytics collector ignored: {problem}";
+            return null;
+        }
         rejection = null;
-        return new AnalyticsCollector(endpoint, queue, options);
+        return new AnalyticsCollector(endpoint, queue, options, senderLock);
+    }
+
+    /// <summary>The file held while a process sends from the queue at <paramref name="queuePath"/>.</summary>
+    public static string SenderLockPath(string queuePath) => queuePath + ".sender";
+
+    /// <summary>One process at a time sends from a queue, or two would both send its oldest batch.</summary>
+    private static FileStream? TakeSenderLock(string queuePath, out string? problem)
+    {
+        var path = SenderLockPath(queuePath);
+        try
+        {
+            problem = null;
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException)
+        {
+            problem = $"another process already sends from {queuePath}";
+            return null;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            problem = $"cannot take {path} ({e.Message})";
+            return null;
+        }
     }
 
     /// <summary>Tells the background task new events are queued; never blocks.</summary>
@@ -74,21 +109,39 @@ public sealed class AnalyticsCollector : IDisposable
     /// <summary>One log line written by the background task, for the main thread to log.</summary>
     public bool TakeLogLine(out LogLine line) => logLines.TryDequeue(out line);
 
+    /// <summary>
+    /// Stops delivery. A request in flight gets a short grace to be answered, so a batch the collector
+    /// has received is also removed here and not sent again on the next run; past the grace it is cut.
+    /// </summary>
     public void Dispose()
     {
         stop.Cancel();
         wake.Writer.TryComplete();
+        if (!WaitForLoop(StopWait))
+        {
+            abort.Cancel();
+            WaitForLoop(AbortWait);
+        }
+        http.Dispose();
+        senderLock.Dispose();
+        if (loop.IsCompleted)
+        {
+            stop.Dispose();
+            abort.Dispose();
+        }
+    }
+
+    private bool WaitForLoop(TimeSpan wait)
+    {
         try
         {
-            loop.Wait(StopWait);
+            return loop.Wait(wait);
         }
         catch (AggregateException)
         {
             // The loop ends by cancellation; nothing else to report at shutdown.
+            return true;
         }
-        http.Dispose();
-        if (loop.IsCompleted)
-            stop.Dispose();
     }
 
     private async Task RunAsync()
@@ -107,10 +160,15 @@ public sealed class AnalyticsCollector : IDisposable
                     int sent;
                     try
                     {
-                        (sent, failure) = await SendOldestAsync(token).ConfigureAwait(false);
+                        (sent, failure) = await SendOldestAsync().ConfigureAwait(false);
                     }
-                    catch (OperationCanceledException) when (token.IsCancellationRequested)
+                    catch (OperationCanceledException) when (token.IsCancellationRequested || abort.IsCancellationRequested)
                     {
+                        return;
+                    }
+                    catch (UndeletableBatchException e)
+                    {
+                        AddLogLine(LogLevel.Warning, $"Analytics queue {queue.Path} cannot remove the events {SafeAddress} accepted ({e.Message}); sending from it stops for this run, so they are not sent again and again");
                         return;
                     }
                     catch (Exception e)
@@ -143,17 +201,25 @@ public sealed class AnalyticsCollector : IDisposable
     }
 
     /// <summary>Sends the oldest batch; gives the number delivered, or a failure text.</summary>
-    private async Task<(int Sent, string? Failure)> SendOldestAsync(CancellationToken token)
+    private async Task<(int Sent, string? Failure)> SendOldestAsync()
     {
         var batch = queue.ReadOldest(batchSize);
         if (batch.Count == 0)
             return (0, null);
         using var content = new ByteArrayContent(AnalyticsBatchJson.Write(batch));
         content.Headers.ContentType = JsonType;
-        using var response = await http.PostAsync(endpoint, content, token).ConfigureAwait(false);
+        // Only the abort cuts a request once sent: at shutdown the answer is still awaited for a moment.
+        using var response = await http.PostAsync(endpoint, content, abort.Token).ConfigureAwait(false);
         if (!response.IsSuccessStatusCode)
             return (0, $"HTTP {(int)response.StatusCode}");
-        queue.Delete(batch);
+        try
+        {
+            queue.Delete(batch);
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            throw new UndeletableBatchException(e.Message);
+        }
         return (batch.Count, null);
     }
 

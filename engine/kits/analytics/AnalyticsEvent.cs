@@ -7,6 +7,9 @@ namespace NetCafe.Engine.Kits.Analytics;
 /// </summary>
 public sealed record AnalyticsEvent(AnalyticsEventKind Kind, string SessionId, DateTime TimestampUtc)
 {
+    /// <summary>Unique to this event, given when it is recorded and kept in the queue, so a collector can drop a batch it already has.</summary>
+    public string Uid { get; init; } = Guid.NewGuid().ToString("N");
+
     public string? EventId { get; init; }
     public ProgressionStatus? Status { get; init; }
     public string? Hierarchy1 { get; init; }

@@ -83,6 +83,13 @@ public static class AnalyticsSdk
     /// <summary>Records the end of the session; the session id stays for the rest of the run.</summary>
     public static void EndSession() => Record(new AnalyticsEvent(AnalyticsEventKind.SessionEnd, sessionId, DateTime.UtcNow));
 
+    /// <summary>Queues the events a lock or a full disk held back, when their time has come; called once a frame.</summary>
+    public static void RetryHeldEvents()
+    {
+        if (queue is not null && queue.HeldCount > 0 && queue.RetryHeld())
+            collector?.Notify();
+    }
+
     /// <summary>Writes the collector's pending log lines; every call does this on the main thread.</summary>
     internal static void PublishCollectorLog()
     {

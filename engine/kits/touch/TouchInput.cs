@@ -38,6 +38,12 @@ public static class TouchInput
     private static long backPressTakenFrame = -1;
     private static long modalClosedFrame = -1;
 
+    /// <summary>
+    /// True where the game is played on a touch screen: the on-screen controls are pads to press.
+    /// On the desktop (false) they are drawn as hints naming their keys.
+    /// </summary>
+    public static bool TouchScreen { get; set; }
+
     /// <summary>An axis as the game sees it: "Use" and "Fire" under the desktop rule, the others as the devices give them.</summary>
     public static float GetAxis(string name)
     {
@@ -139,6 +145,7 @@ public static class TouchInput
         visibleWish = true;
         backPressTakenFrame = -1;
         modalClosedFrame = -1;
+        TouchScreen = false;
     }
 
     private static float Gated(OnScreenControlRole role, string axis)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Kits.Vehicle;
@@ -91,13 +92,19 @@ public static class ScooterProp
         controls.RightButton = Pad(scene, canvas, "Right", "右", new Vector2(0f, 1f), new Vector2(260f, -60f), size);
         controls.BrakeButton = Pad(scene, canvas, "Brake", "刹车", new Vector2(1f, 1f), new Vector2(-260f, -60f), size);
         controls.ThrottleButton = Pad(scene, canvas, "Throttle", "加速", new Vector2(1f, 1f), new Vector2(-60f, -60f), size);
+        HudProps.KeyHint(scene, controls.LeftButton, null, Key.A, Key.Left);
+        HudProps.KeyHint(scene, controls.RightButton, null, Key.D, Key.Right);
+        HudProps.KeyHint(scene, controls.BrakeButton, null, Key.S, Key.Down, Key.Space);
+        HudProps.KeyHint(scene, controls.ThrottleButton, null, Key.W, Key.Up);
         var getOff = Button(scene, canvas, "GetOff", "下车", new Vector2(1f, 0f), new Vector2(-40f, 150f), new Vector2(150f, 90f), new Color(1f, 1f, 1f, 0.35f), Palette.Paper);
         getOff.GameObject.AddComponent<OnScreenControl>().Role = OnScreenControlRole.Use;
+        HudProps.KeyHint(scene, getOff.GameObject, TouchInput.UseAxis, Key.E, Key.MouseRight);
         controls.GetOffButton = getOff.GameObject;
         if (onPause is not null)
         {
             var pause = Button(scene, canvas, "PauseButton", "暂停", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(150f, 90f), new Color(1f, 1f, 1f, 0.35f), Palette.Paper, onPause);
             pause.GameObject.AddComponent<OnScreenControl>().Role = OnScreenControlRole.Pause;
+            HudProps.KeyHint(scene, pause.GameObject, null, Key.Escape);
         }
         canvas.SetActive(false);
         return controls;

@@ -1,8 +1,10 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Ui;
+using NetCafe.Game.Hud;
 using static NetCafe.Game.Scenes.Ui.UiProps;
 
 namespace NetCafe.Game.Scenes.Ui;
@@ -65,5 +67,29 @@ public static class HudProps
         button.GameObject.GetComponent<Image>()!.CornerRadius = diameter / 2f;
         button.GameObject.AddComponent<OnScreenControl>().Role = role;
         return button;
+    }
+
+    /// <summary>
+    /// Makes an on-screen pad a key hint on the desktop: a key cap at its upper left naming the
+    /// first of <paramref name="keys"/> as bound, the pad lit while one of them (or <paramref name="axis"/>) is held.
+    /// </summary>
+    public static PadKeyHint KeyHint(Scene scene, SceneObject pad, string? axis, params Key[] keys)
+    {
+        var size = pad.GetComponent<RectTransform>()!.SizeDelta;
+        var capSize = new Vector2(MathF.Max(76f, size.X * 0.42f), 46f);
+        // On a big pad the cap sits on its corner; a small one (the pause button) would vanish under it, so it goes beside.
+        var cap = size.X >= 120f
+            ? Panel(scene, pad, "KeyCap", TopLeft, new Vector2(-8f, -8f), capSize, Palette.Paper, 12f)
+            : Panel(scene, pad, "KeyCap", Left, new Vector2(-capSize.X - 10f, 0f), capSize, Palette.Paper, 12f);
+        cap.RaycastTarget = false;
+        var name = Label(scene, cap.GameObject, "Key", "", Centre, Vector2.Zero, capSize, 28f, Palette.Ink);
+        name.Bold = true;
+        var hint = pad.AddComponent<PadKeyHint>();
+        hint.Pad = pad.GetComponent<Image>()!;
+        hint.KeyCap = name;
+        hint.KeyCapBox = cap.GameObject;
+        hint.Axis = axis;
+        hint.Keys = keys;
+        return hint;
     }
 }

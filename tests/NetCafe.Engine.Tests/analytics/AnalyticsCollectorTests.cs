@@ -39,7 +39,6 @@ public sealed class AnalyticsCollectorTests : AnalyticsQueueFileTest
 
     [Theory]
     [InlineData("UPDATE events SET timestamp_utc = 'last tuesday' WHERE id = 1")]
-    [InlineData("UPDATE events SET session_id = NULL WHERE id = 1")]
     [InlineData("UPDATE events SET score = 99999999999 WHERE id = 1")]
     public void An_unreadable_event_at_the_head_of_the_queue_is_dropped_and_the_rest_delivered(string damage)
     {
@@ -48,14 +47,7 @@ public sealed class AnalyticsCollectorTests : AnalyticsQueueFileTest
         AnalyticsSdk.DesignEvent("MainMenu:Play:1");
         AnalyticsSdk.DesignEvent("MainMenu:QuitGame:1");
         AnalyticsSdk.Reset();
-        // A foreign writer could have stored anything: loosen the table and spoil the oldest row.
-        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={QueueFile};Pooling=False"))
-        {
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA writable_schema = ON; UPDATE sqlite_schema SET sql = replace(sql, 'NOT NULL', '') WHERE name = 'events'; PRAGMA writable_schema = OFF;";
-            command.ExecuteNonQuery();
-        }
+        // Another program could have stored anything the table allows: spoil the oldest row.
         using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={QueueFile};Pooling=False"))
         {
             connection.Open();

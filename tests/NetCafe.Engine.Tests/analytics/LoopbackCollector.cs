@@ -26,6 +26,9 @@ internal sealed class LoopbackCollector : IDisposable
 
     public int Port { get; }
 
+    /// <summary>How long the collector takes to answer once it has a body.</summary>
+    public TimeSpan AnswerDelay { get; set; }
+
     public Uri Address { get; }
 
     public IReadOnlyList<JsonDocument> Bodies => bodies.ToArray();
@@ -33,6 +36,10 @@ internal sealed class LoopbackCollector : IDisposable
     /// <summary>Row ids of the events in each received body, in order.</summary>
     public IReadOnlyList<long[]> BatchIds =>
         Bodies.Select(b => b.RootElement.GetProperty("events").EnumerateArray().Select(e => e.GetProperty("id").GetInt64()).ToArray()).ToArray();
+
+    /// <summary>The uid of every event received, in order, repeats included.</summary>
+    public IReadOnlyList<string> Uids =>
+        Bodies.SelectMany(b => b.RootElement.GetProperty("events").EnumerateArray().Select(e => e.GetProperty("uid").GetString()!)).ToArray();
 
     public void Dispose()
     {
@@ -85,6 +92,8 @@ internal sealed class LoopbackCollector : IDisposable
             var context = await listener.GetContextAsync();
             using (var reader = new StreamReader(context.Request.InputStream))
                 bodies.Enqueue(JsonDocument.Parse(await reader.ReadToEndAsync()));
+            if (AnswerDelay > TimeSpan.Zero)
+                await Task.Delay(AnswerDelay);
             context.Response.StatusCode = statuses.TryDequeue(out var status) ? status : 200;
             context.Response.Close();
         }

@@ -46,7 +46,7 @@ public sealed class DataFolderTests
 
     [Theory]
     [InlineData("", false, "is not set")]
-    [InlineData("relative/home", false, "is not set")]
+    [InlineData("relative/home", false, "is the relative path 'relative/home', not a full one")]
     [InlineData("/nowhere/player", false, "/nowhere/player does not exist")]
     [InlineData("", true, "%APPDATA%")]
     public void Without_a_home_folder_there_is_no_data_folder_rather_than_one_in_the_working_folder(string home, bool onWindows, string expected)

@@ -132,15 +132,13 @@ public sealed class PrefFileTests : PrefStoreFileTest
     }
 
     [Theory]
-    [InlineData("INSERT INTO prefs VALUES (NULL, 5)", "key NULL")]
-    [InlineData("INSERT INTO prefs VALUES ('Sound', NULL)", "value NULL")]
     [InlineData("INSERT INTO prefs VALUES ('Sound', 'loud')", "value \"loud\"")]
     [InlineData("INSERT INTO prefs VALUES ('Sound', 1.5)", "value 1.5")]
     [InlineData("INSERT INTO prefs VALUES (x'00ff', 1)", "key (2 bytes)")]
     public void A_row_that_is_not_a_text_key_with_a_number_is_skipped_and_the_rest_loads(string badRow, string described)
     {
-        // A file from another program: our table's shape without its NOT NULL rules.
-        WriteForeignFile("CREATE TABLE prefs (key TEXT PRIMARY KEY, value INTEGER)", "INSERT INTO prefs VALUES ('Coins', 40)", badRow);
+        // Our table as another program may have filled it: the column types are only affinities.
+        WriteForeignFile(SqlitePrefBackend.CreateTableSql, "INSERT INTO prefs VALUES ('Coins', 40)", badRow);
 
         PrefStore.OpenFile(StorePath);
 
@@ -158,6 +156,10 @@ public sealed class PrefFileTests : PrefStoreFileTest
     [InlineData("CREATE TABLE prefs (key TEXT, value INTEGER)")]
     [InlineData("CREATE TABLE prefs (key TEXT, value INTEGER, PRIMARY KEY (key, value))")]
     [InlineData("CREATE TABLE prefs (key TEXT PRIMARY KEY, value INTEGER, note TEXT)")]
+    [InlineData("CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL)")]
+    [InlineData("CREATE TABLE prefs (key INTEGER PRIMARY KEY NOT NULL, value INTEGER NOT NULL)")]
+    [InlineData("CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL CHECK (value > 0))")]
+    [InlineData("CREATE TABLE prefs (key TEXT PRIMARY KEY, value INTEGER)")]
     public void A_prefs_table_of_another_shape_is_moved_aside_and_settings_persist_again(string createTable)
     {
         WriteForeignFile(createTable);

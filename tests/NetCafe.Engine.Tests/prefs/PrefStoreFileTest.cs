@@ -11,6 +11,7 @@ public abstract class PrefStoreFileTest : IDisposable
     {
         PrefStore.Reset();
         Log.Reset();
+        StorageNotice.Reset();
     }
 
     protected TempFolder Temp { get; } = new();
@@ -19,6 +20,7 @@ public abstract class PrefStoreFileTest : IDisposable
     {
         PrefStore.Reset();
         Log.Reset();
+        StorageNotice.Reset();
         Temp.Dispose();
         GC.SuppressFinalize(this);
     }

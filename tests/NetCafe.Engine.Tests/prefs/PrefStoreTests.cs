@@ -9,12 +9,14 @@ public sealed class PrefStoreTests : IDisposable
     {
         PrefStore.Reset();
         Log.Reset();
+        StorageNotice.Reset();
     }
 
     public void Dispose()
     {
         PrefStore.Reset();
         Log.Reset();
+        StorageNotice.Reset();
     }
 
     [Fact]
@@ -51,18 +53,49 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
-    public void Failed_write_keeps_the_value_and_carries_on_in_memory_with_a_warning()
+    public void Writes_the_file_refuses_are_held_in_order_and_land_together_once_it_takes_them()
     {
         var failing = new FailingPrefBackend();
         PrefStore.UseBackend(failing);
+        PrefStore.RetryInterval = TimeSpan.Zero;
 
         PrefStore.SetInt("Coins", 40);
+        PrefStore.SetInt("SaveLevelValue", 3);
         PrefStore.SetInt("Coins", 41);
+        PrefStore.RetryHeldWrites();
 
         Assert.Equal(41, PrefStore.GetInt("Coins"));
-        Assert.Equal(1, failing.WriteAttempts);
-        Assert.True(failing.Disposed);
-        LogLine warning = Assert.Single(Log.Lines, line => line.Level == LogLevel.Warning);
-        Assert.Contains("memory only", warning.Text);
+        Assert.Equal(2, PrefStore.HeldWriteCount);
+        Assert.Empty(failing.Landed);
+        Assert.Single(Log.Lines, line => line.Level == LogLevel.Warning);
+        Assert.Contains("the disk is full", StorageNotice.Text);
+
+        failing.Failing = false;
+        PrefStore.RetryHeldWrites();
+
+        var landed = Assert.Single(failing.Landed);
+        Assert.Equal([new("Coins", 41), new("SaveLevelValue", 3)], landed);
+        Assert.Equal(0, PrefStore.HeldWriteCount);
+        Assert.False(failing.Disposed);
+    }
+
+    [Fact]
+    public void A_batch_reaches_the_backend_as_one_group_and_reads_see_it_at_once()
+    {
+        var backend = new FailingPrefBackend { Failing = false };
+        PrefStore.UseBackend(backend);
+
+        using (PrefStore.Batch())
+        {
+            PrefStore.SetInt("Level_Number", 4);
+            PrefStore.SetInt("Coins", 250);
+            using (PrefStore.Batch())
+                PrefStore.SetInt("SaveLevelValue", 4);
+            Assert.Equal(250, PrefStore.GetInt("Coins"));
+            Assert.Empty(backend.Landed);
+        }
+
+        var group = Assert.Single(backend.Landed);
+        Assert.Equal(["Level_Number", "Coins", "SaveLevelValue"], group.Select(p => p.Key));
     }
 }

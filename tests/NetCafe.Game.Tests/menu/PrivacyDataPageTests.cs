@@ -55,4 +55,37 @@ public class PrivacyDataPageTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void Delete_on_a_queue_another_program_has_locked_keeps_every_record_and_shows_why()
+    {
+        var folder = Directory.CreateTempSubdirectory("netcafe-privacy-").FullName;
+        var queueFile = Path.Combine(folder, "analytics.db");
+        try
+        {
+            using var host = MenuHost.Start(before: () => AnalyticsSdk.Configure(new AnalyticsOptions { QueuePath = queueFile }));
+            NetCafe.Game.Services.Analytics.LogEvent("MainMenu", "PlayButtonClick", 1);
+            host.Click(MenuHost.Lobby + "/Links/PrivacyButton");
+            var before = AnalyticsSdk.Queue!.Count;
+            using (var holder = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={queueFile};Pooling=False"))
+            {
+                holder.Open();
+                using var begin = holder.CreateCommand();
+                begin.CommandText = "BEGIN IMMEDIATE";
+                begin.ExecuteNonQuery();
+
+                host.Click(Card + "DeleteButton");
+                host.Click(Card + "DeleteButton");
+
+                Assert.Contains("没有删除任何记录：另一个程序锁住了记录文件", host.TextOf(Card + "Status"));
+                Assert.NotEmpty(AnalyticsSdk.Memory.Events);
+            }
+            Assert.Equal(before, AnalyticsSdk.Queue.Count);
+            AnalyticsSdk.Configure(new AnalyticsOptions());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
