@@ -1,4 +1,5 @@
 using System.Collections;
+using NetCafe.Engine.Core;
 using NetCafe.Engine.Ui;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes;
@@ -25,9 +26,23 @@ public static class Level05MopFloor
         {
             CafeWorld.Garbage(b.Scene, b.Play, b.Container, b.Materials);
             OldCafeProps.Rubbish(b.Scene, b.Play);
+            SetOutChairs(b);
         },
         Route = routes => routes.MopTheFloor(),
     };
+
+    /// <summary>The four chairs set out in the level before stand where they were put, as they were put.</summary>
+    private static void SetOutChairs(LevelBuild b)
+    {
+        var placed = new[] { b.Play.Level4Chair1, b.Play.Level4Chair2, b.Play.Level4Chair3, b.Play.Level4Chair4 };
+        foreach (var chair in placed)
+        {
+            if (chair is null) continue;
+            var copy = SceneObject.Instantiate(chair, chair.Transform.Position, chair.Transform.Rotation, b.Container.Transform);
+            copy.Name = chair.Name.Replace("Level4", "Level5", StringComparison.Ordinal);
+            copy.SetActive(true);
+        }
+    }
 
     private static IEnumerator Start(GamePlay play)
     {

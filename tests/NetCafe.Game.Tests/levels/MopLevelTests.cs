@@ -1,4 +1,5 @@
 using Xunit.Abstractions;
+using System.Numerics;
 using NetCafe.Game.Levels;
 using NetCafe.Game.Play;
 using NetCafe.Game.Tests.Play;
@@ -46,5 +47,20 @@ public class MopLevelTests(ITestOutputHelper output)
         host.StepSeconds(1.2f);
         Assert.True(heap.ActiveSelf);
         Assert.Equal(0, dust.ParticleCount);
+    }
+
+    [Fact]
+    public void The_four_chairs_set_out_before_stand_at_their_desks_as_they_were_placed()
+    {
+        using var host = CafeHost.Started(Level);
+        var play = CafeHost.Play;
+        var shown = play.Levels_Container[Level].GetComponentsInChildren<MeshRenderer>()
+            .Where(r => r.GameObject.ActiveInHierarchy).Select(r => r.Transform.Parent!).Distinct().ToList();
+        foreach (var placed in new[] { play.Level4Chair1!, play.Level4Chair2!, play.Level4Chair3!, play.Level4Chair4! })
+        {
+            var there = shown.SingleOrDefault(t => Vector3.Distance(t.Position, placed.Transform.Position) < 0.01f);
+            Assert.NotNull(there);
+            Assert.True(Quaternion.Dot(there.Rotation, placed.Transform.Rotation) > 0.999f, $"'{there.GameObject.Name}' is turned from how it was placed");
+        }
     }
 }
