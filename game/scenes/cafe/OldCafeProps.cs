@@ -181,6 +181,9 @@ public static class OldCafeProps
         return chair;
     }
 
+    /// <summary>The box a heap of rubbish is aimed at, in metres: the bag, its spill and its knot.</summary>
+    private static readonly Vector3 RubbishReach = new(1.2f, 0.75f, 1.2f);
+
     /// <summary>Level 5: the nine heaps of rubbish lie in the aisles (clear of the desks) and are mopped away with the attack button.</summary>
     public static void Rubbish(Scene scene, GamePlay play)
     {
@@ -201,6 +204,12 @@ public static class OldCafeProps
                 SceneObject.Destroy(box.GameObject);
             }
             RubbishLook.Build(scene, heap, look, i);
+            // Aimed at anywhere on the spill round the bag and up to the bag's knot, from the
+            // floor up; sized in the heap's own (scaled) units.
+            var reach = heap.GetComponent<BoxCollider>()!;
+            var scale = heap.Transform.LocalScale;
+            reach.Size = new Vector3(RubbishReach.X / scale.X, RubbishReach.Y / scale.Y, RubbishReach.Z / scale.Z);
+            reach.Center = new Vector3(0f, (RubbishReach.Y / scale.Y - 1f) / 2f, 0f);
         }
     }
 

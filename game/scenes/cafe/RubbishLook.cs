@@ -52,10 +52,10 @@ public static class RubbishLook
         particles.ConeAngle = 60f;
         particles.StartLifetime = new ValueRange(0.5f, 0.9f);
         particles.StartSpeed = new ValueRange(0.4f, 0.9f);
-        particles.StartSize = new ValueRange(0.12f, 0.2f);
+        particles.StartSize = new ValueRange(0.14f, 0.24f);
         particles.ShapeRadius = 0.3f;
-        particles.StartColor = new Color(0.72f, 0.66f, 0.55f, 0.6f);
-        particles.ColorOverLifetimeEnd = new Color(0.8f, 0.75f, 0.65f, 0f);
+        particles.StartColor = new Color(0.42f, 0.38f, 0.32f, 0.75f);
+        particles.ColorOverLifetimeEnd = new Color(0.55f, 0.5f, 0.44f, 0f);
         particles.SizeOverLifetimeEnd = 2.5f;
         particles.SimulationSpace = SimulationSpace.World;
         heap.AddComponent<DustWhileWorked>().Dust = particles;

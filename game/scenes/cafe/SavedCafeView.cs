@@ -2,6 +2,7 @@ using System.Numerics;
 using NetCafe.Engine.Animation;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Render;
+using NetCafe.Game.Scenes.Props;
 
 namespace NetCafe.Game.Scenes.Cafe;
 
@@ -27,6 +28,8 @@ public static class SavedCafeView
         camera.Depth = CutSceneScooter.CameraDepth;
         camera.FieldOfView = 62f;
         camera.NearClip = 0.05f;
+        // The player's own hands and what they hold are drawn for the player's eye only.
+        camera.CullingMask = ~((1 << FirstPersonRig.HeldItemLayer) | (1 << FirstPersonRig.PlayerLayer));
         var drift = new AnimationClip("SavedCafeDrift", DriftSeconds)
             .AddTrack(AnimationTrack.LocalPosition("", (0f, from), (DriftSeconds, from + new Vector3(-0.9f, -0.25f, 0.9f))));
         var animation = view.AddComponent<Animation>();

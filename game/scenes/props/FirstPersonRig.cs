@@ -63,6 +63,8 @@ public static class FirstPersonRig
         var bat = Weapon(scene, hands, "Bat_FPS", WeaponKind.Melee, input, cameraObject, Bat());
         var mop = Weapon(scene, hands, "Mop_FPS", WeaponKind.Melee, input, cameraObject, null);
         mop.Damage = 0f;
+        // A short push and pull along the floor, not a bat's swing that lifts the head out of view.
+        mop.SwingDegrees = 5f;
         MopLook(scene, cameraObject, mop.GameObject);
         var chair = Weapon(scene, hands, "Chairs_FPS", WeaponKind.None, input, cameraObject, Chair());
         var nothing = Weapon(scene, hands, "Nothing_FPS", WeaponKind.None, input, cameraObject, null);
