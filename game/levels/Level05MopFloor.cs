@@ -1,5 +1,4 @@
 using System.Collections;
-using NetCafe.Engine.Core;
 using NetCafe.Engine.Ui;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes;
@@ -38,9 +37,8 @@ public static class Level05MopFloor
         foreach (var chair in placed)
         {
             if (chair is null) continue;
-            var copy = SceneObject.Instantiate(chair, chair.Transform.Position, chair.Transform.Rotation, b.Container.Transform);
-            copy.Name = chair.Name.Replace("Level4", "Level5", StringComparison.Ordinal);
-            copy.SetActive(true);
+            // Drawn at once each: they only stand there in this level.
+            MergedCopy.Of(b.Scene, chair, b.Container, chair.Name.Replace("Level4", "Level5", StringComparison.Ordinal));
         }
     }
 

@@ -12,10 +12,10 @@ namespace NetCafe.Game.Scenes.Cafe;
 /// </summary>
 public static class FireLook
 {
-    private static readonly Material Charred = new("Charred", Color.FromHex("#241b17"));
-    private static readonly Material Embers = new("Embers", Color.FromHex("#ff6a1f")) { Emission = Color.FromHex("#ff4a00") };
+    private static readonly Color Charred = Color.FromHex("#241b17");
+    // Lit by the fire's own glow just above them, they read as glowing.
+    private static readonly Color Embers = Color.FromHex("#ffb347");
 
-    // Drawn as two meshes a fire: everything burnt in one, everything glowing in the other.
     private static readonly Mesh HeapMesh = MeshFactory.Merge([
         (MeshFactory.Cube(new Vector3(1.1f, 0.01f, 1.1f)), Matrix4x4.CreateTranslation(0f, 0.005f, 0f)),
         (MeshFactory.Cube(new Vector3(0.55f, 0.09f, 0.16f)), Matrix4x4.CreateRotationY(0.5f) * Matrix4x4.CreateTranslation(0f, 0.05f, 0.05f)),
@@ -31,6 +31,12 @@ public static class FireLook
         (MeshFactory.Cube(new Vector3(0.07f, 0.04f, 0.07f)), Matrix4x4.CreateTranslation(0.28f, 0.03f, -0.22f)),
     ], "Embers");
 
+    // The burnt heap and its embers in one mesh, drawn at once.
+    private static readonly Mesh BurningMesh = MeshFactory.Merge([
+        (TintedMesh.Of(HeapMesh, Charred), Matrix4x4.Identity),
+        (TintedMesh.Of(EmberMesh, Embers), Matrix4x4.Identity),
+    ], "Burning heap");
+
     /// <summary>Dresses <paramref name="fire"/>'s look (a pivot on its base, see <see cref="ShrinkingLook"/>) and makes it die down with its strength.</summary>
     public static void Build(Scene scene, SceneObject fire, Transform look)
     {
@@ -38,16 +44,17 @@ public static class FireLook
         var holder = scene.CreateObject("Burning", look.GameObject);
         var boxScale = fire.Transform.LocalScale;
         holder.Transform.LocalScale = new Vector3(1f / boxScale.X, 1f / boxScale.Y, 1f / boxScale.Z);
-        Solid(scene, holder, "Heap", HeapMesh, Charred);
-        Solid(scene, holder, "Embers", EmberMesh, Embers);
+        var renderer = scene.CreateObject("Heap", holder).AddComponent<MeshRenderer>();
+        renderer.Mesh = BurningMesh;
+        renderer.Material = TintedMesh.VertexColours;
 
         var strength = fire.AddComponent<FireStrength>();
-        strength.Flames = Particles(scene, holder, "Flames", new Vector3(0f, 0.15f, 0f), rate: 40f, lifetime: 0.85f, speed: 1.8f, size: new ValueRange(0.4f, 0.62f),
+        strength.Flames = Particles(scene, holder, "Flames", new Vector3(0f, 0.15f, 0f), rate: 34f, lifetime: 0.85f, speed: 1.8f, size: new ValueRange(0.4f, 0.62f),
             radius: 0.28f, Color.FromHex("#ff8a2a"), new Color(0.85f, 0.12f, 0.04f, 0f), sizeEnd: 0.3f);
         strength.Core = Particles(scene, holder, "Core", new Vector3(0f, 0.12f, 0f), rate: 28f, lifetime: 0.5f, speed: 1.4f, size: new ValueRange(0.26f, 0.38f),
             radius: 0.14f, Color.FromHex("#fff2a8"), new Color(1f, 0.6f, 0.15f, 0f), sizeEnd: 0.4f);
-        strength.Smoke = Particles(scene, holder, "Smoke", new Vector3(0f, 1.1f, 0f), rate: 6f, lifetime: 2.6f, speed: 0.8f, size: new ValueRange(0.45f, 0.6f),
-            radius: 0.2f, new Color(0.22f, 0.2f, 0.2f, 0.55f), new Color(0.4f, 0.38f, 0.38f, 0f), sizeEnd: 3.2f);
+        strength.Smoke = Particles(scene, holder, "Smoke", new Vector3(0f, 1.1f, 0f), rate: 5f, lifetime: 2.4f, speed: 0.85f, size: new ValueRange(0.4f, 0.55f),
+            radius: 0.2f, new Color(0.22f, 0.2f, 0.2f, 0.55f), new Color(0.4f, 0.38f, 0.38f, 0f), sizeEnd: 2.6f);
 
         var glow = scene.CreateObject("Glow", holder);
         glow.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
@@ -56,13 +63,6 @@ public static class FireLook
         light.Intensity = 1.1f;
         light.Range = 5f;
         strength.Glow = light;
-    }
-
-    private static void Solid(Scene scene, SceneObject parent, string name, Mesh mesh, Material material)
-    {
-        var renderer = scene.CreateObject(name, parent).AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
     }
 
     private static ParticleSystem Particles(Scene scene, SceneObject parent, string name, Vector3 at, float rate, float lifetime, float speed, ValueRange size,

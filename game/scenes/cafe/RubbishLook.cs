@@ -11,9 +11,9 @@ namespace NetCafe.Game.Scenes.Cafe;
 /// </summary>
 public static class RubbishLook
 {
-    private static readonly Material Bag = new("Bin bag", Color.FromHex("#26292e"));
-    private static readonly Material Paper = new("Crumpled paper", Color.FromHex("#e9e4d6"));
-    private static readonly Material Cans = new("Drink cans", Color.FromHex("#d23a2c"));
+    private static readonly Color Bag = Color.FromHex("#26292e");
+    private static readonly Color Paper = Color.FromHex("#e9e4d6");
+    private static readonly Color Cans = Color.FromHex("#d23a2c");
 
     private static readonly Mesh BagMesh = MeshFactory.Merge([
         (MeshFactory.Sphere(0.5f, 8), Matrix4x4.CreateScale(0.62f, 0.46f, 0.54f) * Matrix4x4.CreateTranslation(-0.05f, 0.22f, 0f)),
@@ -33,6 +33,13 @@ public static class RubbishLook
         (MeshFactory.Cylinder(0.04f, 0.14f, 8), Matrix4x4.CreateTranslation(-0.45f, 0.07f, -0.05f)),
     ], "Drink cans");
 
+    // The bag, the paper and the cans in one mesh, drawn at once.
+    private static readonly Mesh HeapMesh = MeshFactory.Merge([
+        (TintedMesh.Of(BagMesh, Bag), Matrix4x4.Identity),
+        (TintedMesh.Of(PaperMesh, Paper), Matrix4x4.Identity),
+        (TintedMesh.Of(CanMesh, Cans), Matrix4x4.Identity),
+    ], "Rubbish heap");
+
     /// <summary>Dresses heap <paramref name="index"/>'s look (a pivot on its base, see <see cref="ShrinkingLook"/>).</summary>
     public static void Build(Scene scene, SceneObject heap, Transform look, int index)
     {
@@ -41,9 +48,9 @@ public static class RubbishLook
         var boxScale = heap.Transform.LocalScale;
         holder.Transform.LocalScale = new Vector3(1f / boxScale.X, 1f / boxScale.Y, 1f / boxScale.Z);
         holder.Transform.LocalEulerAngles = new Vector3(0f, index * 77f, 0f);
-        Solid(scene, holder, "Bag", BagMesh, Bag);
-        Solid(scene, holder, "Paper", PaperMesh, Paper);
-        Solid(scene, holder, "Cans", CanMesh, Cans);
+        var renderer = scene.CreateObject("Heap", holder).AddComponent<MeshRenderer>();
+        renderer.Mesh = HeapMesh;
+        renderer.Material = TintedMesh.VertexColours;
 
         var dust = scene.CreateObject("Dust", heap);
         dust.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
@@ -61,10 +68,4 @@ public static class RubbishLook
         heap.AddComponent<DustWhileWorked>().Dust = particles;
     }
 
-    private static void Solid(Scene scene, SceneObject parent, string name, Mesh mesh, Material material)
-    {
-        var renderer = scene.CreateObject(name, parent).AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-    }
 }

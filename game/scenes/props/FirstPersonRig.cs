@@ -3,6 +3,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Physics;
 using NetCafe.Engine.Render;
+using NetCafe.Game.Scenes.Cafe;
 
 namespace NetCafe.Game.Scenes.Props;
 
@@ -104,14 +105,12 @@ public static class FirstPersonRig
         ], "Bat"),
         new Material("Bat wood", Color.FromHex("#b07a45")));
 
-    private static readonly Mesh MopHandle = MeshFactory.Cylinder(0.016f, 1f, 8);
     private static readonly Mesh MopHead = MeshFactory.Merge([
         (MeshFactory.Cube(new Vector3(0.3f, 0.05f, 0.09f)), Matrix4x4.CreateTranslation(0f, 0.06f, 0f)),
         .. Enumerable.Range(0, 7).Select(i => (MeshFactory.Cube(new Vector3(0.04f, 0.07f, 0.12f)),
             Matrix4x4.CreateRotationX((i % 2 == 0 ? 0.25f : -0.2f)) * Matrix4x4.CreateTranslation(-0.14f + i * 0.047f, 0.02f, (i % 3 - 1) * 0.02f))),
     ], "Mop head");
-    private static readonly Material MopStick = new("Mop handle", Color.FromHex("#4a8fd0"));
-    private static readonly Material MopStrands = new("Mop strands", Color.FromHex("#dcd6c4"));
+    private static readonly Mesh HeldMop = BuildHeldMop();
 
     /// <summary>
     /// The mop held low in both hands: its head down on the floor ahead at the bottom of the view,
@@ -119,18 +118,22 @@ public static class FirstPersonRig
     /// </summary>
     private static void MopLook(Scene scene, SceneObject view, SceneObject mop)
     {
+        var look = HeldPart(scene, view, "MopLook", HeldMop, TintedMesh.VertexColours);
+        look.Transform.SetParent(mop.Transform, worldPositionStays: true);
+    }
+
+    /// <summary>The handle and the head in one mesh, coloured through its vertices, laid out in the view's space.</summary>
+    private static Mesh BuildHeldMop()
+    {
         var head = new Vector3(0.08f, -0.95f, 1.75f);
         var up = Vector3.Normalize(new Vector3(0.2f, 0.62f, -0.76f));
         const float length = 1.5f;
-        var handle = HeldPart(scene, view, "Handle", MopHandle, MopStick);
-        handle.Transform.LocalPosition = head + up * (length / 2f);
-        handle.Transform.LocalRotation = FromUp(up);
-        handle.Transform.LocalScale = new Vector3(1f, length, 1f);
-        var strands = HeldPart(scene, view, "Head", MopHead, MopStrands);
-        strands.Transform.LocalPosition = head - new Vector3(0f, 0.05f, 0f);
-        strands.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.35f);
-        handle.Transform.SetParent(mop.Transform, worldPositionStays: true);
-        strands.Transform.SetParent(mop.Transform, worldPositionStays: true);
+        var handle = Matrix4x4.CreateScale(1f, length, 1f) * Matrix4x4.CreateFromQuaternion(FromUp(up)) * Matrix4x4.CreateTranslation(head + up * (length / 2f));
+        var strands = Matrix4x4.CreateRotationY(-0.35f) * Matrix4x4.CreateTranslation(head - new Vector3(0f, 0.05f, 0f));
+        return MeshFactory.Merge([
+            (TintedMesh.Of(MeshFactory.Cylinder(0.016f, 1f, 8), Color.FromHex("#4a8fd0")), handle),
+            (TintedMesh.Of(MopHead, Color.FromHex("#dcd6c4")), strands),
+        ], "Held mop");
     }
 
     private static SceneObject HeldPart(Scene scene, SceneObject parent, string name, Mesh mesh, Material material)

@@ -82,9 +82,8 @@ public static class PlayerRig
     // In the view's own space: low and a little right of the cross-hair, at arm's length.
     private static readonly Vector3 NozzleTip = new(0.06f, -0.2f, 0.62f);
 
-    private static readonly Mesh HoseMesh = MeshFactory.Cylinder(0.007f, 1f, 6);
-    // Narrow at the grip, flaring towards the tip.
-    private static readonly Mesh HornMesh = MeshFactory.Cone(0.02f, 0.09f, 8);
+    // Narrow at the grip, the horn flaring towards the tip.
+    private static readonly Mesh NozzleMesh = BuildNozzle();
     private static readonly Material Rubber = new("Extinguisher hose", Color.FromHex("#1d1d1f"));
 
     /// <summary>
@@ -94,18 +93,20 @@ public static class PlayerRig
     /// </summary>
     private static void ExtinguisherNozzle(Scene scene, SceneObject view, SceneObject extinguisher)
     {
+        var nozzle = Held(scene, view, "Nozzle", NozzleMesh, Rubber);
+        nozzle.Transform.SetParent(extinguisher.Transform, worldPositionStays: true);
+    }
+
+    /// <summary>The hose and the horn in one mesh, laid out in the view's space.</summary>
+    private static Mesh BuildNozzle()
+    {
         var valve = new Vector3(0.36f, -0.25f, 0.66f);
         var grip = NozzleTip - new Vector3(0f, 0f, 0.09f);
-        var hose = Held(scene, view, "Hose", HoseMesh, Rubber);
         var along = grip - valve;
-        hose.Transform.LocalPosition = (valve + grip) / 2f;
-        hose.Transform.LocalRotation = FirstPersonRig.FromUp(Vector3.Normalize(along));
-        hose.Transform.LocalScale = new Vector3(1f, along.Length(), 1f);
-        var horn = Held(scene, view, "Horn", HornMesh, Rubber);
-        horn.Transform.LocalPosition = NozzleTip - new Vector3(0f, 0f, 0.045f);
-        horn.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
-        hose.Transform.SetParent(extinguisher.Transform, worldPositionStays: true);
-        horn.Transform.SetParent(extinguisher.Transform, worldPositionStays: true);
+        var hose = Matrix4x4.CreateScale(1f, along.Length(), 1f) * Matrix4x4.CreateFromQuaternion(FirstPersonRig.FromUp(Vector3.Normalize(along)))
+            * Matrix4x4.CreateTranslation((valve + grip) / 2f);
+        var horn = Matrix4x4.CreateRotationX(-MathF.PI / 2f) * Matrix4x4.CreateTranslation(NozzleTip - new Vector3(0f, 0f, 0.045f));
+        return MeshFactory.Merge([(MeshFactory.Cylinder(0.007f, 1f, 6), hose), (MeshFactory.Cone(0.02f, 0.09f, 8), horn)], "Extinguisher nozzle");
     }
 
     private static SceneObject Held(Scene scene, SceneObject parent, string name, Mesh mesh, Material material)
