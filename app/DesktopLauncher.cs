@@ -12,7 +12,6 @@ internal static class DesktopLauncher
     {
         var clicks = new ScriptedClicks(options.Clicks);
         var looks = new ScriptedLooks(options.Looks);
-        var attached = false;
         var window = new DesktopOptions
         {
             ScreenshotPath = options.ScreenshotPath,
@@ -23,17 +22,14 @@ internal static class DesktopLauncher
             Height = options.WindowHeight,
             // Autoplay steps a fixed 1/60 s: normal speed under the frame cap, and the same run every time.
             FixedFrameSeconds = autoplay is null ? null : GameLauncher.HeadlessFrameSeconds,
+            // Autoplay plays through the input it is given, from the first frame on.
+            Input = autoplay?.Input,
+            BeforePoll = autoplay is null ? null : autoplay.Think,
             BeforeFrame = seconds =>
             {
                 if (GameEngine.Current is { } engine)
                 {
                     scenes.Check(engine);
-                    if (autoplay is not null && !attached)
-                    {
-                        // The window's session has set its own input source by now; autoplay takes it over.
-                        autoplay.Attach(engine);
-                        attached = true;
-                    }
                     if (autoplay is { Finished: true }) engine.RequestQuit();
                 }
                 clicks.BeforeFrame(seconds);

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using NetCafe.Engine.Audio;
+using NetCafe.Game.Audio;
 
 namespace NetCafe.Bench;
 
@@ -10,11 +11,11 @@ public class SoundLibraryBenchmarks
     [Benchmark]
     public int BuildAll()
     {
-        var library = new SoundLibrary();
+        var library = GameSounds.NewLibrary();
         library.BuildAll();
         return library.Names.Count;
     }
 
     [Benchmark]
-    public AudioClip BuildMenuMusic() => new SoundLibrary().Get(SoundNames.MenuMusic);
+    public AudioClip BuildMenuMusic() => GameSounds.NewLibrary().Get(SoundNames.MenuMusic);
 }

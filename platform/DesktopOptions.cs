@@ -48,4 +48,10 @@ public sealed class DesktopOptions
 
     /// <summary>Steps every frame by this many seconds instead of the measured frame time (autoplay: the same run every time).</summary>
     public float? FixedFrameSeconds { get; init; }
+
+    /// <summary>The input the game reads instead of the keyboard, mouse and gamepads (an autoplay script's); null for a player.</summary>
+    public Engine.Inputs.IInputSource? Input { get; init; }
+
+    /// <summary>Runs before each frame's input poll (an autoplay script's next step).</summary>
+    public Action? BeforePoll { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Host;
 using NetCafe.Platform.Diagnostics;
 using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Render;
@@ -16,7 +17,7 @@ using Raylib_cs;
 namespace NetCafe.Platform;
 
 /// <summary>One open window's frame loop: input, the engine step, drawing, the window keys and captures.</summary>
-internal sealed class DesktopSession : IDisposable
+internal sealed class DesktopSession : IGameBackend, IDisposable
 {
     private readonly GameEngine engine;
     private readonly DesktopOptions options;
@@ -42,11 +43,10 @@ internal sealed class DesktopSession : IDisposable
         Raylib.SetWindowMinSize(480, 270);
         displaySettings.ApplyIfChanged();
         overlay.Visible = options.ShowFrameTimes;
-        Input.SetSource(new RaylibInputSource());
-        engine.PollInput = Input.Poll;
-        UiScreen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         this.fonts = fonts;
-        TextMeasurement.Measurer = fonts;
+        // A run driven by a script (autoplay) brings its own input; a player's comes from the devices.
+        Input = options.Input ?? new RaylibInputSource();
+        BackendFrame.Attach(engine, this, options.BeforePoll);
         world = new SceneRenderer();
         ui = new UiRenderer(fonts, world);
         audio = AudioOutput.Open();
@@ -55,6 +55,21 @@ internal sealed class DesktopSession : IDisposable
         notice = new NoticeBanner(options.Notice, fonts);
         ui.PrepareText(engine);
         Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(PlayerSettings.VSync ? "asked" : "off")}, at most {displaySettings.TargetFps} frames a second; renderer {GraphicsInfo.Describe()}; audio {(audio.IsSilent ? "none (silent)" : "on")}.");
+    }
+
+    public IInputSource Input { get; }
+
+    public (int Width, int Height) ScreenSize => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public ITextMeasurer TextMeasurer => fonts;
+
+    public void PlayVoices(GameEngine engine) => audio.Update(engine);
+
+    /// <summary>The world, then the interface over it, into the frame begun by the loop.</summary>
+    public void Draw(GameEngine engine)
+    {
+        world.Draw(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), stats);
+        ui.Draw(engine, stats);
     }
 
     public int Run()
@@ -70,20 +85,17 @@ internal sealed class DesktopSession : IDisposable
             displaySettings.ApplyIfChanged();
             HandleFocus();
 
-            UiScreen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var stepStart = Stopwatch.GetTimestamp();
-            engine.Step(options.FixedFrameSeconds ?? Raylib.GetFrameTime());
+            BackendFrame.Step(engine, this, options.FixedFrameSeconds ?? Raylib.GetFrameTime());
             var stepEnd = Stopwatch.GetTimestamp();
             if (engine.HasQuit) break;
-            audio.Update(engine);
 
             stats.Reset();
             var textStart = Stopwatch.GetTimestamp();
             ui.PrepareText(engine);
             if (frames == 0) firstFrameTextMs = Milliseconds(textStart, Stopwatch.GetTimestamp());
             Raylib.BeginDrawing();
-            world.Draw(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), stats);
-            ui.Draw(engine, stats);
+            Draw(engine);
             if (options.LastFrameStats is { } copy) stats.CopyTo(copy);
             notice.Draw(fonts, Raylib.GetFrameTime());
             overlay.Draw();
@@ -124,11 +136,9 @@ internal sealed class DesktopSession : IDisposable
         audio.Dispose();
         world.Dispose();
         ui.Dispose();
-        TextMeasurement.Measurer = null!;
+        BackendFrame.Detach(engine);
         fonts.Dispose();
         captureGuard.Dispose();
-        Input.SetSource(null);
-        engine.PollInput = null;
     }
 
     private void HandleWindowKeys()

@@ -4,6 +4,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Ui;
+using NetCafe.Game.Audio;
 using NetCafe.Game.Shell;
 using NetCafe.Platform.Diagnostics;
 using NetCafe.Platform.Rendering;
@@ -25,7 +26,7 @@ AdKit.Initialize();
 UiScreen.Resize(Width, Height);
 // In the game the consent screen shows for seconds while the menu sounds are made on a worker.
 var sounds = Stopwatch.GetTimestamp();
-foreach (var clip in NetCafe.Game.Menu.MenuWarmUp.Sounds) NetCafe.Engine.Audio.SoundLibrary.Shared.Get(clip);
+foreach (var clip in NetCafe.Game.Menu.MenuWarmUp.Sounds) NetCafe.Game.Audio.GameSounds.Shared.Get(clip);
 var soundsMs = Stopwatch.GetElapsedTime(sounds).TotalMilliseconds;
 var compile = Stopwatch.GetTimestamp();
 if (!args.Contains("--no-precompile"))

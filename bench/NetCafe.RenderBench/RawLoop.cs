@@ -80,15 +80,7 @@ public sealed unsafe class RawLoop : IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(clear);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(projection));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(view));
-        Rlgl.EnableDepthTest();
+        CameraMatrices.Begin(view, projection);
         var identity = Matrix4x4.Identity;
         foreach (var drawable in statics.Drawables)
             foreach (var part in drawable.Parts) Draw(part, drawable.Material, identity);

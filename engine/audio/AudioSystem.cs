@@ -8,7 +8,7 @@ namespace NetCafe.Engine.Audio;
 /// <see cref="GameClock.RealtimeSinceStartup"/> under the state it had since the last change, so
 /// no per-frame call is needed and the order of updates within a frame does not matter. The
 /// backend calls <see cref="GetVoices"/> once per frame, after the engine's step. One per engine
-/// (<see cref="Ensure"/>, done by the engine's start-up); it learns of sources as they are created.
+/// (<see cref="EnsureFor"/>, done by the engine's start-up); it learns of sources as they are created.
 /// </summary>
 public sealed class AudioSystem : IFrameSystem
 {
@@ -25,7 +25,7 @@ public sealed class AudioSystem : IFrameSystem
     public static AudioSystem? Current => GameEngine.Current?.GetSystem<AudioSystem>();
 
     /// <summary>The engine's audio system, added on first use.</summary>
-    public static AudioSystem Ensure(GameEngine engine)
+    public static AudioSystem EnsureFor(GameEngine engine)
     {
         var system = engine.GetSystem<AudioSystem>();
         if (system is not null) return system;

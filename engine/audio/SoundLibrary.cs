@@ -1,9 +1,7 @@
-using NetCafe.Engine.Audio.Recipes;
-
 namespace NetCafe.Engine.Audio;
 
 /// <summary>
-/// Every sound of the game, synthesised on first use and kept. The same name gives the same
+/// The sounds a game registers as recipes (<see cref="Add"/>), each synthesised on first use and kept. The same name gives the same
 /// clip object every time it is still held somewhere, and the same samples on every run. Music
 /// tracks are megabytes each, so when the scene changes the library lets go of the ones the new
 /// scene does not play (<see cref="ReleaseLongClipsExcept"/>): a later scene that wants one again
@@ -11,7 +9,7 @@ namespace NetCafe.Engine.Audio;
 /// </summary>
 public sealed class SoundLibrary
 {
-    private static readonly Lazy<SoundLibrary> shared = new(() => new SoundLibrary());
+    private static readonly Lazy<SoundLibrary> LazyShared = new(() => new SoundLibrary());
 
     private readonly Dictionary<string, Func<AudioClip>> recipes = new(StringComparer.Ordinal);
     /// <summary>Clips at least this long (the music) are only kept while a scene plays them.</summary>
@@ -21,22 +19,30 @@ public sealed class SoundLibrary
     private readonly Dictionary<string, WeakReference<AudioClip>> released = new(StringComparer.Ordinal);
     private readonly object buildLock = new();
 
-    public SoundLibrary()
+    /// <summary>One library for the whole process, so each clip is made once however many scenes load.</summary>
+    public static SoundLibrary Shared => LazyShared.Value;
+
+    public IReadOnlyCollection<string> Names
     {
-        InterfaceSounds.AddTo(recipes);
-        WorldSounds.AddTo(recipes);
-        PlayerSounds.AddTo(recipes);
-        AmbientSounds.AddTo(recipes);
-        MenuMusic.AddTo(recipes);
-        LevelMusic.AddTo(recipes);
+        get
+        {
+            lock (buildLock) return recipes.Keys.ToArray();
+        }
     }
 
-    /// <summary>One library for the whole process, so each clip is made once however many scenes load.</summary>
-    public static SoundLibrary Shared => shared.Value;
+    /// <summary>Registers the recipe that makes the clip called <paramref name="name"/>; it runs on first use.</summary>
+    /// <exception cref="ArgumentException">A sound of that name is registered already.</exception>
+    public void Add(string name, Func<AudioClip> recipe)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(recipe);
+        lock (buildLock)
+        {
+            if (!recipes.TryAdd(name, recipe)) throw new ArgumentException($"A sound called '{name}' is registered already.", nameof(name));
+        }
+    }
 
-    public IReadOnlyCollection<string> Names => recipes.Keys;
-
-    /// <summary>The clip called <paramref name="name"/> (see <see cref="SoundNames"/>).</summary>
+    /// <summary>The clip called <paramref name="name"/>.</summary>
     /// <exception cref="KeyNotFoundException">No sound has that name.</exception>
     public AudioClip Get(string name)
     {
@@ -76,7 +82,7 @@ public sealed class SoundLibrary
     /// <summary>Makes every clip now rather than on first use.</summary>
     public void BuildAll()
     {
-        foreach (string name in recipes.Keys)
+        foreach (string name in Names)
             Get(name);
     }
 }

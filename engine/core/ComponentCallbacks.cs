@@ -15,9 +15,9 @@ internal enum ComponentCallbacks
 
 internal static class ComponentCallbackCache
 {
-    private static readonly ConcurrentDictionary<Type, ComponentCallbacks> cache = new();
+    private static readonly ConcurrentDictionary<Type, ComponentCallbacks> Cache = new();
 
-    public static ComponentCallbacks For(Type type) => cache.GetOrAdd(type, Inspect);
+    public static ComponentCallbacks For(Type type) => Cache.GetOrAdd(type, Inspect);
 
     private static ComponentCallbacks Inspect(Type type)
     {

@@ -12,15 +12,15 @@ public static class EngineStatics
 {
     private const string AssemblyPrefix = "NetCafe.";
 
-    private static readonly Dictionary<Assembly, MethodInfo[]> found = new();
-    private static readonly object gate = new();
+    private static readonly Dictionary<Assembly, MethodInfo[]> Found = new();
+    private static readonly object Gate = new();
 
     /// <summary>Every reset found so far, in the order they run ("Type.Method").</summary>
     public static IReadOnlyList<string> RegisteredResets
     {
         get
         {
-            lock (gate) return Collect().Select(m => $"{m.DeclaringType!.FullName}.{m.Name}").ToArray();
+            lock (Gate) return Collect().Select(m => $"{m.DeclaringType!.FullName}.{m.Name}").ToArray();
         }
     }
 
@@ -28,7 +28,7 @@ public static class EngineStatics
     public static void ResetAll(Action? resetGame = null)
     {
         MethodInfo[] resets;
-        lock (gate) resets = Collect();
+        lock (Gate) resets = Collect();
         foreach (var reset in resets) reset.Invoke(null, null);
         resetGame?.Invoke();
     }
@@ -37,10 +37,10 @@ public static class EngineStatics
     {
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
         {
-            if (found.ContainsKey(assembly) || assembly.IsDynamic || !(assembly.GetName().Name ?? "").StartsWith(AssemblyPrefix, StringComparison.Ordinal)) continue;
-            found[assembly] = FindResets(assembly);
+            if (Found.ContainsKey(assembly) || assembly.IsDynamic || !(assembly.GetName().Name ?? "").StartsWith(AssemblyPrefix, StringComparison.Ordinal)) continue;
+            Found[assembly] = FindResets(assembly);
         }
-        return found.Values.SelectMany(m => m)
+        return Found.Values.SelectMany(m => m)
             .OrderBy(m => m.GetCustomAttribute<StaticResetAttribute>()!.Order)
             .ThenBy(m => m.DeclaringType!.FullName, StringComparer.Ordinal)
             .ThenBy(m => m.Name, StringComparer.Ordinal)

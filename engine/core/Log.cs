@@ -16,8 +16,8 @@ public static class Log
 {
     public const int MaxKeptLines = 10_000;
 
-    private static readonly List<LogLine> lines = new();
-    private static readonly object fileLock = new();
+    private static readonly List<LogLine> Kept = new();
+    private static readonly object FileLock = new();
     private static StreamWriter? file;
 
     /// <summary>Earlier runs' log files kept beside the current one.</summary>
@@ -28,7 +28,7 @@ public static class Log
     {
         get
         {
-            lock (fileLock) return file is not null;
+            lock (FileLock) return file is not null;
         }
     }
 
@@ -49,7 +49,7 @@ public static class Log
     {
         get
         {
-            lock (fileLock) return lines.ToArray();
+            lock (FileLock) return Kept.ToArray();
         }
     }
 
@@ -65,7 +65,7 @@ public static class Log
     /// </summary>
     public static void OpenFile(string path)
     {
-        lock (fileLock)
+        lock (FileLock)
         {
             CloseFile();
             try
@@ -100,7 +100,7 @@ public static class Log
     /// <summary>Writes the log to <paramref name="writer"/> (tests give one that fails like a full disk).</summary>
     internal static void UseFile(StreamWriter writer)
     {
-        lock (fileLock)
+        lock (FileLock)
         {
             CloseFile();
             file = writer;
@@ -109,10 +109,10 @@ public static class Log
 
     private static void Write(LogLevel level, string text)
     {
-        lock (fileLock)
+        lock (FileLock)
         {
-            if (lines.Count >= MaxKeptLines) lines.RemoveRange(0, MaxKeptLines / 10);
-            lines.Add(new LogLine(level, text));
+            if (Kept.Count >= MaxKeptLines) Kept.RemoveRange(0, MaxKeptLines / 10);
+            Kept.Add(new LogLine(level, text));
             if (level == LogLevel.Error)
             {
                 ErrorCount++;
@@ -147,7 +147,7 @@ public static class Log
             WarningsToConsole = true;
             const string reason = "the log file cannot be written (the console has the warnings)";
             var warning = $"The log file cannot be written any more ({e.Message}); warnings go to the console from now on.";
-            lines.Add(new LogLine(LogLevel.Warning, warning));
+            Kept.Add(new LogLine(LogLevel.Warning, warning));
             SafeConsole.ErrorLine($"[{LogLevel.Warning}] {warning}");
             StorageNotice.Post(reason);
         }
@@ -159,9 +159,9 @@ public static class Log
     {
         Verbose = false;
         WarningsToConsole = false;
-        lock (fileLock)
+        lock (FileLock)
         {
-            lines.Clear();
+            Kept.Clear();
             ErrorCount = 0;
             LastError = null;
             CloseFile();

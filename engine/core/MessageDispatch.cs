@@ -8,9 +8,9 @@ namespace NetCafe.Engine.Core;
 internal static class MessageDispatch
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> plain = new();
-    private static readonly ConcurrentDictionary<(Type, string, Type), MethodInfo?> withArgument = new();
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> routines = new();
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Plain = new();
+    private static readonly ConcurrentDictionary<(Type, string, Type), MethodInfo?> WithArgument = new();
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Routines = new();
 
     /// <summary>Calls <paramref name="name"/> on every component of <paramref name="target"/>; returns how many received it.</summary>
     public static int Send(SceneObject target, string name, object? argument, bool requireReceiver)
@@ -41,7 +41,7 @@ internal static class MessageDispatch
 
     public static IEnumerator? CreateRoutine(Component component, string name)
     {
-        var method = routines.GetOrAdd((component.GetType(), name), static key =>
+        var method = Routines.GetOrAdd((component.GetType(), name), static key =>
         {
             var m = key.Item1.GetMethod(key.Item2, Flags, Type.EmptyTypes);
             return m is not null && typeof(IEnumerator).IsAssignableFrom(m.ReturnType) ? m : null;
@@ -58,10 +58,10 @@ internal static class MessageDispatch
     {
         if (argument is not null)
         {
-            var typed = withArgument.GetOrAdd((type, name, argument.GetType()), static key =>
+            var typed = WithArgument.GetOrAdd((type, name, argument.GetType()), static key =>
                 key.Item1.GetMethod(key.Item2, Flags, new[] { key.Item3 }));
             if (typed is not null) return typed;
         }
-        return plain.GetOrAdd((type, name), static key => key.Item1.GetMethod(key.Item2, Flags, Type.EmptyTypes));
+        return Plain.GetOrAdd((type, name), static key => key.Item1.GetMethod(key.Item2, Flags, Type.EmptyTypes));
     }
 }

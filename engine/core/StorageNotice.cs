@@ -7,8 +7,8 @@ namespace NetCafe.Engine.Core;
 /// </summary>
 public static class StorageNotice
 {
-    private static readonly Lock gate = new();
-    private static readonly List<string> reasons = new();
+    private static readonly Lock Gate = new();
+    private static readonly List<string> Reasons = new();
     private static string text = "";
 
     /// <summary>Goes up by one whenever a new reason arrives, so the window can redraw without comparing texts.</summary>
@@ -19,18 +19,18 @@ public static class StorageNotice
     {
         get
         {
-            lock (gate) return text;
+            lock (Gate) return text;
         }
     }
 
     /// <summary>Adds <paramref name="reason"/> unless the same text was posted already; true when it was new.</summary>
     public static bool Post(string reason)
     {
-        lock (gate)
+        lock (Gate)
         {
-            if (reasons.Contains(reason)) return false;
-            reasons.Add(reason);
-            text = string.Join("\n", reasons);
+            if (Reasons.Contains(reason)) return false;
+            Reasons.Add(reason);
+            text = string.Join("\n", Reasons);
             Version++;
             return true;
         }
@@ -39,9 +39,9 @@ public static class StorageNotice
     [StaticReset]
     internal static void Reset()
     {
-        lock (gate)
+        lock (Gate)
         {
-            reasons.Clear();
+            Reasons.Clear();
             text = "";
             Version = 0;
         }

@@ -17,9 +17,9 @@ public static class EngineSetup
     {
         var engine = new GameEngine(registry);
         RenderRegistry.EnsureFor(engine);
-        AudioSystem.Ensure(engine);
+        AudioSystem.EnsureFor(engine);
         PhysicsWorld.EnsureFor(engine);
-        EventSystem.Ensure(engine);
+        EventSystem.EnsureFor(engine);
         GameEngine.Current = engine;
         return engine;
     }

@@ -5,6 +5,7 @@ using NetCafe.Engine.Kits.Analytics;
 using NetCafe.Engine.Physics;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
+using NetCafe.Engine.Ui;
 
 namespace NetCafe.Engine.Host;
 
@@ -13,7 +14,7 @@ namespace NetCafe.Engine.Host;
 /// source, and everything the game writes (objects, preference keys, analytics, debug lines) open
 /// to inspection. Creating a host resets every static, so each test starts like a fresh launch.
 /// </summary>
-public sealed class GameHost : IDisposable
+public sealed class GameHost : IGameBackend, IDisposable
 {
     private readonly Action? resetGame;
 
@@ -26,12 +27,25 @@ public sealed class GameHost : IDisposable
         FrameSeconds = frameSeconds;
         Engine = EngineSetup.Create(registry ?? new SceneRegistry());
         Input = new TestInputSource();
-        Inputs.Input.SetSource(Input);
-        Engine.PollInput = Inputs.Input.Poll;
+        BackendFrame.Attach(Engine, this);
     }
 
     public GameEngine Engine { get; }
     public TestInputSource Input { get; }
+
+    IInputSource IGameBackend.Input => Input;
+
+    /// <summary>The screen the interface lays out against: whatever size a test last gave it.</summary>
+    public (int Width, int Height) ScreenSize => (UiScreen.Width, UiScreen.Height);
+
+    /// <summary>Text measures as the engine measures it unless a test brought its own measurer.</summary>
+    public ITextMeasurer TextMeasurer => TextMeasurement.Measurer;
+
+    /// <summary>No sound device: the voices stay with the audio system for tests to read.</summary>
+    public void PlayVoices(GameEngine engine) { }
+
+    /// <summary>Nothing to draw on.</summary>
+    public void Draw(GameEngine engine) { }
 
     /// <summary>Real seconds each frame lasts.</summary>
     public float FrameSeconds { get; set; }
@@ -67,7 +81,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Steps <paramref name="frames"/> frames.</summary>
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++) Engine.Step(FrameSeconds);
+        for (var i = 0; i < frames; i++) BackendFrame.Step(Engine, this, FrameSeconds);
     }
 
     /// <summary>Steps frames until <paramref name="seconds"/> of real time have passed.</summary>
@@ -79,7 +93,7 @@ public sealed class GameHost : IDisposable
         for (var i = 0; i < maxFrames; i++)
         {
             if (condition()) return true;
-            Engine.Step(FrameSeconds);
+            BackendFrame.Step(Engine, this, FrameSeconds);
         }
         return condition();
     }

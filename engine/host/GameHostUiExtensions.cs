@@ -18,7 +18,7 @@ public static class GameHostUiExtensions
     public static bool Click(this GameHost host, string path)
     {
         var target = Require(host, path, "click");
-        var events = EventSystem.Ensure(host.Engine);
+        var events = EventSystem.EnsureFor(host.Engine);
         // A panel that has only just appeared takes no press yet; a player's hand takes longer than that.
         host.StepUntil(() => !PressGuard.Guards(target), 600);
         host.Input.PointerPosition = UiLayout.GetScreenRect(target).Center;
@@ -64,7 +64,7 @@ public static class GameHostUiExtensions
     public static void Scroll(this GameHost host, string path, float steps)
     {
         var target = Require(host, path, "scroll");
-        EventSystem.Ensure(host.Engine);
+        EventSystem.EnsureFor(host.Engine);
         host.Input.PointerPosition = UiLayout.GetScreenRect(target).Center;
         host.Input.ScrollDelta = steps;
         host.Step();
@@ -76,7 +76,7 @@ public static class GameHostUiExtensions
     {
         var target = Require(host, path, "drag");
         var slider = target.GetComponent<Slider>() ?? throw new InvalidOperationException($"'{path}' has no slider.");
-        EventSystem.Ensure(host.Engine);
+        EventSystem.EnsureFor(host.Engine);
         host.Input.PointerPosition = slider.ScreenPointOf(value);
         host.Input.Hold(Key.MouseLeft);
         host.Step(2);

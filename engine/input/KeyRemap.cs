@@ -9,24 +9,24 @@ namespace NetCafe.Engine.Inputs;
 /// </summary>
 public static class KeyRemap
 {
-    private static readonly Dictionary<Key, Key> physical = new();
+    private static readonly Dictionary<Key, Key> Physical = new();
 
     public static int Version { get; private set; }
 
-    public static Key PhysicalOf(Key gameKey) => physical.TryGetValue(gameKey, out var key) ? key : gameKey;
+    public static Key PhysicalOf(Key gameKey) => Physical.TryGetValue(gameKey, out var key) ? key : gameKey;
 
     public static void Set(Key gameKey, Key physicalKey)
     {
         if (PhysicalOf(gameKey) == physicalKey) return;
-        if (gameKey == physicalKey) physical.Remove(gameKey);
-        else physical[gameKey] = physicalKey;
+        if (gameKey == physicalKey) Physical.Remove(gameKey);
+        else Physical[gameKey] = physicalKey;
         Version++;
     }
 
     [StaticReset]
     internal static void Reset()
     {
-        physical.Clear();
+        Physical.Clear();
         Version = 0;
     }
 }

@@ -5,7 +5,7 @@ namespace NetCafe.Engine.Prefs;
 /// <summary>Renames a damaged database, with its -wal and -shm, so a fresh one can take its place.</summary>
 internal static class DamagedFileMover
 {
-    private static readonly string[] companionSuffixes = ["-wal", "-shm"];
+    private static readonly string[] CompanionSuffixes = ["-wal", "-shm"];
 
     /// <summary>Moves <paramref name="path"/> to "path.corrupt-&lt;UTC time&gt;" and returns the new name.</summary>
     /// <exception cref="IOException">Something could not be moved; the fresh store must not be created.</exception>
@@ -15,7 +15,7 @@ internal static class DamagedFileMover
         if (File.Exists(path))
             File.Move(path, aside);
         // A stale WAL left next to the fresh file would be replayed into it, so these must go too.
-        foreach (string suffix in companionSuffixes)
+        foreach (string suffix in CompanionSuffixes)
         {
             if (File.Exists(path + suffix))
                 File.Move(path + suffix, aside + suffix);

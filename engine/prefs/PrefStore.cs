@@ -15,11 +15,11 @@ public static class PrefStore
     /// <summary>The file name of the store inside the data folder.</summary>
     public const string DefaultFileName = "prefs.db";
 
-    private static readonly TimeSpan defaultRetryInterval = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan DefaultRetryInterval = TimeSpan.FromSeconds(0.5);
 
-    private static readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, int> Cache = new(StringComparer.Ordinal);
     // Written but not yet on disk: one entry a key, in the order the keys were first written.
-    private static readonly List<KeyValuePair<string, int>> held = new();
+    private static readonly List<KeyValuePair<string, int>> Held = new();
     private static IPrefBackend backend = new MemoryPrefBackend();
     private static bool fileClosed;
     private static int batchDepth;
@@ -27,13 +27,13 @@ public static class PrefStore
     private static long nextRetry;
 
     /// <summary>How often held writes are tried again (tests shorten it).</summary>
-    internal static TimeSpan RetryInterval { get; set; } = defaultRetryInterval;
+    internal static TimeSpan RetryInterval { get; set; } = DefaultRetryInterval;
 
     /// <summary>False while writes are kept in memory only and will not survive a restart.</summary>
     public static bool IsPersistent => backend is not MemoryPrefBackend;
 
     /// <summary>Writes made but not yet on disk (a lock or a full disk holds them back).</summary>
-    public static int HeldWriteCount => held.Count;
+    public static int HeldWriteCount => Held.Count;
 
     public static int GetInt(string key) => GetInt(key, 0);
 
@@ -41,21 +41,21 @@ public static class PrefStore
     public static long Version { get; private set; }
 
     /// <summary>Every key written so far with its value (replays store and compare them).</summary>
-    public static IReadOnlyDictionary<string, int> All => values;
+    public static IReadOnlyDictionary<string, int> All => Cache;
 
     public static int GetInt(string key, int defaultValue) =>
-        values.TryGetValue(key, out int value) ? value : defaultValue;
+        Cache.TryGetValue(key, out int value) ? value : defaultValue;
 
     public static void SetInt(string key, int value)
     {
-        if (values.TryGetValue(key, out int current) && current == value)
+        if (Cache.TryGetValue(key, out int current) && current == value)
             return;
         if (fileClosed)
         {
             fileClosed = false;
             Log.Warning($"Preference \"{key}\" written after the preferences file was closed; later writes are kept in memory only.");
         }
-        values[key] = value;
+        Cache[key] = value;
         Version++;
         Hold(key, value);
         if (batchDepth == 0)
@@ -83,7 +83,7 @@ public static class PrefStore
     /// <summary>Tries the held writes again when their time has come; called once a frame, cheap when none are held.</summary>
     public static void RetryHeldWrites()
     {
-        if (held.Count == 0 || batchDepth > 0 || Stopwatch.GetTimestamp() < nextRetry)
+        if (Held.Count == 0 || batchDepth > 0 || Stopwatch.GetTimestamp() < nextRetry)
             return;
         Flush();
     }
@@ -92,8 +92,8 @@ public static class PrefStore
     public static void UseMemory()
     {
         Replace(new MemoryPrefBackend());
-        values.Clear();
-        held.Clear();
+        Cache.Clear();
+        Held.Clear();
         failing = null;
         nextRetry = 0;
         fileClosed = false;
@@ -111,13 +111,13 @@ public static class PrefStore
         UseMemory();
         backend = PrefFileOpener.Open(path, out var rescued);
         foreach (KeyValuePair<string, int> pair in backend.LoadAll())
-            values[pair.Key] = pair.Value;
+            Cache[pair.Key] = pair.Value;
         if (rescued.Count == 0)
             return;
         // Rows read back from a damaged file go into the fresh one.
         foreach (var pair in rescued)
         {
-            values[pair.Key] = pair.Value;
+            Cache[pair.Key] = pair.Value;
             Hold(pair.Key, pair.Value);
         }
         Flush();
@@ -127,13 +127,13 @@ public static class PrefStore
     public static void Close()
     {
         batchDepth = 0;
-        if (held.Count > 0)
+        if (Held.Count > 0)
         {
             Flush();
-            if (held.Count > 0)
-                Log.Warning($"{held.Count} preference writes never reached the file ({failing}); they are lost with this run.");
+            if (Held.Count > 0)
+                Log.Warning($"{Held.Count} preference writes never reached the file ({failing}); they are lost with this run.");
         }
-        held.Clear();
+        Held.Clear();
         failing = null;
         fileClosed = backend is not MemoryPrefBackend;
         Replace(new MemoryPrefBackend());
@@ -145,7 +145,7 @@ public static class PrefStore
     {
         UseMemory();
         Version = 0;
-        RetryInterval = defaultRetryInterval;
+        RetryInterval = DefaultRetryInterval;
     }
 
     /// <summary>Puts the store on <paramref name="replacement"/>, keeping the values read so far.</summary>
@@ -153,24 +153,24 @@ public static class PrefStore
 
     private static void Hold(string key, int value)
     {
-        for (var i = 0; i < held.Count; i++)
+        for (var i = 0; i < Held.Count; i++)
         {
-            if (!string.Equals(held[i].Key, key, StringComparison.Ordinal))
+            if (!string.Equals(Held[i].Key, key, StringComparison.Ordinal))
                 continue;
-            held[i] = new KeyValuePair<string, int>(key, value);
+            Held[i] = new KeyValuePair<string, int>(key, value);
             return;
         }
-        held.Add(new KeyValuePair<string, int>(key, value));
+        Held.Add(new KeyValuePair<string, int>(key, value));
     }
 
     /// <summary>Writes every held pair in one transaction; on failure keeps them all for the next try.</summary>
     private static void Flush()
     {
-        if (held.Count == 0)
+        if (Held.Count == 0)
             return;
         try
         {
-            backend.WriteAll(held);
+            backend.WriteAll(Held);
         }
         catch (PrefWriteFailedException e)
         {
@@ -184,9 +184,9 @@ public static class PrefStore
             return;
         }
         if (failing is not null)
-            Log.Info($"The preferences file takes writes again; {held.Count} held writes are on disk.");
+            Log.Info($"The preferences file takes writes again; {Held.Count} held writes are on disk.");
         failing = null;
-        held.Clear();
+        Held.Clear();
     }
 
     private static void Replace(IPrefBackend replacement)

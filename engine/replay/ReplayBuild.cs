@@ -10,9 +10,9 @@ namespace NetCafe.Engine.Replay;
 /// </summary>
 public static class ReplayBuild
 {
-    private static readonly Lazy<string> id = new(Compute);
+    private static readonly Lazy<string> LazyId = new(Compute);
 
-    public static string Id => id.Value;
+    public static string Id => LazyId.Value;
 
     private static string Compute()
     {

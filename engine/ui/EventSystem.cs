@@ -11,7 +11,7 @@ namespace NetCafe.Engine.Ui;
 /// comes up on it, drags sliders, and scrolls scroll rects by wheel or drag. What the pointer
 /// skips: inactive objects, disabled components, subtrees under a canvas group that does not
 /// block raycasts or whose alpha is 0, and whatever a scroll rect clips away. One per engine
-/// (<see cref="Ensure"/>, done by the engine's start-up); the engine steps it at the start of every
+/// (<see cref="EnsureFor"/>, done by the engine's start-up); the engine steps it at the start of every
 /// frame, before any Update, so it works while the time scale is 0.
 /// </summary>
 public sealed class EventSystem : IFrameSystem
@@ -36,7 +36,7 @@ public sealed class EventSystem : IFrameSystem
     public static EventSystem? Current => GameEngine.Current?.GetSystem<EventSystem>();
 
     /// <summary>The engine's event system, added on first use.</summary>
-    public static EventSystem Ensure(GameEngine engine)
+    public static EventSystem EnsureFor(GameEngine engine)
     {
         var system = engine.GetSystem<EventSystem>();
         if (system is not null) return system;

@@ -48,11 +48,7 @@ public sealed class FocusNavigator : Component
         canvasObject.AddComponent<RectTransform>().Stretch();
         var ringObject = scene.CreateObject("Ring", canvasObject);
         ring = ringObject.AddComponent<RectTransform>().Place(Vector2.Zero, Vector2.Zero, Vector2.One);
-        var color = new Color(0.25f, 0.88f, 1f);
-        Bar(scene, ringObject, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 5f), color);
-        Bar(scene, ringObject, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 5f), color);
-        Bar(scene, ringObject, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(5f, 0f), color);
-        Bar(scene, ringObject, new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(5f, 0f), color);
+        Outline.AddBars(scene, ringObject, 5f, new Color(0.25f, 0.88f, 1f));
         ringObject.SetActive(false);
         lastPointer = Inputs.Input.PointerPosition;
     }
@@ -245,18 +241,5 @@ public sealed class FocusNavigator : Component
         var scale = ringCanvas!.ScaleFactor;
         ring.AnchoredPosition = new Vector2(rect.X - RingPadding, rect.Y - RingPadding) / scale;
         ring.SizeDelta = new Vector2(rect.Width + 2f * RingPadding, rect.Height + 2f * RingPadding) / scale;
-    }
-
-    private static void Bar(Scene scene, SceneObject ringObject, Vector2 anchorMin, Vector2 anchorMax, Vector2 size, Color color)
-    {
-        var bar = scene.CreateObject("Bar", ringObject);
-        var rect = bar.AddComponent<RectTransform>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.Pivot = anchorMin;
-        rect.SizeDelta = size;
-        var image = bar.AddComponent<Image>();
-        image.Color = color;
-        image.RaycastTarget = false;
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Host;
 using NetCafe.Engine.Inputs;
 
 namespace NetCafe.Game.Autoplay;
@@ -15,6 +16,7 @@ public sealed class AutoplayDriver
 {
     private readonly Stack<IEnumerator> steps = new();
     private GameEngine? engine;
+    private Action? attachedPoll;
 
     public AutoplayDriver(IEnumerator script)
     {
@@ -40,14 +42,15 @@ public sealed class AutoplayDriver
     public void Attach(GameEngine target)
     {
         engine = target;
-        NetCafe.Engine.Inputs.Input.SetSource(Input);
-        target.PollInput = Poll;
+        BackendFrame.ReadInputFrom(target, Input, Think);
+        attachedPoll = target.PollInput;
     }
 
     public void Detach()
     {
-        if (engine is not null && engine.PollInput == Poll) engine.PollInput = NetCafe.Engine.Inputs.Input.Poll;
+        if (engine is not null && engine.PollInput == attachedPoll) engine.PollInput = NetCafe.Engine.Inputs.Input.Poll;
         engine = null;
+        attachedPoll = null;
     }
 
     /// <summary>Ends the run with a failure (a script's own dead end).</summary>
@@ -58,12 +61,6 @@ public sealed class AutoplayDriver
         Finished = true;
         Pilot.LetGo();
         Log.Warning("Autoplay: " + why);
-    }
-
-    private void Poll()
-    {
-        Think();
-        NetCafe.Engine.Inputs.Input.Poll();
     }
 
     /// <summary>Runs the script up to its next frame's end.</summary>

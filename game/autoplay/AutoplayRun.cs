@@ -1,5 +1,6 @@
 using System.Collections;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Prefs;
 using NetCafe.Game.Play;
 using NetCafe.Game.Shell;
@@ -37,7 +38,14 @@ public sealed class AutoplayRun
         return SceneNames.MainMenu;
     }
 
+    /// <summary>Plays on <paramref name="engine"/> with no backend of its own (the headless launch).</summary>
     public void Attach(GameEngine engine) => driver.Attach(engine);
+
+    /// <summary>The input the run plays through, for a backend to read.</summary>
+    public IInputSource Input => driver.Input;
+
+    /// <summary>The run's next frame of play; a backend calls it before each input poll.</summary>
+    public void Think() => driver.Think();
 
     /// <summary>One line for the log and the console: what was completed, or where it stopped.</summary>
     public string Summary => AllCompleted

@@ -9,6 +9,9 @@ public sealed class HintText : Component
 {
     public static HintText? Instance;
 
+    [StaticReset]
+    internal static void ResetStatics() => Instance = null;
+
     public Label Hint_Text = null!;
 
     protected override void Start()

@@ -9,6 +9,9 @@ public sealed class Task_Bar_Handler : Component
 
     public static Task_Bar_Handler? Instance;
 
+    [StaticReset]
+    internal static void ResetStatics() => Instance = null;
+
     protected override void Start()
     {
         if (Instance is null || Instance.IsDestroyed) Instance = this;

@@ -9,6 +9,9 @@ public sealed class Text_Handler : Component
 {
     public static Text_Handler? Instance;
 
+    [StaticReset]
+    internal static void ResetStatics() => Instance = null;
+
     public Label HintDescription = null!;
     public List<string> Texts = new();
 

@@ -9,6 +9,9 @@ public sealed class TimerGame : Component
 {
     public static TimerGame? Instance;
 
+    [StaticReset]
+    internal static void ResetStatics() => Instance = null;
+
     /// <summary>The time a timed level gives the player.</summary>
     public const float LevelSeconds = 60f;
 

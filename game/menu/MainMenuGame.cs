@@ -298,11 +298,10 @@ public sealed partial class MainMenuGame : Component
         source.IgnoreListenerVolume = true;
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         WhichLevelLoad = 0;
         Instance = null;
-        StoredValues.Reset();
-        SettingsStore.Reset();
     }
 }

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using NetCafe.Engine.Audio;
 using NetCafe.Engine.Ui;
+using NetCafe.Game.Audio;
 
 namespace NetCafe.Game.Menu;
 
@@ -36,7 +37,7 @@ public static class MenuWarmUp
         timer = new Timer(_ =>
         {
             if (withSounds)
-                foreach (var name in Sounds) SoundLibrary.Shared.Get(name);
+                foreach (var name in Sounds) GameSounds.Shared.Get(name);
             // A native build has nothing left to compile; walking every method would only cost time.
             if (RuntimeFeature.IsDynamicCodeCompiled)
             {

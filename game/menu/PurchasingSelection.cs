@@ -361,5 +361,6 @@ public sealed class PurchasingSelection : Component
         UnlockButton.SetActive(false);
     }
 
+    [StaticReset]
     internal static void ResetStatics() => Instance = null;
 }

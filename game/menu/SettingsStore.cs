@@ -1,4 +1,5 @@
 using NetCafe.Engine.Audio;
+using NetCafe.Engine.Core;
 using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Settings;
@@ -98,7 +99,8 @@ public static class SettingsStore
         KeyRemap.Set(gameKey, physicalKey);
     }
 
-    internal static void Reset()
+    [StaticReset]
+    internal static void ResetStatics()
     {
         loaded = false;
         savedVersion = -1;

@@ -8,6 +8,7 @@ using NetCafe.Engine.Physics;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Ui;
+using NetCafe.Game.Audio;
 using NetCafe.Game.Levels;
 using NetCafe.Game.Services;
 using NetCafe.Game.Shell;
@@ -150,7 +151,7 @@ public sealed partial class GamePlay
     private void SpawnPlayer()
     {
         if (allCar.Length == 0) return;
-        var template = allCar[stored.BikeIndex(allCar.Length)];
+        var template = allCar[StoredValues.BikeIndex(allCar.Length)];
         var pose = LevelTable.Find(currentLevelIndex) is not null ? SpawnMarker(currentLevelIndex).Transform : template.Transform;
         TakeControl(SceneObject.Instantiate(template, pose.Position, pose.Rotation));
     }
@@ -188,7 +189,7 @@ public sealed partial class GamePlay
         var oldCafe = !LevelTable.InNewCafe(currentLevelIndex);
         var music = (oldCafe ? OldGameplaySound : NewGameplaySound).GetComponent<AudioSource>();
         if (music is null) return;
-        music.Clip = SoundLibrary.Shared.Get(oldCafe ? SoundNames.LevelMusicCalm : SoundNames.LevelMusicBusy);
+        music.Clip = GameSounds.Shared.Get(oldCafe ? SoundNames.LevelMusicCalm : SoundNames.LevelMusicBusy);
         GamePlaySound = music;
     }
 

@@ -107,7 +107,7 @@ public sealed partial class GamePlay
             GameClock.TimeScale = 0f;
             LevelComplete.SetActive(true);
             isComplete = false;
-            PrefStore.SetInt(PrefKeys.Coins, stored.CoinsPlus(Final_Coins));
+            PrefStore.SetInt(PrefKeys.Coins, StoredValues.CoinsPlus(Final_Coins));
             doubleRewardOpen = true;
             // Leaving by the menu button keeps the next level open, as next and restart do.
             WriteProgress();
@@ -150,7 +150,7 @@ public sealed partial class GamePlay
         LevelComplete.SetActive(true);
         if (!doubleRewardOpen) return;
         doubleRewardOpen = false;
-        PrefStore.SetInt(PrefKeys.Coins, stored.CoinsPlus(Final_Coins));
+        PrefStore.SetInt(PrefKeys.Coins, StoredValues.CoinsPlus(Final_Coins));
         Final_Coins *= 2;
         StartCountUp(Final_Coins);
         DoubleCoins_Button.SetActive(false);
@@ -212,7 +212,7 @@ public sealed partial class GamePlay
             : CurrentController;
         if (at is null) return;
         var replaced = CurrentController;
-        var copy = SceneObject.Instantiate(allCar[stored.BikeIndex(allCar.Length)], at.Transform.Position, at.Transform.Rotation);
+        var copy = SceneObject.Instantiate(allCar[StoredValues.BikeIndex(allCar.Length)], at.Transform.Position, at.Transform.Rotation);
         DummyHolder = copy;
         if (replaced is { IsDestroyed: false }) SceneObject.Destroy(WithItsRide(replaced));
         TakeControl(copy);
@@ -415,6 +415,6 @@ public sealed partial class GamePlay
         using var progress = PrefStore.Batch();
         var next = Math.Min(currentLevelIndex + 1, LastLevelIndex);
         PrefStore.SetInt(PrefKeys.SaveLevelValue, next);
-        if (next >= stored.UnlockLevelValue(LevelCount)) PrefStore.SetInt(PrefKeys.UnlockLevelValue, Math.Min(next + 1, LevelCount));
+        if (next >= StoredValues.UnlockLevelValue(LevelCount)) PrefStore.SetInt(PrefKeys.UnlockLevelValue, Math.Min(next + 1, LevelCount));
     }
 }

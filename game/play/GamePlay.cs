@@ -30,6 +30,13 @@ public sealed partial class GamePlay : Component
     /// <summary>Chairs placed in level 4; reset when the controller starts.</summary>
     public static int Counter;
 
+    [StaticReset]
+    internal static void ResetStatics()
+    {
+        Instance = null;
+        Counter = 0;
+    }
+
     // Level state
     public int currentLevelIndex;
     public List<SceneObject> Levels_Container = new();
@@ -93,7 +100,6 @@ public sealed partial class GamePlay : Component
     public AudioSource GamePlaySound = null!;
     public AudioSource ButtonHitSound = null!;
 
-    private readonly StoredValues stored = new();
     private int shownLives = int.MinValue;
 
     protected override void Awake()

@@ -12,6 +12,9 @@ public sealed class Level_N_TaskManager : Component
 
     public static Level_N_TaskManager? Instance;
 
+    [StaticReset]
+    internal static void ResetStatics() => Instance = null;
+
     /// <summary>The labels of levels 1 to 15, made once so a level start writes its number without allocating.</summary>
     private static readonly string[] levelNumberTexts =
         Enumerable.Range(1, 15).Select(n => LevelNumberPrefix + n.ToString(CultureInfo.InvariantCulture)).ToArray();

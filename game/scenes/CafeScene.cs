@@ -1,6 +1,7 @@
 using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Ads;
+using NetCafe.Game.Audio;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
 using NetCafe.Game.Shell;
@@ -50,7 +51,7 @@ public static class CafeScene
 
     private static void Sounds(Scene scene, SceneObject controller, GamePlay play)
     {
-        var library = SoundLibrary.Shared;
+        var library = GameSounds.Shared;
         var sounds = scene.CreateObject("Sounds", controller);
         AudioSource Source(string name, string clip)
         {

@@ -4,6 +4,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Ui;
+using NetCafe.Game.Audio;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Scenes.Props;
 using NetCafe.Game.Scenes.Ui;
@@ -59,7 +60,7 @@ public static class MainMenuScene
     internal static AudioSource Sound(Scene scene, SceneObject parent, string name, string clip)
     {
         var source = scene.CreateObject(name, parent).AddComponent<AudioSource>();
-        source.Clip = SoundLibrary.Shared.Get(clip);
+        source.Clip = GameSounds.Shared.Get(clip);
         return source;
     }
 }

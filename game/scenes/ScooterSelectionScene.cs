@@ -4,6 +4,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Ui;
+using NetCafe.Game.Audio;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Scenes.Props;
 using NetCafe.Game.Scenes.Ui;

@@ -30,7 +30,7 @@ public sealed class EconomySystem : Component
 
     protected override void Update()
     {
-        Coins = StoredValues.Read(PrefKeys.Coins, 0, int.MaxValue);
+        Coins = StoredValues.Coins();
         Show(Coins);
     }
 
@@ -42,6 +42,7 @@ public sealed class EconomySystem : Component
         CoinsText.Text = coins.ToString(CultureInfo.InvariantCulture);
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         Coins = 0;

@@ -13,6 +13,13 @@ public sealed class Checkpoint : Component
     public static Transform? lastPoint;
     public static bool isOneTime;
 
+    [StaticReset]
+    internal static void ResetStatics()
+    {
+        lastPoint = null;
+        isOneTime = false;
+    }
+
     protected override void Start() => isOneTime = true;
 
     protected override void OnTriggerEnter(Collider other)

@@ -1,5 +1,5 @@
 using NetCafe.Engine.Core;
-using NetCafe.Game.Play;
+using NetCafe.Game.Services;
 
 namespace NetCafe.Game.World;
 
@@ -10,7 +10,7 @@ public sealed class ChosenVehicle : Component
     {
         var count = Transform.ChildCount;
         if (count == 0) return;
-        var chosen = new StoredValues().BikeIndex(count);
+        var chosen = StoredValues.BikeIndex(count);
         for (var i = 0; i < count; i++) Transform.GetChild(i).GameObject.SetActive(i == chosen);
     }
 }

@@ -12,6 +12,9 @@ public sealed class EnemyDeathHooks : Component
     /// <summary>Level-9 enemies killed; put back to 0 when a level starts.</summary>
     public static int DeadCounter_Level9;
 
+    [StaticReset]
+    internal static void ResetStatics() => DeadCounter_Level9 = 0;
+
     /// <summary>The operation the enemy's death event calls: <see cref="Dead_Level9"/> or <see cref="Die_Complete"/>.</summary>
     public string DeathEvent = nameof(Dead_Level9);
 

@@ -9,9 +9,9 @@ namespace NetCafe.Platform.Inputs;
 /// </summary>
 public static class DesktopKeyMap
 {
-    private static readonly KeyBinding[] defaults = Build();
-    private static readonly KeyBinding[] bindings = (KeyBinding[])defaults.Clone();
-    private static readonly Dictionary<int, Key> keyOfKeyboardCode = KeyboardCodes();
+    private static readonly KeyBinding[] Defaults = Build();
+    private static readonly KeyBinding[] Bindings = (KeyBinding[])Defaults.Clone();
+    private static readonly Dictionary<int, Key> KeysByKeyboardCode = KeyboardCodes();
     private static int appliedVersion;
 
     /// <summary>The device button for <paramref name="key"/>.</summary>
@@ -23,24 +23,24 @@ public static class DesktopKeyMap
         get
         {
             if (appliedVersion != KeyRemap.Version) Apply();
-            return bindings;
+            return Bindings;
         }
     }
 
     /// <summary>The game key a keyboard code stands for by default, or None.</summary>
-    public static Key KeyOfKeyboardCode(int code) => keyOfKeyboardCode.TryGetValue(code, out var key) ? key : Key.None;
+    public static Key KeyOfKeyboardCode(int code) => KeysByKeyboardCode.TryGetValue(code, out var key) ? key : Key.None;
 
     private static void Apply()
     {
         appliedVersion = KeyRemap.Version;
-        for (var k = 0; k < bindings.Length; k++) bindings[k] = defaults[(int)KeyRemap.PhysicalOf((Key)k)];
+        for (var k = 0; k < Bindings.Length; k++) Bindings[k] = Defaults[(int)KeyRemap.PhysicalOf((Key)k)];
     }
 
     private static Dictionary<int, Key> KeyboardCodes()
     {
         var map = new Dictionary<int, Key>();
-        for (var k = 1; k < defaults.Length; k++)
-            if (defaults[k].Device == InputDevice.Keyboard) map[defaults[k].Code] = (Key)k;
+        for (var k = 1; k < Defaults.Length; k++)
+            if (Defaults[k].Device == InputDevice.Keyboard) map[Defaults[k].Code] = (Key)k;
         return map;
     }
 

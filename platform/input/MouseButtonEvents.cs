@@ -14,8 +14,8 @@ namespace NetCafe.Platform.Inputs;
 public static unsafe class MouseButtonEvents
 {
     private const int Buttons = 8;
-    private static readonly int[] presses = new int[Buttons];
-    private static readonly int[] releases = new int[Buttons];
+    private static readonly int[] PressCounts = new int[Buttons];
+    private static readonly int[] ReleaseCounts = new int[Buttons];
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> previous;
     private static bool tried;
 
@@ -46,9 +46,9 @@ public static unsafe class MouseButtonEvents
     public static (int Presses, int Releases) Take(int button)
     {
         if ((uint)button >= Buttons) return (0, 0);
-        var taken = (presses[button], releases[button]);
-        presses[button] = 0;
-        releases[button] = 0;
+        var taken = (PressCounts[button], ReleaseCounts[button]);
+        PressCounts[button] = 0;
+        ReleaseCounts[button] = 0;
         return taken;
     }
 
@@ -57,8 +57,8 @@ public static unsafe class MouseButtonEvents
     {
         if ((uint)button < Buttons)
         {
-            if (action == 1) presses[button]++;
-            else if (action == 0) releases[button]++;
+            if (action == 1) PressCounts[button]++;
+            else if (action == 0) ReleaseCounts[button]++;
         }
         if (previous != null) previous(window, button, action, mods);
     }

@@ -116,7 +116,7 @@ public sealed class SceneRenderer : IDisposable
         var frustum = Frustum.FromViewProjection(view * projection);
         var cameraTransform = camera.Transform;
         var eye = cameraTransform.Position;
-        BeginCamera(view, projection);
+        CameraMatrices.Begin(view, projection);
         if (drawSky) sky.Draw(skyMaterial!, eye, stats);
 
         LightGatherer.Fill(registry, eye, frustum, lighting);
@@ -129,7 +129,7 @@ public sealed class SceneRenderer : IDisposable
         if (camera.OverlayMask == 0) return;
 
         // The held item: the same view, its depth in front of the scene's.
-        BeginCamera(view, Camera.OverlayProjection(projection));
+        CameraMatrices.Begin(view, Camera.OverlayProjection(projection));
         DrawOpaque(registry, camera, frustum, eye, overlay: true, stats);
         DrawTransparent(stats);
         surfaces.EndPass();
@@ -216,19 +216,5 @@ public sealed class SceneRenderer : IDisposable
         textures.Clear();
         targets.Clear();
         sceneChangedFrame = frame;
-    }
-
-    /// <summary>Sets the native matrix stacks to the camera's (raylib reads matrices column-vector style: transpose).</summary>
-    private static void BeginCamera(Matrix4x4 view, Matrix4x4 projection)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(projection));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(view));
-        Rlgl.EnableDepthTest();
     }
 }

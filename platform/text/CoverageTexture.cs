@@ -14,8 +14,8 @@ internal static unsafe class CoverageTexture
     private const int One = 1;
     private const int Red = 0x1903;
 
-    private static readonly delegate* unmanaged<int, uint, void> bindTexture;
-    private static readonly delegate* unmanaged<int, int, int*, void> texParameteriv;
+    private static readonly delegate* unmanaged<int, uint, void> BindTexture;
+    private static readonly delegate* unmanaged<int, int, int*, void> TexParameteriv;
 
     static CoverageTexture()
     {
@@ -25,18 +25,18 @@ internal static unsafe class CoverageTexture
             && NativeLibrary.TryGetExport(gl, "glBindTexture", out var bind)
             && NativeLibrary.TryGetExport(gl, "glTexParameteriv", out var parameters))
         {
-            bindTexture = (delegate* unmanaged<int, uint, void>)bind;
-            texParameteriv = (delegate* unmanaged<int, int, int*, void>)parameters;
+            BindTexture = (delegate* unmanaged<int, uint, void>)bind;
+            TexParameteriv = (delegate* unmanaged<int, int, int*, void>)parameters;
         }
     }
 
-    public static bool CanUpload => bindTexture is not null;
+    public static bool CanUpload => BindTexture is not null;
 
     public static void ReadAsAlpha(Texture2D texture)
     {
         var swizzle = stackalloc int[] { One, One, One, Red };
-        bindTexture(Texture2D, texture.Id);
-        texParameteriv(Texture2D, TextureSwizzleRgba, swizzle);
-        bindTexture(Texture2D, 0);
+        BindTexture(Texture2D, texture.Id);
+        TexParameteriv(Texture2D, TextureSwizzleRgba, swizzle);
+        BindTexture(Texture2D, 0);
     }
 }

@@ -1,9 +1,6 @@
 using System.Globalization;
 using NetCafe.Engine.Core;
-using NetCafe.Engine.Host;
 using NetCafe.Engine.Kits.Ads;
-using NetCafe.Engine.Prefs;
-using NetCafe.Game.Menu;
 using NetCafe.Game.Play;
 using NetCafe.Game.Shell;
 using NetCafe.Platform;
@@ -23,14 +20,7 @@ var size = args[1].Split('x');
 var action = args.Length > 4 ? args[4] : "start";
 var actionAt = args.Length > 5 ? double.Parse(args[5], CultureInfo.InvariantCulture) : 0.5;
 
-GameStatics.ResetAll();
-Log.Verbose = Environment.GetEnvironmentVariable("NETCAFE_VERBOSE") == "1";
-PrefStore.UseMemory();
-AdKit.Initialize();
-var engine = EngineSetup.Create(GameScenes.Create());
-MainMenuGame.WhichLevelLoad = level - 1;
-var cafe = engine.Registry.IndexOf(SceneNames.Cafe);
-engine.LoadNow(engine.Registry.Get(cafe)!, cafe);
+var engine = CafeOnLevel.Open(level - 1, verbose: Environment.GetEnvironmentVariable("NETCAFE_VERBOSE") == "1");
 
 var done = false;
 SceneObject? lookAt = null;
@@ -77,7 +67,5 @@ try
 }
 finally
 {
-    engine.RunQuit();
-    EngineSetup.Shutdown(engine);
-    GameStatics.ResetAll();
+    CafeOnLevel.Close(engine);
 }

@@ -3,10 +3,7 @@ using System.Numerics;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Inputs;
-using NetCafe.Engine.Kits.Ads;
 using NetCafe.Engine.Kits.Touch;
-using NetCafe.Engine.Prefs;
-using NetCafe.Game.Menu;
 using NetCafe.Game.Play;
 using NetCafe.Game.Shell;
 using NetCafe.Platform;
@@ -44,13 +41,7 @@ if (level == 0)
     return 2;
 }
 
-GameStatics.ResetAll();
-PrefStore.UseMemory();
-AdKit.Initialize();
-var engine = EngineSetup.Create(GameScenes.Create());
-MainMenuGame.WhichLevelLoad = level - 1;
-var cafe = engine.Registry.IndexOf(SceneNames.Cafe);
-engine.LoadNow(engine.Registry.Get(cafe)!, cafe);
+var engine = CafeOnLevel.Open(level - 1);
 
 const float HoldSeconds = 6f;
 var input = new TestInputSource();
@@ -88,7 +79,5 @@ try
 }
 finally
 {
-    engine.RunQuit();
-    EngineSetup.Shutdown(engine);
-    GameStatics.ResetAll();
+    CafeOnLevel.Close(engine);
 }

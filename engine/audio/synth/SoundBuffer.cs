@@ -59,7 +59,7 @@ public sealed class SoundBuffer
     /// from the shared pool; long ones (a whole track) are allocated and dropped after use, since
     /// the pool would keep track-sized arrays alive for the rest of the run.
     /// </summary>
-    internal static SoundBuffer Rent(int length, bool isLoop, int sampleRate, uint seed)
+    public static SoundBuffer Rent(int length, bool isLoop, int sampleRate, uint seed)
     {
         if (length > PooledSamples)
             return new SoundBuffer(new float[length], length, false, isLoop, sampleRate, seed);
@@ -68,7 +68,8 @@ public sealed class SoundBuffer
         return new SoundBuffer(array, length, true, isLoop, sampleRate, seed);
     }
 
-    internal void Return()
+    /// <summary>Gives a rented buffer back; it must not be used after.</summary>
+    public void Return()
     {
         if (rented && storage is { } array)
             ArrayPool<float>.Shared.Return(array);

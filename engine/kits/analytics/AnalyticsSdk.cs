@@ -9,13 +9,13 @@ namespace NetCafe.Engine.Kits.Analytics;
 /// </summary>
 public static class AnalyticsSdk
 {
-    private static readonly MemoryAnalyticsSink memory = new();
+    private static readonly MemoryAnalyticsSink MemorySink = new();
     private static SqliteAnalyticsQueue? queue;
     private static AnalyticsCollector? collector;
     private static string sessionId = NewSessionId();
 
     /// <summary>Every event of the run, oldest first.</summary>
-    public static MemoryAnalyticsSink Memory => memory;
+    public static MemoryAnalyticsSink Memory => MemorySink;
 
     /// <summary>The durable queue, or null while events are kept in memory only.</summary>
     public static SqliteAnalyticsQueue? Queue => queue;
@@ -109,14 +109,14 @@ public static class AnalyticsSdk
     internal static void Reset()
     {
         Shutdown();
-        memory.Clear();
+        MemorySink.Clear();
         sessionId = NewSessionId();
     }
 
     private static void Record(AnalyticsEvent analyticsEvent)
     {
         PublishCollectorLog();
-        memory.Write(analyticsEvent);
+        MemorySink.Write(analyticsEvent);
         if (queue is not null && queue.Append(analyticsEvent))
             collector?.Notify();
     }

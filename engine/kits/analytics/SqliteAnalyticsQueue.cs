@@ -43,7 +43,7 @@ public sealed class SqliteAnalyticsQueue : IDisposable
             ad_action INTEGER, ad_type INTEGER, ad_network TEXT, placement TEXT, uid TEXT)
         """;
 
-    private static readonly long retryTicks = Stopwatch.Frequency / 2;
+    private static readonly long RetryTicks = Stopwatch.Frequency / 2;
 
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
@@ -274,7 +274,7 @@ public sealed class SqliteAnalyticsQueue : IDisposable
             held.Clear();
             return true;
         }
-        nextRetry = Stopwatch.GetTimestamp() + retryTicks;
+        nextRetry = Stopwatch.GetTimestamp() + RetryTicks;
         if (appendFailure is null)
             Log.Warning($"Analytics queue {Path} cannot take events now ({raw.sqlite3_errstr(rc).utf8_to_string()}); they are kept in memory and queued once it can.");
         appendFailure = raw.sqlite3_errstr(rc).utf8_to_string();

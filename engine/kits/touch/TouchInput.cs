@@ -31,8 +31,8 @@ public static class TouchInput
     /// <summary>The device's back key (key code 27).</summary>
     public const Key BackKey = Key.Escape;
 
-    private static readonly List<OnScreenControl> controls = new();
-    private static readonly List<ModalPanel> modals = new();
+    private static readonly List<OnScreenControl> Controls = new();
+    private static readonly List<ModalPanel> Modals = new();
     private static CursorLockMode lockWish;
     private static bool visibleWish = true;
     private static long backPressTakenFrame = -1;
@@ -61,8 +61,8 @@ public static class TouchInput
     /// <summary>True while a control of <paramref name="role"/> is active in the hierarchy.</summary>
     public static bool HasActive(OnScreenControlRole role)
     {
-        for (var i = 0; i < controls.Count; i++)
-            if (controls[i].Role == role) return true;
+        for (var i = 0; i < Controls.Count; i++)
+            if (Controls[i].Role == role) return true;
         return false;
     }
 
@@ -70,10 +70,10 @@ public static class TouchInput
     /// True while a modal panel is shown, and in the frame the last one closed, so the key that
     /// closed it (Space on a resume button, Escape) does not also reach the game.
     /// </summary>
-    public static bool ModalShown => modals.Count > 0 || (GameEngine.Current?.FrameIndex ?? 0) == modalClosedFrame;
+    public static bool ModalShown => Modals.Count > 0 || (GameEngine.Current?.FrameIndex ?? 0) == modalClosedFrame;
 
     /// <summary>Whether mouse look may hold the cursor now: controls panel up, no modal panel.</summary>
-    public static bool MouseLookAllowed => HasActive(OnScreenControlRole.ControlsPanel) && modals.Count == 0;
+    public static bool MouseLookAllowed => HasActive(OnScreenControlRole.ControlsPanel) && Modals.Count == 0;
 
     /// <summary>True while the cursor is held for mouse look; the look delta is zero otherwise.</summary>
     public static bool MouseLookActive => Cursor.LockState == CursorLockMode.Locked;
@@ -105,25 +105,25 @@ public static class TouchInput
 
     internal static void Register(OnScreenControl control)
     {
-        if (!controls.Contains(control)) controls.Add(control);
+        if (!Controls.Contains(control)) Controls.Add(control);
         ApplyCursor();
     }
 
     internal static void Unregister(OnScreenControl control)
     {
-        controls.Remove(control);
+        Controls.Remove(control);
         ApplyCursor();
     }
 
     internal static void Register(ModalPanel panel)
     {
-        if (!modals.Contains(panel)) modals.Add(panel);
+        if (!Modals.Contains(panel)) Modals.Add(panel);
         ApplyCursor();
     }
 
     internal static void Unregister(ModalPanel panel)
     {
-        if (modals.Remove(panel) && modals.Count == 0) modalClosedFrame = GameEngine.Current?.FrameIndex ?? 0;
+        if (Modals.Remove(panel) && Modals.Count == 0) modalClosedFrame = GameEngine.Current?.FrameIndex ?? 0;
         ApplyCursor();
     }
 
@@ -139,8 +139,8 @@ public static class TouchInput
     [StaticReset]
     internal static void Reset()
     {
-        controls.Clear();
-        modals.Clear();
+        Controls.Clear();
+        Modals.Clear();
         lockWish = CursorLockMode.None;
         visibleWish = true;
         backPressTakenFrame = -1;
@@ -152,9 +152,9 @@ public static class TouchInput
     {
         if (ModalShown) return 0f;
         var shown = false;
-        for (var i = 0; i < controls.Count; i++)
+        for (var i = 0; i < Controls.Count; i++)
         {
-            var control = controls[i];
+            var control = Controls[i];
             if (control.Role != role) continue;
             if (control.IsPressedByPointer) return 1f;
             shown = true;

@@ -4,6 +4,7 @@ using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Physics;
 using NetCafe.Engine.Render;
+using NetCafe.Game.Audio;
 using NetCafe.Game.Scenes.Props;
 using NetCafe.Game.World;
 
@@ -107,7 +108,7 @@ public static class PropParts
     public static AudioSource Sound(Scene scene, SceneObject parent, string name, string clip)
     {
         var source = scene.CreateObject(name, parent).AddComponent<AudioSource>();
-        source.Clip = SoundLibrary.Shared.Get(clip);
+        source.Clip = GameSounds.Shared.Get(clip);
         return source;
     }
 

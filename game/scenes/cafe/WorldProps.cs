@@ -2,6 +2,7 @@ using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Ui;
+using NetCafe.Game.Audio;
 using NetCafe.Game.Levels;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;

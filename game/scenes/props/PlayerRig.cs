@@ -3,6 +3,7 @@ using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.Vehicle;
 using NetCafe.Engine.Render;
+using NetCafe.Game.Audio;
 using NetCafe.Game.Play;
 
 namespace NetCafe.Game.Scenes.Props;
@@ -38,7 +39,7 @@ public static class PlayerRig
 
         var extinguisher = parts.Extinguisher.GameObject;
         var spray = extinguisher.AddComponent<AudioSource>();
-        spray.Clip = SoundLibrary.Shared.Get(SoundNames.ExtinguisherSpray);
+        spray.Clip = GameSounds.Shared.Get(SoundNames.ExtinguisherSpray);
         spray.Loop = true;
         ExtinguisherNozzle(scene, parts.CameraObject, extinguisher);
         // The spray leaves the nozzle just under the cross-hair and meets it where the use ray

@@ -14,13 +14,6 @@ namespace NetCafe.Game.Scenes.Ui;
 /// </summary>
 public static class MenuBackground
 {
-    // Building (x, width, height) from the left edge; the row is repeated so wide windows stay filled.
-    private static readonly (float X, float W, float H)[] Buildings =
-    {
-        (0, 210, 380), (200, 170, 520), (360, 240, 300), (590, 190, 600), (770, 260, 420),
-        (1020, 200, 560), (1210, 230, 340), (1430, 180, 640), (1600, 170, 400), (1760, 200, 500),
-    };
-
     /// <summary>Builds the background; <paramref name="sky"/> is the picture that blinks, <paramref name="storm"/> the burst emitter.</summary>
     public static SceneObject Build(Scene scene, SceneObject canvas, out SceneObject sky, out SceneObject storm)
     {
@@ -34,22 +27,13 @@ public static class MenuBackground
         flashing.Shown = flash.GameObject.GetComponentsInChildren<Graphic>(includeInactive: true).ToArray();
         Panel(scene, root, "Moon", UiProps.TopRight, new Vector2(-360f, 170f), new Vector2(140f, 140f), Color.FromHex("#fff3c4"), 70f).RaycastTarget = false;
 
-        var street = Color.FromHex("#0d0f1f");
-        var window = Color.FromHex("#ffd27a");
         var row = Rect(scene, root, "Street", new Vector2(0f, 1f), Vector2.Zero, new Vector2(0f, 0f));
+        // The row is repeated so wide windows stay filled.
         for (var repeat = 0; repeat < 2; repeat++)
-        for (var i = 0; i < Buildings.Length; i++)
+        for (var i = 0; i < Skyline.Buildings.Length; i++)
         {
-            var (x, w, h) = Buildings[i];
-            var building = Panel(scene, row, $"Building{repeat}_{i}", new Vector2(0f, 1f), new Vector2(x + repeat * 1960f, 0f), new Vector2(w, h), street);
-            building.RaycastTarget = false;
-            var columns = (int)(w / 60f);
-            for (var r = 0; r < 5; r++)
-            for (var c = 0; c < columns; c++)
-            {
-                if ((r * 7 + c * 3 + i + repeat) % 4 != 0) continue;
-                Panel(scene, building.GameObject, $"Window{r}_{c}", TopLeft, new Vector2(22f + c * 60f, 40f + r * 70f), new Vector2(26f, 34f), window.WithAlpha(0.85f)).RaycastTarget = false;
-            }
+            var (x, w, h) = Skyline.Buildings[i];
+            Skyline.Building(scene, row, $"Building{repeat}_{i}", new Vector2(0f, 1f), new Vector2(x + repeat * 1960f, 0f), new Vector2(w, h), i + repeat);
         }
         Panel(scene, root, "Road", Bottom, Vector2.Zero, new Vector2(4000f, 40f), Color.FromHex("#07080f")).RaycastTarget = false;
 

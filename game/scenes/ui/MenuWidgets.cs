@@ -57,10 +57,7 @@ public static class MenuWidgets
     public static SceneObject Frame(Scene scene, SceneObject parent, string name, Color color, float thickness)
     {
         var frame = Fill(scene, parent, name, -thickness);
-        Bar(scene, frame, "Top", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, thickness), color);
-        Bar(scene, frame, "Bottom", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, thickness), color);
-        Bar(scene, frame, "Left", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(thickness, 0f), color);
-        Bar(scene, frame, "Right", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(thickness, 0f), color);
+        Outline.AddBars(scene, frame, thickness, color);
         return frame;
     }
 
@@ -82,18 +79,5 @@ public static class MenuWidgets
         image.Sprite = sprite;
         image.RaycastTarget = false;
         return image;
-    }
-
-    private static void Bar(Scene scene, SceneObject frame, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 size, Color color)
-    {
-        var bar = scene.CreateObject(name, frame);
-        var rect = bar.AddComponent<RectTransform>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.Pivot = anchorMin;
-        rect.SizeDelta = size;
-        var image = bar.AddComponent<Image>();
-        image.Color = color;
-        image.RaycastTarget = false;
     }
 }

@@ -9,35 +9,16 @@ namespace NetCafe.Game.Scenes.Ui;
 /// <summary>A calm night street behind the title: sky, moon, a row of buildings with lit windows.</summary>
 public static class TitleBackground
 {
-    // Building (x, width, height) along the bottom edge, in reference units.
-    private static readonly (float X, float W, float H)[] Buildings =
-    {
-        (0, 210, 380), (200, 170, 520), (360, 240, 300), (590, 190, 600), (770, 260, 420),
-        (1020, 200, 560), (1210, 230, 340), (1430, 180, 640), (1600, 170, 400), (1760, 200, 500),
-    };
-
     public static SceneObject Build(Scene scene, SceneObject canvas, string title)
     {
         var root = Fill(scene, canvas, "Background");
         Backdrop(scene, root, "Sky", Palette.NightTop, Palette.NightBottom);
         Panel(scene, root, "Moon", TopLeft, new Vector2(1540f, 90f), new Vector2(150f, 150f), Color.FromHex("#fff3c4"), 75f).RaycastTarget = false;
 
-        var street = Color.FromHex("#0d0f1f");
-        var window = Color.FromHex("#ffd27a");
-        for (var i = 0; i < Buildings.Length; i++)
+        for (var i = 0; i < Skyline.Buildings.Length; i++)
         {
-            var (x, w, h) = Buildings[i];
-            var building = Panel(scene, root, "Building" + i, TopLeft, new Vector2(x, 1080f - h), new Vector2(w, h), street);
-            building.RaycastTarget = false;
-            // A few lit windows in a regular grid, skipping some so the street looks lived-in.
-            var columns = (int)(w / 60f);
-            for (var row = 0; row < 5; row++)
-            for (var col = 0; col < columns; col++)
-            {
-                if ((row * 7 + col * 3 + i) % 4 != 0) continue;
-                var lit = Panel(scene, building.GameObject, $"Window{row}_{col}", TopLeft, new Vector2(22f + col * 60f, 40f + row * 70f), new Vector2(26f, 34f), window.WithAlpha(0.85f));
-                lit.RaycastTarget = false;
-            }
+            var (x, w, h) = Skyline.Buildings[i];
+            Skyline.Building(scene, root, "Building" + i, TopLeft, new Vector2(x, 1080f - h), new Vector2(w, h), i);
         }
 
         var titleLabel = Label(scene, root, "Title", title, Top, new Vector2(0f, 24f), new Vector2(1200f, 130f), 104f, Palette.Neon);

@@ -4,6 +4,7 @@ using NetCafe.Engine.Host;
 using NetCafe.Engine.Ui;
 using NetCafe.Game.Hud;
 using NetCafe.Game.Tests.Play;
+using NetCafe.Game.Unattached;
 
 namespace NetCafe.Game.Tests.Hud;
 

@@ -3,6 +3,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Prefs;
+using NetCafe.Game.Audio;
 using NetCafe.Game.Shell;
 
 namespace NetCafe.Game.Tests.Play;

@@ -4,6 +4,7 @@ using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Ui;
 using NetCafe.Game.Services;
 using NetCafe.Game.Shell;
+using NetCafe.Game.Unattached;
 
 namespace NetCafe.Game.Tests.Services;
 

@@ -4,6 +4,7 @@ using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Prefs;
 using NetCafe.Game.Shell;
+using NetCafe.Game.Unattached;
 using NetCafe.Game.World;
 
 namespace NetCafe.Game.Tests.World;

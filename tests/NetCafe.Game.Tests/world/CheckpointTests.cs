@@ -6,6 +6,7 @@ using NetCafe.Engine.Render;
 using NetCafe.Game.Play;
 using NetCafe.Game.Shell;
 using NetCafe.Game.Tests.Play;
+using NetCafe.Game.Unattached;
 using NetCafe.Game.World;
 
 namespace NetCafe.Game.Tests.World;

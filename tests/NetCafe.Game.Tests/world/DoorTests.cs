@@ -3,6 +3,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Render;
 using NetCafe.Game.Shell;
+using NetCafe.Game.Unattached;
 using NetCafe.Game.World;
 
 namespace NetCafe.Game.Tests.World;

@@ -6,6 +6,7 @@ using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Ui;
+using NetCafe.Game.Audio;
 using NetCafe.Game.Play;
 using NetCafe.Game.World;
 
@@ -109,7 +110,7 @@ public class LookAndUseTests
         (play.Bulb1_Level3, play.Bulb2_Level3, play.Bulb3_Level3) = (bulbs[0], bulbs[1], bulbs[2]);
         play.White_Mat_Level3 = new Material("White", Color.White);
         play.MainSwitchBoard = world.Add("SwitchSound", Vector3.Zero).AddComponent<AudioSource>();
-        play.MainSwitchBoard.Clip = SoundLibrary.Shared.Get(SoundNames.Click);
+        play.MainSwitchBoard.Clip = GameSounds.Shared.Get(SoundNames.Click);
 
         world.Hold(TouchInput.UseAxis, 10);
         Assert.True(play.All_Lights_CutScene.ActiveSelf);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Physics;
+using NetCafe.Game.Unattached;
 using NetCafe.Game.World;
 
 namespace NetCafe.Game.Tests.World;

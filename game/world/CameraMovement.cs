@@ -1,8 +1,0 @@
-using NetCafe.Engine.Core;
-
-namespace NetCafe.Game.World;
-
-/// <summary>A camera holder with no behaviour of its own; scenes may carry it.</summary>
-public sealed class CameraMovement : Component
-{
-}

@@ -1,8 +1,0 @@
-using NetCafe.Engine.Core;
-
-namespace NetCafe.Game.World;
-
-/// <summary>Marks a level's end object; it has no behaviour of its own.</summary>
-public sealed class EndLevel : Component
-{
-}
