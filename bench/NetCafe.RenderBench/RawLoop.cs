@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using NetCafe.Engine.Render;
 using NetCafe.Platform.Rendering;
+using NetCafe.Platform.Rendering.Lighting;
 using NetCafe.Platform.Ui;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
@@ -19,7 +20,7 @@ public sealed unsafe class RawLoop : IDisposable
 {
     private readonly StaticGeometry statics = new();
     private readonly List<RlMesh> cube = new();
-    private readonly LitShader shader = new();
+    private readonly SceneLighting lighting = new();
     private readonly TextureCache textures = new();
     private readonly MaterialMap* maps;
     private readonly List<(Matrix4x4 Transform, NetCafe.Engine.Render.Material Material)> moving = new();
@@ -46,9 +47,7 @@ public sealed unsafe class RawLoop : IDisposable
         right = camera.Transform.Right;
         up = camera.Transform.Up;
         clear = camera.ClearColor.ToNative();
-        var lighting = new LightingFrame();
-        LightGatherer.Fill(registry, camera.Transform.Position, Frustum.FromViewProjection(view * projection), lighting);
-        shader.Apply(lighting);
+        lighting.Gather(registry, camera.Transform.Position, Frustum.FromViewProjection(view * projection));
         maps = (MaterialMap*)Raylib.MemAlloc((uint)(sizeof(MaterialMap) * 12));
         for (var i = 0; i < 12; i++) maps[i] = new MaterialMap { Texture = textures.White, Color = Color.White };
         ui = new UiSnapshot(source.Engine, source.Fonts);
@@ -72,7 +71,7 @@ public sealed unsafe class RawLoop : IDisposable
         statics.Dispose();
         MeshUploader.Unload(cube);
         textures.Dispose();
-        shader.Dispose();
+        lighting.Dispose();
         Raylib.MemFree(maps);
     }
 
@@ -105,7 +104,7 @@ public sealed unsafe class RawLoop : IDisposable
         maps[0].Texture = textures.Get(material.Texture);
         maps[0].Color = material.Color.WithAlpha(1f).ToNative();
         // Every light on every mesh: this loop picks no lights per surface.
-        var program = shader.For(new NetCafe.Engine.Render.Bounds(Vector3.Zero, new Vector3(1e6f)));
+        var program = lighting.ProgramForEveryLight(material.Texture is not null);
         program.SetSurface(Vector3.Zero, material.Texture is null ? Vector2.One : material.Tiling);
         Raylib.DrawMesh(mesh, new RlMaterial { Shader = program.Shader, Maps = maps }, transform);
     }

@@ -19,6 +19,7 @@ public static class SettingsStore
     public const string VSyncKey = "Desktop.VSync";
     public const string FrameRateCapKey = "Desktop.FrameRateCap";
     public const string FieldOfViewKey = "Desktop.FieldOfView";
+    public const string RenderScaleKey = "Desktop.RenderScale";
     public const string MouseSensitivityKey = "Desktop.MouseSensitivity";
     public const string InvertLookKey = "Desktop.InvertLook";
     private const string BindPrefix = "Desktop.Bind.";
@@ -28,6 +29,7 @@ public static class SettingsStore
     {
         (Key.W, "前进"), (Key.S, "后退"), (Key.A, "左移"), (Key.D, "右移"),
         (Key.E, "使用"), (Key.Space, "跳跃"), (Key.LeftShift, "冲刺"),
+        (Key.C, "蹲下"), (Key.MouseLeft, "攻击"), (Key.Q, "切换物品"),
     };
 
     private static readonly string[] bindKeys = Array.ConvertAll(Bindable, b => BindPrefix + b.Key);
@@ -46,6 +48,7 @@ public static class SettingsStore
         PlayerSettings.SetVSync(PrefStore.GetInt(VSyncKey, 1) != 0);
         PlayerSettings.SetFrameRateCap(PrefStore.GetInt(FrameRateCapKey, 0));
         PlayerSettings.SetFieldOfView(PrefStore.GetInt(FieldOfViewKey, PlayerSettings.DefaultFieldOfView));
+        PlayerSettings.SetRenderScale(PrefStore.GetInt(RenderScaleKey, PlayerSettings.DefaultRenderScale));
         PlayerSettings.SetMouseSensitivity(PrefStore.GetInt(MouseSensitivityKey, PlayerSettings.DefaultMouseSensitivity));
         PlayerSettings.SetInvertLook(PrefStore.GetInt(InvertLookKey, 0) != 0);
         for (var i = 0; i < Bindable.Length; i++)
@@ -75,6 +78,7 @@ public static class SettingsStore
         PrefStore.SetInt(VSyncKey, PlayerSettings.VSync ? 1 : 0);
         PrefStore.SetInt(FrameRateCapKey, PlayerSettings.FrameRateCap);
         PrefStore.SetInt(FieldOfViewKey, PlayerSettings.FieldOfView);
+        PrefStore.SetInt(RenderScaleKey, PlayerSettings.RenderScale);
         PrefStore.SetInt(MouseSensitivityKey, PlayerSettings.MouseSensitivity);
         PrefStore.SetInt(InvertLookKey, PlayerSettings.InvertLook ? 1 : 0);
         for (var i = 0; i < Bindable.Length; i++) PrefStore.SetInt(bindKeys[i], (int)KeyRemap.PhysicalOf(Bindable[i].Key));
@@ -89,14 +93,22 @@ public static class SettingsStore
 
     /// <summary>
     /// Binds <paramref name="gameKey"/> to <paramref name="physicalKey"/>; a bindable key that read
-    /// that physical key takes the old one instead, so no two actions share a key.
+    /// that physical key takes the old one instead, so no two actions share a key. Returns the
+    /// index in <see cref="Bindable"/> of the action that gave up the key, or -1.
     /// </summary>
-    public static void Bind(Key gameKey, Key physicalKey)
+    public static int Bind(Key gameKey, Key physicalKey)
     {
         var old = KeyRemap.PhysicalOf(gameKey);
-        foreach (var (other, _) in Bindable)
-            if (other != gameKey && KeyRemap.PhysicalOf(other) == physicalKey) KeyRemap.Set(other, old);
+        var swapped = -1;
+        for (var i = 0; i < Bindable.Length; i++)
+        {
+            var other = Bindable[i].Key;
+            if (other == gameKey || KeyRemap.PhysicalOf(other) != physicalKey) continue;
+            KeyRemap.Set(other, old);
+            swapped = i;
+        }
         KeyRemap.Set(gameKey, physicalKey);
+        return swapped;
     }
 
     [StaticReset]

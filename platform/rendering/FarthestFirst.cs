@@ -1,9 +1,8 @@
 namespace NetCafe.Platform.Rendering;
 
 /// <summary>Orders see-through surfaces back to front.</summary>
-internal sealed class FarthestFirst : IComparer<QueuedSurface>
+internal static class FarthestFirst
 {
-    public static readonly FarthestFirst Instance = new();
-
-    public int Compare(QueuedSurface a, QueuedSurface b) => b.Distance.CompareTo(a.Distance);
+    /// <summary>Held once, so a sort allocates nothing.</summary>
+    public static readonly Comparison<QueuedSurface> Order = static (a, b) => b.Distance.CompareTo(a.Distance);
 }

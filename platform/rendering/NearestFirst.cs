@@ -4,9 +4,8 @@ namespace NetCafe.Platform.Rendering;
 /// Orders opaque surfaces nearest first: what lies behind a drawn surface then fails
 /// the depth test before it is shaded, which is most of a frame's cost on a software rasteriser.
 /// </summary>
-internal sealed class NearestFirst : IComparer<QueuedSurface>
+internal static class NearestFirst
 {
-    public static readonly NearestFirst Instance = new();
-
-    public int Compare(QueuedSurface a, QueuedSurface b) => a.Distance.CompareTo(b.Distance);
+    /// <summary>Held once: sorting through a comparer object would wrap it in a new delegate on every sort.</summary>
+    public static readonly Comparison<QueuedSurface> Order = static (a, b) => a.Distance.CompareTo(b.Distance);
 }

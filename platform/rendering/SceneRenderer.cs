@@ -1,7 +1,9 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Render;
+using NetCafe.Engine.Settings;
 using NetCafe.Platform.Diagnostics;
+using NetCafe.Platform.Rendering.Lighting;
 using NetCafe.Platform.Ui;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
@@ -9,21 +11,22 @@ using Color = Raylib_cs.Color;
 namespace NetCafe.Platform.Rendering;
 
 /// <summary>
-/// Draws the world as the main camera sees it (and first, as each render-texture camera sees it):
-/// the sky, opaque surfaces (static ones merged) nearest first, see-through surfaces back to front, then particles. Everything out of
+/// Draws the world as the main camera sees it (and first, as each render-texture camera whose picture is on screen sees it):
+/// opaque surfaces (static ones merged) nearest first, the sky where they left the depth empty, see-through surfaces back to front, then particles. Everything out of
 /// view is culled by its bounds, and each camera draws only the layers of its culling mask; meshes and textures go to the GPU once per version.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private readonly LitShader shader = new();
+    private readonly SceneLighting lighting = new();
     private readonly TextureCache textures = new();
     private readonly GpuMeshCache meshes = new();
     private readonly StaticGeometry statics = new();
-    private readonly LightingFrame lighting = new();
     private readonly SurfaceDrawer surfaces;
     private readonly SkyRenderer sky;
     private readonly ParticleRenderer particles = new();
     private readonly RenderTargetCache targets = new();
+    private readonly OffscreenWorld offscreen = new();
+    private readonly Dictionary<NetCafe.Engine.Render.RenderTexture, long> shownAt = new(ReferenceEqualityComparer.Instance);
     private QueuedSurface[] opaque = new QueuedSurface[256];
     private QueuedSurface[] transparent = new QueuedSurface[64];
     private int opaqueCount;
@@ -34,7 +37,7 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        surfaces = new SurfaceDrawer(shader, textures);
+        surfaces = new SurfaceDrawer(lighting, textures);
         sky = new SkyRenderer(textures);
     }
 
@@ -58,10 +61,24 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         statics.Refresh(registry);
-        DrawTargets(registry, stats);
         var camera = registry.MainCamera;
-        if (camera is null || width <= 0 || height <= 0) Raylib.ClearBackground(Color.Black);
-        else DrawCamera(registry, camera, width, height, stats);
+        if (camera is null || width <= 0 || height <= 0)
+        {
+            DrawTargets(registry, stats);
+            Raylib.ClearBackground(Color.Black);
+        }
+        else
+        {
+            var scale = PlayerSettings.RenderScale / 100f;
+            var frozen = GameClock.TimeScale == 0f;
+            if (!frozen) offscreen.LetGo();
+            if (frozen || scale < 1f) DrawOffscreen(registry, camera, width, height, scale, frozen, stats);
+            else
+            {
+                DrawTargets(registry, stats);
+                DrawCamera(registry, camera, width, height, stats);
+            }
+        }
 
         if (sceneChangedFrame >= 0 && frame > sceneChangedFrame)
         {
@@ -70,9 +87,13 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The GPU picture a render texture's camera drew this frame (stored upside down, as render targets are), if any.</summary>
+    /// <summary>
+    /// The GPU picture a render texture's camera drew this frame (stored upside down, as render targets are), if any.
+    /// Asking marks the picture as shown: only shown pictures are drawn again next frame.
+    /// </summary>
     public bool TryGetTargetTexture(NetCafe.Engine.Render.RenderTexture texture, out Texture2D gpuTexture)
     {
+        shownAt[texture] = frame;
         var found = targets.TryGet(texture, out var target);
         gpuTexture = found ? target.Texture : default;
         return found;
@@ -80,6 +101,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        offscreen.Dispose();
         targets.Dispose();
         statics.Dispose();
         meshes.Dispose();
@@ -87,7 +109,27 @@ public sealed class SceneRenderer : IDisposable
         sky.Dispose();
         surfaces.Dispose();
         textures.Dispose();
-        shader.Dispose();
+        lighting.Dispose();
+    }
+
+    /// <summary>
+    /// Draws the world at <paramref name="scale"/> of the screen's size off screen and copies it up. With the clock
+    /// stopped the world stands still: it is shaded once and that picture shown until something in view changes.
+    /// </summary>
+    private void DrawOffscreen(RenderRegistry registry, Camera camera, int width, int height, float scale, bool frozen, RenderStats stats)
+    {
+        var pictureWidth = Math.Max(1, (int)MathF.Round(width * scale));
+        var pictureHeight = Math.Max(1, (int)MathF.Round(height * scale));
+        var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix(width / (float)height);
+        var renderers = registry.Renderers.Count;
+        if (!frozen || !offscreen.Shows(pictureWidth, pictureHeight, viewProjection, renderers, registry.StaticVersion))
+        {
+            DrawTargets(registry, stats);
+            offscreen.BeginCapture(pictureWidth, pictureHeight, viewProjection, renderers, registry.StaticVersion);
+            DrawCamera(registry, camera, pictureWidth, pictureHeight, stats);
+            offscreen.EndCapture();
+        }
+        offscreen.Draw(width, height);
     }
 
     private void DrawTargets(RenderRegistry registry, RenderStats stats)
@@ -97,6 +139,8 @@ public sealed class SceneRenderer : IDisposable
         {
             var camera = cameras[i];
             if (camera.TargetTexture is not { } texture) continue;
+            // A picture no panel showed last frame (the minimap outside the riding levels) costs nothing.
+            if (!shownAt.TryGetValue(texture, out var shown) || shown < frame - 1) continue;
             var target = targets.Get(texture);
             Raylib.BeginTextureMode(target);
             DrawCamera(registry, camera, texture.Width, texture.Height, stats);
@@ -117,11 +161,10 @@ public sealed class SceneRenderer : IDisposable
         var cameraTransform = camera.Transform;
         var eye = cameraTransform.Position;
         CameraMatrices.Begin(view, projection);
-        if (drawSky) sky.Draw(skyMaterial!, eye, stats);
-
-        LightGatherer.Fill(registry, eye, frustum, lighting);
-        shader.Apply(lighting);
+        lighting.Gather(registry, eye, frustum);
         DrawOpaque(registry, camera, frustum, eye, overlay: false, stats);
+        surfaces.EndPass();
+        if (drawSky) sky.Draw(skyMaterial!, eye, stats);
         DrawTransparent(stats);
         surfaces.EndPass();
         particles.Draw(registry, camera, frustum, cameraTransform.Right, cameraTransform.Up, stats);
@@ -158,7 +201,7 @@ public sealed class SceneRenderer : IDisposable
             if (!frustum.Intersects(bounds)) continue;
             Enqueue(new QueuedSurface { Bounds = bounds, Renderer = renderer }, material.IsTransparent, eye);
         }
-        Array.Sort(opaque, 0, opaqueCount, NearestFirst.Instance);
+        opaque.AsSpan(0, opaqueCount).Sort(NearestFirst.Order);
         DrawQueued(opaque, opaqueCount, stats);
     }
 
@@ -168,7 +211,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawTransparent(RenderStats stats)
     {
         if (transparentCount == 0) return;
-        Array.Sort(transparent, 0, transparentCount, FarthestFirst.Instance);
+        transparent.AsSpan(0, transparentCount).Sort(FarthestFirst.Order);
         Rlgl.DisableDepthMask();
         DrawQueued(transparent, transparentCount, stats);
         Rlgl.EnableDepthMask();
@@ -215,6 +258,8 @@ public sealed class SceneRenderer : IDisposable
         drawnScene = scene;
         textures.Clear();
         targets.Clear();
+        shownAt.Clear();
+        offscreen.LetGo();
         sceneChangedFrame = frame;
     }
 }

@@ -13,7 +13,8 @@ namespace NetCafe.Platform.Rendering;
 
 /// <summary>
 /// The sky: the sky material's gradient painted once as a panorama and drawn on a sphere around
-/// the camera, turned by the material's "_Rotation" yaw, behind everything else.
+/// the camera, turned by the material's "_Rotation" yaw, at the far plane after the opaque
+/// surfaces, so the software rasteriser shades only the pixels where sky shows.
 /// </summary>
 internal sealed unsafe class SkyRenderer : IDisposable
 {
@@ -26,7 +27,7 @@ internal sealed unsafe class SkyRenderer : IDisposable
     public SkyRenderer(TextureCache textures)
     {
         this.textures = textures;
-        shader = Raylib.LoadShaderFromMemory(LitShaderSource.SkyVertex, LitShaderSource.SkyFragment);
+        shader = Raylib.LoadShaderFromMemory(SkyShaderSource.Vertex, SkyShaderSource.Fragment);
         if (!Raylib.IsShaderValid(shader)) Log.Error("The sky shader did not compile; skies show the camera's clear colour.");
         var mesh = BuildSphere(32, 16);
         triangles = mesh.TriangleCount;
@@ -35,20 +36,18 @@ internal sealed unsafe class SkyRenderer : IDisposable
         for (var i = 0; i < 12; i++) maps[i] = new MaterialMap { Texture = textures.White, Color = Color.White };
     }
 
-    /// <summary>Draws the sky around <paramref name="cameraPosition"/>; call first in the camera's pass.</summary>
+    /// <summary>Draws the sky around <paramref name="cameraPosition"/> where the depth is still empty; call after the opaque surfaces, before the see-through ones.</summary>
     public void Draw(Material sky, Vector3 cameraPosition, RenderStats stats)
     {
         maps[0].Texture = textures.GetSky(Skybox.Describe(sky));
         var yaw = sky.GetFloat(Skybox.Rotation) * MathF.PI / 180f;
         var model = Matrix4x4.CreateFromQuaternion(Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw)) * Matrix4x4.CreateTranslation(cameraPosition);
-        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         var material = new RlMaterial { Shader = shader, Maps = maps };
         Raylib.DrawMesh(sphere[0], material, Matrix4x4.Transpose(model));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
         stats.AddDraw(triangles);
     }
 

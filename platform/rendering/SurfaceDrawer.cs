@@ -1,6 +1,7 @@
 using System.Numerics;
 using NetCafe.Engine.Render;
 using NetCafe.Platform.Diagnostics;
+using NetCafe.Platform.Rendering.Lighting;
 using NetCafe.Platform.Ui;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
@@ -18,14 +19,14 @@ internal sealed unsafe class SurfaceDrawer : IDisposable
 {
     private const int NativeMaterialMaps = 12;
 
-    private readonly LitShader shader;
+    private readonly SceneLighting lighting;
     private readonly TextureCache textures;
     private readonly MaterialMap* maps;
     private bool cullingOff;
 
-    public SurfaceDrawer(LitShader shader, TextureCache textures)
+    public SurfaceDrawer(SceneLighting lighting, TextureCache textures)
     {
-        this.shader = shader;
+        this.lighting = lighting;
         this.textures = textures;
         maps = (MaterialMap*)Raylib.MemAlloc((uint)(sizeof(MaterialMap) * NativeMaterialMaps));
         for (var i = 0; i < NativeMaterialMaps; i++) maps[i] = new MaterialMap { Texture = textures.White, Color = Color.White };
@@ -43,7 +44,7 @@ internal sealed unsafe class SurfaceDrawer : IDisposable
         maps[0].Texture = textures.Get(material.Texture);
         maps[0].Color = color.ToNative();
         var emission = material.Emission;
-        var program = shader.For(bounds);
+        var program = lighting.ProgramFor(bounds, material.Texture is not null);
         program.SetSurface(new Vector3(emission.R, emission.G, emission.B), material.Texture is null ? Vector2.One : material.Tiling);
         SetCulling(material.DoubleSided);
         var native = new RlMaterial { Shader = program.Shader, Maps = maps };

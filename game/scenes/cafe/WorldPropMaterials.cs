@@ -6,7 +6,10 @@ namespace NetCafe.Game.Scenes.Cafe;
 public static class WorldPropMaterials
 {
     public static readonly Material Brass = new("Brass", Color.FromHex("#c9a13b"));
-    public static readonly Material KeyGold = new("KeyGold", Color.FromHex("#ffd25e")) { Emission = Color.FromHex("#6b5200") };
+    public static readonly Material KeyGold = new("KeyGold", Color.FromHex("#f5b820")) { Emission = Color.FromHex("#7a5200") };
+
+    /// <summary>The star that flashes over the key.</summary>
+    public static readonly Material Glint = new("Glint", Color.FromHex("#fffbe8")) { Emission = Color.FromHex("#fff6d0") };
     public static readonly Material ArrowGlow = new("ArrowGlow", Color.FromHex("#3fe06a")) { Emission = Color.FromHex("#23a046") };
     public static readonly Material BulbOff = new("BulbOff", Color.FromHex("#5b5d63"));
     public static readonly Material White_Mat_Level3 = new("White_Mat_Level3", Color.White) { Emission = Color.FromHex("#fff6d8") };

@@ -57,6 +57,16 @@ public class SettingsPageTests
             caps.Add(PlayerSettings.FrameRateCap);
         }
         Assert.Equal(new[] { 30, 60, 120, 144, 240, 0 }, caps);
+        var scales = new List<int>();
+        for (var i = 0; i < SettingsPage.RenderScales.Length; i++)
+        {
+            host.Click(Page + "Display/RenderScale");
+            scales.Add(PlayerSettings.RenderScale);
+        }
+        Assert.Equal(new[] { 85, 70, 50, 100 }, scales);
+        host.Click(Page + "Display/RenderScale");
+        Assert.Equal("85%", host.TextOf(Page + "Display/RenderScale/Value"));
+        Assert.Equal(85, host.Pref(SettingsStore.RenderScaleKey));
         Assert.True(PlayerSettings.Version > version);
         Assert.Equal((1, 0, 1), (host.Pref(SettingsStore.FullscreenKey), host.Pref(SettingsStore.VSyncKey), host.Pref(SettingsStore.InvertLookKey)));
     }
@@ -65,11 +75,12 @@ public class SettingsPageTests
     public void Stored_settings_are_loaded_at_the_next_launch()
     {
         using var host = MenuHost.Start(before: () => MenuHost.Store(
-            (SettingsStore.FieldOfViewKey, 95), (SettingsStore.EffectsVolumeKey, 25), (SettingsStore.VSyncKey, 0), (SettingsStore.FrameRateCapKey, 144), ("Desktop.Bind.W", (int)Key.Up)));
+            (SettingsStore.FieldOfViewKey, 95), (SettingsStore.EffectsVolumeKey, 25), (SettingsStore.VSyncKey, 0), (SettingsStore.FrameRateCapKey, 144), (SettingsStore.RenderScaleKey, 70), ("Desktop.Bind.W", (int)Key.Up)));
         Assert.Equal(95, PlayerSettings.FieldOfView);
         Assert.Equal(0.25f, AudioMix.EffectsVolume, 3);
         Assert.False(PlayerSettings.VSync);
         Assert.Equal(144, PlayerSettings.FrameRateCap);
+        Assert.Equal(70, PlayerSettings.RenderScale);
         Assert.Equal(Key.Up, KeyRemap.PhysicalOf(Key.W));
     }
 
@@ -85,6 +96,7 @@ public class SettingsPageTests
         Assert.Equal(Key.W, KeyRemap.PhysicalOf(Key.E));
         Assert.Equal("E", host.TextOf(Page + "Controls/Bindings/BindW/Key"));
         Assert.Equal((int)Key.E, host.Pref("Desktop.Bind.W"));
+        Assert.Equal("E 原是“使用”的按键，“使用”已改用 W", host.TextOf(Page + "Hint"));
 
         host.Click(Page + "Controls/Bindings/BindSpace");
         host.Input.PhysicalKeyDown = Key.Escape;
@@ -94,6 +106,10 @@ public class SettingsPageTests
         Assert.True(host.IsVisible("Canvas/SettingPanel"));
 
         Assert.True(host.Click(Page + "DefaultsButton"));
+        Assert.Equal(SettingsPage.ConfirmDefaultsCaption, host.TextOf(Page + "DefaultsButton"));
+        Assert.Equal(Key.E, KeyRemap.PhysicalOf(Key.W));
+        Assert.True(host.Click(Page + "DefaultsButton"));
+        Assert.Equal(SettingsPage.DefaultsCaption, host.TextOf(Page + "DefaultsButton"));
         Assert.Equal(Key.W, KeyRemap.PhysicalOf(Key.W));
         Assert.Equal(PlayerSettings.DefaultFieldOfView, PlayerSettings.FieldOfView);
     }
@@ -120,5 +136,31 @@ public class SettingsPageTests
         PlayerSettings.SetFullscreen(true);
         host.Step();
         Assert.Equal(1, host.Pref(SettingsStore.FullscreenKey));
+    }
+
+    [Fact]
+    public void A_first_press_of_restore_defaults_is_forgotten_after_any_other_change()
+    {
+        using var host = Open();
+        PlayerSettings.SetFieldOfView(90);
+        Assert.True(host.Click(Page + "DefaultsButton"));
+        Assert.True(host.Click(Page + "Controls/InvertLook"));
+        Assert.Equal(SettingsPage.DefaultsCaption, host.TextOf(Page + "DefaultsButton"));
+        Assert.True(host.Click(Page + "DefaultsButton"));
+        Assert.Equal(90, PlayerSettings.FieldOfView);
+    }
+
+    [Theory]
+    [InlineData("BindC", Key.C)]
+    [InlineData("BindMouseLeft", Key.MouseLeft)]
+    [InlineData("BindQ", Key.Q)]
+    public void Crouch_attack_and_switching_the_held_item_can_be_bound(string control, Key gameKey)
+    {
+        using var host = Open();
+        Assert.True(host.Click(Page + "Controls/Bindings/" + control));
+        host.Input.PhysicalKeyDown = Key.F;
+        host.Step();
+        Assert.Equal(Key.F, KeyRemap.PhysicalOf(gameKey));
+        Assert.Equal("F", host.TextOf(Page + "Controls/Bindings/" + control + "/Key"));
     }
 }

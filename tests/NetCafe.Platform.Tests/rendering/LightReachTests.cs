@@ -1,6 +1,6 @@
 using System.Numerics;
 using NetCafe.Engine.Render;
-using NetCafe.Platform.Rendering;
+using NetCafe.Platform.Rendering.Lighting;
 
 namespace NetCafe.Platform.Tests.Rendering;
 
@@ -36,14 +36,15 @@ public class LightReachTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    [InlineData(8)]
-    public void The_program_source_fixes_its_light_count(int lights)
+    [InlineData(0, 0, false)]
+    [InlineData(3, 2, true)]
+    [InlineData(8, 3, false)]
+    public void The_program_source_fixes_its_light_count_fog_and_texture(int lights, int fog, bool textured)
     {
-        var source = LitShaderSource.FragmentFor(lights);
+        var source = LitShaderSource.FragmentFor(lights, fog, textured);
 
-        Assert.StartsWith("#version 330\n#define POINT_LIGHTS " + lights + "\n", source);
+        Assert.StartsWith($"#version 330\n#define POINT_LIGHTS {lights}\n#define FOG_MODE {fog}\n#define TEXTURED {(textured ? 1 : 0)}\n", source);
         Assert.DoesNotContain("pointCount", source);
+        Assert.DoesNotContain("fogMode", source);
     }
 }

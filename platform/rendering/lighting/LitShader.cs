@@ -1,21 +1,23 @@
 using System.Numerics;
 using NetCafe.Engine.Render;
 
-namespace NetCafe.Platform.Rendering;
+namespace NetCafe.Platform.Rendering.Lighting;
 
 /// <summary>
 /// The world's lighting: a sun, up to eight point lights, ambient light and fog. Each surface is
-/// drawn by the program compiled for the number of the frame's point lights that reach its bounds,
+/// drawn by the program compiled for the frame's fog and the number of its point lights that reach its bounds,
 /// so a pixel pays only for the lights that can light it; the image is the same as with every light.
 /// Programs are compiled on first need and send uniforms only when they differ from what they have.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly LitProgram?[] programs = new LitProgram?[LitShaderSource.MaxPointLights + 1];
+    private const int FogModes = 4;
+
+    private readonly LitProgram?[] programs = new LitProgram?[(LitShaderSource.MaxPointLights + 1) * FogModes * 2];
     private readonly LightingFrame current = new();
     private long version;
 
-    public LitShader() => Program(0);
+    public LitShader() => Program(0, 0, textured: true);
 
     /// <summary>Point-light uploads since start, for checking that still frames upload nothing.</summary>
     public int LightUploads { get; private set; }
@@ -28,11 +30,11 @@ internal sealed class LitShader : IDisposable
         version++;
     }
 
-    /// <summary>The program to draw a surface within <paramref name="bounds"/> with, ready to draw.</summary>
-    public LitProgram For(Bounds bounds)
+    /// <summary>The program to draw a surface within <paramref name="bounds"/> with, ready to draw; an untextured one skips the texture read.</summary>
+    public LitProgram For(Bounds bounds, bool textured)
     {
         var mask = LightReach.Mask(current, bounds);
-        var program = Program(BitOperations.PopCount((uint)mask));
+        var program = Program(BitOperations.PopCount((uint)mask), current.FogMode, textured);
         if (program.Use(current, version, mask)) LightUploads++;
         return program;
     }
@@ -46,5 +48,6 @@ internal sealed class LitShader : IDisposable
         }
     }
 
-    private LitProgram Program(int pointLights) => programs[pointLights] ??= new LitProgram(pointLights);
+    private LitProgram Program(int pointLights, int fogMode, bool textured) =>
+        programs[((textured ? FogModes : 0) + fogMode) * (LitShaderSource.MaxPointLights + 1) + pointLights] ??= new LitProgram(pointLights, fogMode, textured);
 }

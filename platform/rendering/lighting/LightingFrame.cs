@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace NetCafe.Platform.Rendering;
+namespace NetCafe.Platform.Rendering.Lighting;
 
 /// <summary>The lighting and fog one frame is drawn with, in the shader's terms (colours already times intensity).</summary>
 internal sealed class LightingFrame

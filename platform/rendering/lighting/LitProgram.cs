@@ -2,34 +2,33 @@ using System.Numerics;
 using NetCafe.Engine.Core;
 using Raylib_cs;
 
-namespace NetCafe.Platform.Rendering;
+namespace NetCafe.Platform.Rendering.Lighting;
 
 /// <summary>
-/// One compiled lighting program, for a fixed number of point lights. It remembers what it was last
+/// One compiled lighting program, for a fixed number of point lights, one fog mode, with or without a texture. It remembers what it was last
 /// sent, so a draw uploads only the uniforms that changed since this program was last used.
 /// </summary>
 internal sealed unsafe class LitProgram : IDisposable
 {
     private readonly int ambientLoc, sunDirectionLoc, sunColorLoc, pointPositionLoc, pointColorLoc;
-    private readonly int fogModeLoc, fogColorLoc, fogParamsLoc, viewPositionLoc, emissionLoc, tilingLoc;
+    private readonly int fogColorLoc, fogParamsLoc, viewPositionLoc, emissionLoc, tilingLoc;
     private long frameVersion = -1;
     private long pointsVersion = -1;
     private int pointsMask = -1;
     private Vector3 lastEmission = new(float.NaN);
     private Vector2 lastTiling = new(float.NaN);
 
-    public LitProgram(int pointLights)
+    public LitProgram(int pointLights, int fogMode, bool textured)
     {
         PointLights = pointLights;
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.FragmentFor(pointLights));
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.FragmentFor(pointLights, fogMode, textured));
         if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
-            Log.Error($"The lighting shader for {pointLights} lights did not compile; those surfaces are drawn with the default shader.");
+            Log.Error($"The lighting shader for {pointLights} lights and fog mode {fogMode} did not compile; those surfaces are drawn with the default shader.");
         ambientLoc = Location("ambient");
         sunDirectionLoc = Location("sunDirection");
         sunColorLoc = Location("sunColor");
-        pointPositionLoc = Location("pointPositionRange");
+        pointPositionLoc = Location("pointPositionInverseRange");
         pointColorLoc = Location("pointColor");
-        fogModeLoc = Location("fogMode");
         fogColorLoc = Location("fogColor");
         fogParamsLoc = Location("fogParams");
         viewPositionLoc = Location("viewPosition");
@@ -56,7 +55,6 @@ internal sealed unsafe class LitProgram : IDisposable
             SetVec3(ambientLoc, frame.Ambient);
             SetVec3(sunDirectionLoc, frame.SunDirection);
             SetVec3(sunColorLoc, frame.SunColor);
-            SetInt(fogModeLoc, frame.FogMode);
             SetVec3(fogColorLoc, frame.FogColor);
             SetVec3(fogParamsLoc, frame.FogParams);
             SetVec3(viewPositionLoc, frame.ViewPosition);
@@ -69,7 +67,8 @@ internal sealed unsafe class LitProgram : IDisposable
         for (var i = 0; i < frame.PointCount && count < PointLights; i++)
         {
             if ((mask & (1 << i)) == 0) continue;
-            positions[count] = frame.PointPositionRange[i];
+            var light = frame.PointPositionRange[i];
+            positions[count] = new Vector4(light.X, light.Y, light.Z, 1f / light.W);
             colors[count] = frame.PointColor[i];
             count++;
         }
@@ -101,6 +100,4 @@ internal sealed unsafe class LitProgram : IDisposable
     private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
 
     private void SetVec3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
-
-    private void SetInt(int location, int value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Int);
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using NetCafe.Engine.Render;
 
-namespace NetCafe.Platform.Rendering;
+namespace NetCafe.Platform.Rendering.Lighting;
 
 /// <summary>Which of a frame's point lights can reach a surface: the rest add exactly nothing to its pixels.</summary>
 internal static class LightReach

@@ -1,7 +1,7 @@
 using System.Numerics;
 using NetCafe.Engine.Render;
 
-namespace NetCafe.Platform.Rendering;
+namespace NetCafe.Platform.Rendering.Lighting;
 
 /// <summary>
 /// Fills a frame's lighting from the registry: ambient, the sun, the point lights that matter most
