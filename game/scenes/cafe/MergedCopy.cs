@@ -26,6 +26,8 @@ public static class MergedCopy
             var renderer = scene.CreateObject("Merged " + group.Key.Name, copy).AddComponent<MeshRenderer>();
             renderer.Mesh = MeshFactory.Merge(group.Select(r => (r.Mesh!, r.Transform.LocalToWorld * toSource)), source.Name);
             renderer.Material = group.Key;
+            // It never moves: drawn with the world's still geometry.
+            renderer.Static = true;
         }
         if (source.GetComponent<BoxCollider>() is { } box)
         {
