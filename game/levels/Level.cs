@@ -59,6 +59,9 @@ public sealed record Level
     /// <summary>Runs as the level is completed, before its panel comes up (a closing shot, say).</summary>
     public Action<GamePlay>? Closing { get; init; }
 
+    /// <summary>The count of things done that the HUD shows under the lives, for levels of many like things.</summary>
+    public LevelTally? Tally { get; init; }
+
     /// <summary>Takes up the level's tool again after a respawn: the new copy of the player comes with empty hands.</summary>
     public Action<GamePlay>? TakeUpTool { get; init; }
 

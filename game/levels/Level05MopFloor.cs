@@ -1,4 +1,5 @@
 using System.Collections;
+using NetCafe.Engine.Core;
 using NetCafe.Engine.Ui;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes;
@@ -20,6 +21,7 @@ public static class Level05MopFloor
         RoutineHandler = 5,
         Start = Start,
         CompletedWhen = play => !play.isLevel5Complete && play.NoGarbageLeft(),
+        Tally = new LevelTally("垃圾", 9, play => Gone(play.Garbage_Level5)),
         TakeUpTool = play => play.SelectWeapon(GamePlay.MopWeapon),
         Content = b =>
         {
@@ -29,6 +31,14 @@ public static class Level05MopFloor
         },
         Route = routes => routes.MopTheFloor(),
     };
+
+    private static int Gone(SceneObject[] heaps)
+    {
+        var gone = 0;
+        foreach (var heap in heaps)
+            if (!heap.ActiveSelf) gone++;
+        return gone;
+    }
 
     /// <summary>The four chairs set out in the level before stand where they were put, as they were put.</summary>
     private static void SetOutChairs(LevelBuild b)
@@ -52,8 +62,6 @@ public static class Level05MopFloor
         play.AttackButton.SetActive(false);
         play.UseButton.SetActive(false);
         play.SelectWeapon(GamePlay.MopWeapon);
-        play.ThingsDone.GameObject.SetActive(true);
-        play.ThingsDone.Count("垃圾", play.Garbage_Level5);
         yield break;
     }
 }

@@ -27,6 +27,7 @@ public static class Level10PutOutFire
         Start = Start,
         Opening = ShortCircuit,
         CompletedWhen = play => !play.isLevel10Needed && play.AllFiresOut(),
+        Tally = new LevelTally("灭火", 5, FiresOut),
         // During the short circuit the extinguisher is not in hand yet.
         TakeUpTool = play => play.SelectWeapon(play.FireAI_CutScene.ActiveSelf ? GamePlay.BatWeapon : GamePlay.ExtinguisherWeapon),
         Content = b =>
@@ -39,14 +40,22 @@ public static class Level10PutOutFire
         Route = routes => routes.PutOutTheFires(),
     };
 
+    /// <summary>The HUD's box of the level's count, under the lives; here it goes under the clock.</summary>
+    private const string TallyBox = "TallyUI";
+
+    private static int FiresOut(GamePlay play) =>
+        Out(play.Fire1) + Out(play.Fire2) + Out(play.Fire3) + Out(play.Fire4) + Out(play.Fire5);
+
+    private static int Out(SceneObject fire) => fire.ActiveSelf ? 0 : 1;
+
     private static IEnumerator Start(GamePlay play)
     {
         play.AttackButton.SetActive(false);
         play.UseButton.SetActive(true);
         // The pad sits in the corner, where no fire is seen, and the count of fires under the clock.
         play.UseButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-60f, -60f);
-        play.ThingsDone.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(30f, 305f);
-        play.ThingsDone.Count("灭火", [play.Fire1, play.Fire2, play.Fire3, play.Fire4, play.Fire5]);
+        if (play.TimerUI.Transform.Parent?.Find(TallyBox) is { } tally)
+            tally.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(30f, 305f);
         play.SelectWeapon(GamePlay.BatWeapon);
         yield return Wait.Seconds(1f);
         play.Objective();
@@ -65,6 +74,5 @@ public static class Level10PutOutFire
         play.SelectWeapon(GamePlay.ExtinguisherWeapon);
         play.StartLevelClock();
         play.SetReachDistance(PlayerRig.SprayReach);
-        play.ThingsDone.GameObject.SetActive(true);
     }
 }

@@ -27,7 +27,6 @@ public sealed partial class GamePlay
     public SceneObject rewardButton = null!;
     public SceneObject DoYouReallyWannaWatchAd = null!, Hint_Text_Object = null!;
     public SceneObject TimerUI = null!, Timer = null!, LivesObject = null!;
-    public ThingsDoneCount ThingsDone = null!;
     public SceneObject LevelFailedText = null!, TimerOverText = null!;
     public SceneObject LevelCompleteImage = null!, WellDoneImage = null!, nextButtonGO = null!, MainMenuSimple = null!, RestartSimple = null!,
         LastLevelMainMenu = null!, RestartLastlevel = null!;

@@ -115,6 +115,10 @@ public static class CafeHud
         Label(scene, lives, "Caption", "生命", Left, new Vector2(18f, 0f), new Vector2(100f, 60f), 32f, Color.White);
         play.LivesText = Label(scene, lives, "LivesText", "3", Right, new Vector2(-24f, 0f), new Vector2(100f, 60f), 44f, Danger, TextAlignment.MiddleRight);
 
+        // The level's count of things done, under the lives (levels without one put it away).
+        var tally = Panel(scene, hud, "TallyUI", TopLeft, new Vector2(30f, 216f), new Vector2(260f, 70f), Glass, 20f).GameObject;
+        tally.AddComponent<TallyDisplay>().Text = Label(scene, tally, "TallyText", "", Centre, Vector2.Zero, new Vector2(240f, 60f), 36f, Color.White);
+
         var keyDisplay = Panel(scene, hud, "KeyDisplayImage", TopLeft, new Vector2(306f, 130f), new Vector2(70f, 70f), Color.Clear, 12f);
         keyDisplay.RaycastTarget = false;
         play.KeyDisplayImage = keyDisplay.GameObject;
@@ -137,14 +141,6 @@ public static class CafeHud
         timer.AddComponent<TimerGame>().TimeValue = timeValue;
         timer.SetActive(false);
         play.Timer = timer;
-
-        // A level's count of its jobs, under the lives (under the timer when the level has one).
-        var count = Panel(scene, hud, "ThingsDone", TopLeft, new Vector2(30f, 215f), new Vector2(260f, 70f), Glass, 20f).GameObject;
-        var countText = Label(scene, count, "CountText", "", Centre, Vector2.Zero, new Vector2(240f, 60f), 36f, Color.White);
-        countText.Bold = true;
-        play.ThingsDone = count.AddComponent<ThingsDoneCount>();
-        play.ThingsDone.Text = countText;
-        count.SetActive(false);
 
         HealthBar(scene, hud, play);
     }

@@ -26,7 +26,7 @@ public class FireLevelTests(ITestOutputHelper output)
         Assert.True(run.ClockLeft >= 15f, $"only {run.ClockLeft:0.0} s left on the clock");
         var play = GamePlay.Instance!;
         Assert.True(play.Levels_Container[Level].Transform.Find(SavedCafeView.Name)!.GameObject.ActiveInHierarchy);
-        Assert.Equal("灭火 5/5", play.ThingsDone.Text!.Text);
+        Assert.Equal("灭火 5/5", Tally(play).Text);
         // The last level's two buttons take the next button's row, and the card ends below them.
         var next = play.nextButtonGO.GetComponent<RectTransform>()!;
         var menu = play.LastLevelMainMenu.GetComponent<RectTransform>()!.GetScreenRect();
@@ -87,4 +87,7 @@ public class FireLevelTests(ITestOutputHelper output)
             Assert.True(aside < 0.2f + along * 0.15f, $"a drop {aside:0.00} m off the centre line at {along:0.00} m");
         }
     }
+
+    private static NetCafe.Engine.Ui.Label Tally(GamePlay play) =>
+        play.TimerUI.Transform.Parent!.Find("TallyUI")!.GameObject.GetComponent<NetCafe.Game.Hud.TallyDisplay>()!.Text;
 }

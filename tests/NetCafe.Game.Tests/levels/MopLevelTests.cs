@@ -21,7 +21,7 @@ public class MopLevelTests(ITestOutputHelper output)
         var counts = new HashSet<string>();
         using var run = ParRun.Play(Level, play =>
         {
-            if (play.ThingsDone.GameObject.ActiveInHierarchy) counts.Add(play.ThingsDone.Text!.Text);
+            if (Tally(play) is { Text.Length: > 0 } tally && tally.GameObject.ActiveInHierarchy) counts.Add(tally.Text);
         });
         output.WriteLine($"done in {run.Seconds:0.0} s, {run.ClockLeft:0.0} s left on the clock");
         Assert.True(run.Seconds < 120f, $"the level took {run.Seconds:0.0} s");
@@ -63,4 +63,7 @@ public class MopLevelTests(ITestOutputHelper output)
             Assert.True(Quaternion.Dot(there.Rotation, placed.Transform.Rotation) > 0.999f, $"'{there.GameObject.Name}' is turned from how it was placed");
         }
     }
+
+    private static NetCafe.Engine.Ui.Label Tally(GamePlay play) =>
+        play.TimerUI.Transform.Parent!.Find("TallyUI")!.GameObject.GetComponent<NetCafe.Game.Hud.TallyDisplay>()!.Text;
 }
