@@ -1,4 +1,5 @@
 using System.Collections;
+using NetCafe.Engine.Core;
 using NetCafe.Engine.Ui;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes;
@@ -20,14 +21,36 @@ public static class Level05MopFloor
         RoutineHandler = 5,
         Start = Start,
         CompletedWhen = play => !play.isLevel5Complete && play.NoGarbageLeft(),
+        Tally = new LevelTally("垃圾", 9, play => Gone(play.Garbage_Level5)),
         TakeUpTool = play => play.SelectWeapon(GamePlay.MopWeapon),
         Content = b =>
         {
             CafeWorld.Garbage(b.Scene, b.Play, b.Container, b.Materials);
             OldCafeProps.Rubbish(b.Scene, b.Play);
+            SetOutChairs(b);
         },
         Route = routes => routes.MopTheFloor(),
     };
+
+    private static int Gone(SceneObject[] heaps)
+    {
+        var gone = 0;
+        foreach (var heap in heaps)
+            if (!heap.ActiveSelf) gone++;
+        return gone;
+    }
+
+    /// <summary>The four chairs set out in the level before stand where they were put, as they were put.</summary>
+    private static void SetOutChairs(LevelBuild b)
+    {
+        var placed = new[] { b.Play.Level4Chair1, b.Play.Level4Chair2, b.Play.Level4Chair3, b.Play.Level4Chair4 };
+        foreach (var chair in placed)
+        {
+            if (chair is null) continue;
+            // Drawn at once each: they only stand there in this level.
+            MergedCopy.Of(b.Scene, chair, b.Container, chair.Name.Replace("Level4", "Level5", StringComparison.Ordinal));
+        }
+    }
 
     private static IEnumerator Start(GamePlay play)
     {

@@ -1,8 +1,11 @@
 using System.Collections;
+using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes;
 using NetCafe.Game.Scenes.Cafe;
+using NetCafe.Game.Scenes.Props;
 
 namespace NetCafe.Game.Levels;
 
@@ -24,20 +27,35 @@ public static class Level10PutOutFire
         Start = Start,
         Opening = ShortCircuit,
         CompletedWhen = play => !play.isLevel10Needed && play.AllFiresOut(),
+        Tally = new LevelTally("灭火", 5, FiresOut),
         // During the short circuit the extinguisher is not in hand yet.
         TakeUpTool = play => play.SelectWeapon(play.FireAI_CutScene.ActiveSelf ? GamePlay.BatWeapon : GamePlay.ExtinguisherWeapon),
         Content = b =>
         {
             CafeWorld.Fires(b.Scene, b.Play, b.Container, b.Materials);
             OldCafeProps.Fires(b.Scene, b.Play);
+            SavedCafeView.Build(b.Scene, b.Container);
         },
+        Closing = play => SavedCafeView.Show(play.Levels_Container[play.currentLevelIndex]),
         Route = routes => routes.PutOutTheFires(),
     };
+
+    /// <summary>The HUD's box of the level's count, under the lives; here it goes under the clock.</summary>
+    private const string TallyBox = "TallyUI";
+
+    private static int FiresOut(GamePlay play) =>
+        Out(play.Fire1) + Out(play.Fire2) + Out(play.Fire3) + Out(play.Fire4) + Out(play.Fire5);
+
+    private static int Out(SceneObject fire) => fire.ActiveSelf ? 0 : 1;
 
     private static IEnumerator Start(GamePlay play)
     {
         play.AttackButton.SetActive(false);
         play.UseButton.SetActive(true);
+        // The pad sits in the corner, where no fire is seen, and the count of fires under the clock.
+        play.UseButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-60f, -60f);
+        if (play.TimerUI.Transform.Parent?.Find(TallyBox) is { } tally)
+            tally.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(30f, 305f);
         play.SelectWeapon(GamePlay.BatWeapon);
         yield return Wait.Seconds(1f);
         play.Objective();
@@ -55,5 +73,6 @@ public static class Level10PutOutFire
         play.ControlsActive(true);
         play.SelectWeapon(GamePlay.ExtinguisherWeapon);
         play.StartLevelClock();
+        play.SetReachDistance(PlayerRig.SprayReach);
     }
 }

@@ -49,6 +49,7 @@ public sealed partial class GamePlay
         Log.Debug("How Much Time Level Complete");
         isGameOver = false;
         isComplete = true;
+        LevelTable.Find(currentLevelIndex)?.Closing?.Invoke(this);
         StartRoutine(TimeDelay());
     }
 
@@ -299,6 +300,23 @@ public sealed partial class GamePlay
         RestartLastlevel.SetActive(true);
         LevelCompleteImage.SetActive(false);
         WellDoneImage.SetActive(true);
+        CloseUpLastLevelButtons();
+    }
+
+    /// <summary>The last level has no next button: its two buttons move up into its row and the card ends under them.</summary>
+    private void CloseUpLastLevelButtons()
+    {
+        var next = nextButtonGO.GetComponent<RectTransform>()!;
+        var row = next.AnchoredPosition.Y;
+        var below = LastLevelMainMenu.GetComponent<RectTransform>()!.AnchoredPosition.Y;
+        if (below <= row) return;
+        foreach (var button in new[] { LastLevelMainMenu, RestartLastlevel })
+        {
+            var rect = button.GetComponent<RectTransform>()!;
+            rect.AnchoredPosition = new System.Numerics.Vector2(rect.AnchoredPosition.X, row);
+        }
+        if (nextButtonGO.Transform.Parent?.GameObject.GetComponent<RectTransform>() is { } card)
+            card.SizeDelta = new System.Numerics.Vector2(card.SizeDelta.X, card.SizeDelta.Y - (below - row));
     }
 
     public void NextButtonMain() => StartRoutine(NextButtonClicked());

@@ -18,7 +18,7 @@ public static class PlayerParts
     public const string Chairs = Weapons + "/Chairs_FPS";
     public const string Nothing = Weapons + "/Nothing_FPS";
     public const string Extinguisher = Weapons + "/Fire_Extinghser";
-    public const string Smoke = Extinguisher + "/Smoke_Fire_Extinghser";
+    public const string Smoke = Camera + "/Smoke_Fire_Extinghser";
 
     /// <summary>Points the controller's player references at the parts of <paramref name="player"/>.</summary>
     public static void BindTo(GamePlay play, SceneObject player)

@@ -131,8 +131,9 @@ public static class CafeHud
             return image.GameObject;
         }).ToArray();
 
-        var timerUi = Panel(scene, hud, "TimerUI", Top, new Vector2(0f, 136f), new Vector2(220f, 76f), Glass, 20f).GameObject;
-        var timeValue = Label(scene, timerUi, "TimeValue", "01:00", Centre, Vector2.Zero, new Vector2(200f, 70f), 48f, Color.White);
+        // Under the lives, out of the middle of the view where the level's things are.
+        var timerUi = Panel(scene, hud, "TimerUI", TopLeft, new Vector2(30f, 215f), new Vector2(260f, 76f), Glass, 20f).GameObject;
+        var timeValue = Label(scene, timerUi, "TimeValue", "01:00", Centre, Vector2.Zero, new Vector2(240f, 70f), 48f, Color.White);
         timeValue.Bold = true;
         timerUi.SetActive(false);
         play.TimerUI = timerUi;

@@ -210,6 +210,9 @@ public static class OldCafeProps
         (play.Level4Chair1, play.Level4Chair2, play.Level4Chair3, play.Level4Chair4) = (chairs[0], chairs[1], chairs[2], chairs[3]);
     }
 
+    /// <summary>The box a heap of rubbish is aimed at, in metres: the bag, its spill and its knot.</summary>
+    private static readonly Vector3 RubbishReach = new(1.2f, 0.75f, 1.2f);
+
     /// <summary>Level 5: the nine heaps of rubbish lie in the aisles (clear of the desks) and are mopped away with the attack button.</summary>
     public static void Rubbish(Scene scene, GamePlay play)
     {
@@ -221,7 +224,21 @@ public static class OldCafeProps
             if (i < aisles.Length) heap.Transform.LocalPosition = O + aisles[i] + new Vector3(0f, heap.Transform.LocalScale.Y / 2f, 0f);
             heap.Tag = WorldTags.Garbage;
             heap.AddComponent<Garage_Power>();
-            heap.AddComponent<PowerShrink>().Look = ShrinkingLook.Build(scene, heap);
+            var look = ShrinkingLook.Build(scene, heap);
+            heap.AddComponent<PowerShrink>().Look = look;
+            // The box is only where the heap is aimed at; the rubbish is drawn by its look.
+            if (look.Find("Body") is { } box)
+            {
+                box.GameObject.SetActive(false);
+                SceneObject.Destroy(box.GameObject);
+            }
+            RubbishLook.Build(scene, heap, look, i);
+            // Aimed at anywhere on the spill round the bag and up to the bag's knot, from the
+            // floor up; sized in the heap's own (scaled) units.
+            var reach = heap.GetComponent<BoxCollider>()!;
+            var scale = heap.Transform.LocalScale;
+            reach.Size = new Vector3(RubbishReach.X / scale.X, RubbishReach.Y / scale.Y, RubbishReach.Z / scale.Z);
+            reach.Center = new Vector3(0f, (RubbishReach.Y / scale.Y - 1f) / 2f, 0f);
         }
     }
 
@@ -235,21 +252,19 @@ public static class OldCafeProps
             fire.Tag = WorldTags.Fire;
             fire.AddComponent<Garage_Power>();
             var look = ShrinkingLook.Build(scene, fire);
+            // The box is only where the fire is aimed at; what burns is drawn by its look.
+            if (look.Find("Body") is { } box)
+            {
+                box.GameObject.SetActive(false);
+                SceneObject.Destroy(box.GameObject);
+            }
             fire.AddComponent<PowerShrink>().Look = look;
-            // Aimed at where a player looks: the flames above the burning box, not only the box,
+            // Aimed at where a player looks: the flames above the burning heap, not only the heap,
             // and still up to 1.4 m when the fire has shrunk to its smallest.
             var reach = fire.GetComponent<BoxCollider>()!;
             reach.Size = new Vector3(1.6f, 4.1f, 1.6f);
             reach.Center = new Vector3(0f, 1.55f, 0f);
-            // The box is scaled; the flames sit in the fire's own unscaled holder.
-            var flames = PropParts.Flames(scene, look.GameObject, "Flames", new Vector3(0f, 1f, 0f), 1f);
-            flames.Transform.LocalScale = new Vector3(1f / fire.Transform.LocalScale.X, 1f / fire.Transform.LocalScale.Y, 1f / fire.Transform.LocalScale.Z);
-            var glow = scene.CreateObject("Glow", look.GameObject);
-            glow.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
-            var light = glow.AddComponent<Light>();
-            light.Color = Color.FromHex("#ff8a3a");
-            light.Intensity = 0.9f;
-            light.Range = 5f;
+            FireLook.Build(scene, fire, look);
         }
     }
 }

@@ -3,6 +3,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Physics;
 using NetCafe.Engine.Render;
+using NetCafe.Game.Scenes.Cafe;
 
 namespace NetCafe.Game.Scenes.Props;
 
@@ -61,8 +62,11 @@ public static class FirstPersonRig
         var hands = scene.CreateObject("Hands", cameraObject);
         hands.Transform.LocalPosition = new Vector3(0.4f, -0.45f, 0.6f);
         var bat = Weapon(scene, hands, "Bat_FPS", WeaponKind.Melee, input, cameraObject, Bat());
-        var mop = Weapon(scene, hands, "Mop_FPS", WeaponKind.Melee, input, cameraObject, Mop());
+        var mop = Weapon(scene, hands, "Mop_FPS", WeaponKind.Melee, input, cameraObject, null);
         mop.Damage = 0f;
+        // A short push and pull along the floor, not a bat's swing that lifts the head out of view.
+        mop.SwingDegrees = 5f;
+        MopLook(scene, cameraObject, mop.GameObject);
         var chair = Weapon(scene, hands, "Chairs_FPS", WeaponKind.None, input, cameraObject, Chair());
         var nothing = Weapon(scene, hands, "Nothing_FPS", WeaponKind.None, input, cameraObject, null);
         var extinguisher = Weapon(scene, hands, "Fire_Extinghser", WeaponKind.Spray, input, cameraObject, Extinguisher());
@@ -101,12 +105,54 @@ public static class FirstPersonRig
         ], "Bat"),
         new Material("Bat wood", Color.FromHex("#b07a45")));
 
-    private static (Mesh, Material) Mop() => (
-        MeshFactory.Merge([
-            (MeshFactory.Cylinder(0.018f, 1.1f, 8), Matrix4x4.CreateTranslation(0f, 0.3f, 0f)),
-            (MeshFactory.Cube(new Vector3(0.28f, 0.08f, 0.1f)), Matrix4x4.CreateTranslation(0f, -0.28f, 0f)),
-        ], "Mop"),
-        new Material("Mop", Color.FromHex("#4a8fd0")));
+    private static readonly Mesh MopHead = MeshFactory.Merge([
+        (MeshFactory.Cube(new Vector3(0.3f, 0.05f, 0.09f)), Matrix4x4.CreateTranslation(0f, 0.06f, 0f)),
+        .. Enumerable.Range(0, 7).Select(i => (MeshFactory.Cube(new Vector3(0.04f, 0.07f, 0.12f)),
+            Matrix4x4.CreateRotationX((i % 2 == 0 ? 0.25f : -0.2f)) * Matrix4x4.CreateTranslation(-0.14f + i * 0.047f, 0.02f, (i % 3 - 1) * 0.02f))),
+    ], "Mop head");
+    private static readonly Mesh HeldMop = BuildHeldMop();
+
+    /// <summary>
+    /// The mop held low in both hands: its head down on the floor ahead at the bottom of the view,
+    /// the handle rising past the right hand. Laid out in the view's space, then hung on the mop.
+    /// </summary>
+    private static void MopLook(Scene scene, SceneObject view, SceneObject mop)
+    {
+        var look = HeldPart(scene, view, "MopLook", HeldMop, TintedMesh.VertexColours);
+        look.Transform.SetParent(mop.Transform, worldPositionStays: true);
+    }
+
+    /// <summary>The handle and the head in one mesh, coloured through its vertices, laid out in the view's space.</summary>
+    private static Mesh BuildHeldMop()
+    {
+        var head = new Vector3(0.08f, -0.95f, 1.75f);
+        var up = Vector3.Normalize(new Vector3(0.2f, 0.62f, -0.76f));
+        const float length = 1.5f;
+        var handle = Matrix4x4.CreateScale(1f, length, 1f) * Matrix4x4.CreateFromQuaternion(FromUp(up)) * Matrix4x4.CreateTranslation(head + up * (length / 2f));
+        var strands = Matrix4x4.CreateRotationY(-0.35f) * Matrix4x4.CreateTranslation(head - new Vector3(0f, 0.05f, 0f));
+        return MeshFactory.Merge([
+            (TintedMesh.Of(MeshFactory.Cylinder(0.016f, 1f, 8), Color.FromHex("#4a8fd0")), handle),
+            (TintedMesh.Of(MopHead, Color.FromHex("#dcd6c4")), strands),
+        ], "Held mop");
+    }
+
+    private static SceneObject HeldPart(Scene scene, SceneObject parent, string name, Mesh mesh, Material material)
+    {
+        var obj = scene.CreateObject(name, parent);
+        obj.Layer = HeldItemLayer;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return obj;
+    }
+
+    /// <summary>The turn that takes +Y onto <paramref name="direction"/> (a unit vector).</summary>
+    internal static Quaternion FromUp(Vector3 direction)
+    {
+        var axis = Vector3.Cross(Vector3.UnitY, direction);
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.UnitY, direction), -1f, 1f));
+        return axis.LengthSquared() < 1e-8f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle);
+    }
 
     // The chair carried low at the right, small enough to leave the marker ahead in view: the
     // cafe's own chair in its own paint, held by its back with the seat towards the view.

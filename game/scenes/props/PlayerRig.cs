@@ -43,19 +43,22 @@ public static class PlayerRig
         var spray = extinguisher.AddComponent<AudioSource>();
         spray.Clip = GameSounds.Shared.Get(SoundNames.ExtinguisherSpray);
         spray.Loop = true;
-        var smoke = scene.CreateObject("Smoke_Fire_Extinghser", extinguisher);
+        ExtinguisherNozzle(scene, parts.CameraObject, extinguisher);
+        // The spray leaves the nozzle just under the cross-hair and meets it where the use ray
+        // reaches, thinning out there: a fire further off is plainly out of its reach.
+        var smoke = scene.CreateObject("Smoke_Fire_Extinghser", parts.CameraObject);
         smoke.SetActive(false);
-        smoke.Transform.LocalPosition = new Vector3(0f, 0.25f, 0.2f);
+        smoke.Transform.LocalPosition = NozzleTip;
         var particles = smoke.AddComponent<ParticleSystem>();
-        particles.Direction = Vector3.UnitZ;
-        particles.ConeAngle = 12f;
-        particles.EmissionRate = 60f;
-        particles.StartLifetime = 0.8f;
-        particles.StartSpeed = 4f;
-        particles.StartSize = 0.25f;
-        particles.StartColor = new Color(0.95f, 0.97f, 1f, 0.7f);
+        particles.Direction = Vector3.Normalize(new Vector3(0f, 0f, SprayReach) - NozzleTip);
+        particles.ConeAngle = 7f;
+        particles.EmissionRate = 70f;
+        particles.StartLifetime = 0.55f;
+        particles.StartSpeed = (SprayReach - NozzleTip.Length()) / 0.55f;
+        particles.StartSize = 0.1f;
+        particles.StartColor = new Color(0.95f, 0.97f, 1f, 0.75f);
         particles.ColorOverLifetimeEnd = new Color(1f, 1f, 1f, 0f);
-        particles.SizeOverLifetimeEnd = 4f;
+        particles.SizeOverLifetimeEnd = 7f;
         particles.SimulationSpace = SimulationSpace.World;
 
         var ride = ScooterProp.Build(scene, "Scooter", Vector3.Zero, 0f, vehicle, scooterControls);
@@ -74,6 +77,49 @@ public static class PlayerRig
         seat.SwitchesControls = false;
         scooter.SetActive(false);
         return player;
+    }
+
+    /// <summary>How far the spray carries, in metres from the eye: the use reach of the fire level.</summary>
+    public const float SprayReach = 3f;
+
+    // In the view's own space: low and a little right of the cross-hair, at arm's length.
+    private static readonly Vector3 NozzleTip = new(0.06f, -0.2f, 0.62f);
+
+    // Narrow at the grip, the horn flaring towards the tip.
+    private static readonly Mesh NozzleMesh = BuildNozzle();
+    private static readonly Material Rubber = new("Extinguisher hose", Color.FromHex("#1d1d1f"));
+
+    /// <summary>
+    /// The hose from the bottle's valve to a horn held out under the cross-hair, where the spray
+    /// comes from. Laid out in the view's space and then hung on the extinguisher, so it shows and
+    /// hides with it and is drawn in front like it.
+    /// </summary>
+    private static void ExtinguisherNozzle(Scene scene, SceneObject view, SceneObject extinguisher)
+    {
+        var nozzle = Held(scene, view, "Nozzle", NozzleMesh, Rubber);
+        nozzle.Transform.SetParent(extinguisher.Transform, worldPositionStays: true);
+    }
+
+    /// <summary>The hose and the horn in one mesh, laid out in the view's space.</summary>
+    private static Mesh BuildNozzle()
+    {
+        var valve = new Vector3(0.36f, -0.25f, 0.66f);
+        var grip = NozzleTip - new Vector3(0f, 0f, 0.09f);
+        var along = grip - valve;
+        var hose = Matrix4x4.CreateScale(1f, along.Length(), 1f) * Matrix4x4.CreateFromQuaternion(FirstPersonRig.FromUp(Vector3.Normalize(along)))
+            * Matrix4x4.CreateTranslation((valve + grip) / 2f);
+        var horn = Matrix4x4.CreateRotationX(-MathF.PI / 2f) * Matrix4x4.CreateTranslation(NozzleTip - new Vector3(0f, 0f, 0.045f));
+        return MeshFactory.Merge([(MeshFactory.Cylinder(0.007f, 1f, 6), hose), (MeshFactory.Cone(0.02f, 0.09f, 8), horn)], "Extinguisher nozzle");
+    }
+
+    private static SceneObject Held(Scene scene, SceneObject parent, string name, Mesh mesh, Material material)
+    {
+        var obj = scene.CreateObject(name, parent);
+        obj.Layer = FirstPersonRig.HeldItemLayer;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return obj;
     }
 
     private static readonly Mesh ArrowMesh = MeshFactory.Merge([
