@@ -22,6 +22,9 @@ public static class StreetProps
     /// <summary>The rails stand on the kerbs, this far from the road's middle.</summary>
     public const float RailZ = 4.05f;
 
+    /// <summary>How high the rails' unseen walls reach, metres: above any jump off the ramp.</summary>
+    private const float RailWallHeight = 6f;
+
     /// <summary>Where the north rail opens onto the pavement in front of the cafe, west and east ends (x).</summary>
     private const float CafeOpeningWest = 146f, CafeOpeningEast = 156f;
 
@@ -88,9 +91,11 @@ public static class StreetProps
         var rail = scene.CreateObject(name, rails);
         var length = east - west;
         var mid = (west + east) / 2f;
+        // Far taller than the rail itself: a rider steering at the kerb on the ramp or in its jump
+        // would otherwise clear it, or come down on its top and ride along it.
         var wall = rail.AddComponent<BoxCollider>();
-        wall.Size = new Vector3(length, 1.3f, 0.2f);
-        wall.Center = new Vector3(mid, 0.65f, z);
+        wall.Size = new Vector3(length, RailWallHeight, 0.2f);
+        wall.Center = new Vector3(mid, RailWallHeight / 2f, z);
         var roadward = -MathF.Sign(z);
         Dress.Box(scene, rail, "Beam", new Vector3(mid, 0.72f, z + roadward * 0.06f), new Vector3(length, 0.26f, 0.05f), DressMaterials.Chrome);
         Dress.Box(scene, rail, "Band", new Vector3(mid, 0.72f, z + roadward * 0.09f), new Vector3(length, 0.07f, 0.02f), DressMaterials.RailBand);

@@ -245,6 +245,39 @@ public class StreetRideTests
         Assert.Equal(3, CafeHost.Play.Lives);
     }
 
+    /// <summary>
+    /// Up the ramp at full throttle from a run-up, steering held towards a kerb from some way along it:
+    /// (lane, towards north (+1) or south (-1), metres past the ramp's foot the steering starts).
+    /// The ramp's wings reach the kerbs and lift the rider to the rail's top and above.
+    /// </summary>
+    public static TheoryData<float, float, float> RampKerbRuns => new()
+    {
+        { 3f, 1f, -4f },  // turning as it reaches the ramp
+        { 2.5f, 1f, 0f }, // at its foot
+        { 3.3f, 1f, 2f }, // half-way up
+        { -3f, -1f, 0f }, // the south side
+        { 0f, 1f, 4f },   // from the middle, near the lip
+    };
+
+    [Theory]
+    [MemberData(nameof(RampKerbRuns))]
+    public void Steering_at_a_kerb_on_the_ramp_or_in_its_jump_the_rail_still_holds(float lane, float side, float steerFrom)
+    {
+        using var host = Riding();
+        var ride = Seat.GetComponent<ScooterController>()!;
+        PutScooter(host, StreetDressing.RampFootX - 25f, lane);
+        Throttle(host, 1f);
+        var widest = 0f;
+        for (var i = 0; i < 60 * 6; i++)
+        {
+            host.Input.SetAxis(TouchInput.HorizontalAxis, ride.Transform.Position.X > StreetDressing.RampFootX + steerFrom ? -side : 0f);
+            host.Step();
+            widest = MathF.Max(widest, MathF.Abs(ride.Transform.Position.Z));
+        }
+        host.Input.SetAxis(TouchInput.HorizontalAxis, 0f);
+        Assert.True(widest + 0.31f < StreetProps.RailZ - 0.1f, $"the rider reached {widest:0.00} m across, the rail stands at {StreetProps.RailZ}");
+    }
+
     [Fact]
     public void Riding_square_at_a_rail_stops_with_the_bars_short_of_it()
     {
