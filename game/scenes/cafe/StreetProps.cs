@@ -25,8 +25,11 @@ public static class StreetProps
     /// <summary>How high the rails' unseen walls reach, metres: above any jump off the ramp.</summary>
     private const float RailWallHeight = 6f;
 
-    /// <summary>Where the north rail opens onto the pavement in front of the cafe, west and east ends (x).</summary>
-    private const float CafeOpeningWest = 146f, CafeOpeningEast = 156f;
+    /// <summary>
+    /// Where the north rail ends: at the cafe's west wall, so its whole front (and the finish shot
+    /// before it) is open pavement. The finish, across the street before the door, ends the ride.
+    /// </summary>
+    private static float NorthRailEnd => CafeWorld.CafeOrigin.X;
 
     /// <summary>Where the scooter waits for the homecoming: at the north kerb before the front door, facing east.</summary>
     public static readonly Vector3 ScooterStand = new(7.6f, 0f, 2.9f);
@@ -41,7 +44,7 @@ public static class StreetProps
         Checkpoint(scene, level, "Checkpoint2", 120f, 2.5f, m);
         ConeBarrier(scene, level, "Hazard1", new Vector3(55f, 0f, -1.5f));
         ConeBarrier(scene, level, "Hazard2", new Vector3(114f, 0f, 2.6f));
-        OilSpill(scene, level, "Hazard3", new Vector3(131f, 0f, -1f));
+        OilSpill(scene, level, "Hazard3", new Vector3(131f, 0f, -1.5f));
         // Riding off either end of the street drops into this and counts as a spill.
         PropParts.Trigger(scene, level, "OffTheStreet", new Vector3(CafeWorld.StreetLength / 2f, -6f, 0f), new Vector3(600f, 2f, 300f)).AddComponent<Hazard>().Line = OffTheStreetLine;
         RoadRails(scene, level);
@@ -76,15 +79,14 @@ public static class StreetProps
     /// <summary>
     /// A steel guard rail along each kerb, with an unseen wall of its length that the scooter meets
     /// (glancing off it, it turns along it), so the pavements and what stands on them stay out of
-    /// reach. The north one opens in front of the cafe, past the finish.
+    /// reach. The north one stops where the cafe's front begins.
     /// </summary>
     private static void RoadRails(Scene scene, SceneObject level)
     {
         var rails = scene.CreateObject("RoadRails", level);
         const float west = -10f, east = CafeWorld.StreetLength + 10f;
         Rail(scene, rails, "RailSouth", -RailZ, west, east);
-        Rail(scene, rails, "RailNorthWest", RailZ, west, CafeOpeningWest);
-        Rail(scene, rails, "RailNorthEast", RailZ, CafeOpeningEast, east);
+        Rail(scene, rails, "RailNorth", RailZ, west, NorthRailEnd);
     }
 
     private static void Rail(Scene scene, SceneObject rails, string name, float z, float west, float east)
