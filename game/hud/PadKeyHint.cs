@@ -23,6 +23,9 @@ public sealed class PadKeyHint : Component
     public Image Pad = null!;
     public Label KeyCap = null!;
 
+    /// <summary>The fill while lit: strong enough to see at a glance, dark enough that the pad's light caption still reads on it.</summary>
+    public Color LitColor = Color.FromHex("#c8501aeb");
+
     /// <summary>The cap the key's name sits on, put away on a touch screen.</summary>
     public SceneObject KeyCapBox = null!;
 
@@ -35,6 +38,14 @@ public sealed class PadKeyHint : Component
     public bool Lit => shownLit == true;
 
     protected override void Awake() => padColor = Pad.Color;
+
+    /// <summary>Put away (a pause, a respawn), it forgets what it showed, so it comes back as the keys are then.</summary>
+    protected override void OnDisable()
+    {
+        shownLit = null;
+        shownTouch = null;
+        if (Pad is { IsDestroyed: false }) Pad.Color = padColor;
+    }
 
     protected override void Update()
     {
@@ -56,8 +67,6 @@ public sealed class PadKeyHint : Component
         for (var i = 0; i < Keys.Length && !held; i++) held = Input.GetKey(Keys[i]);
         if (held == shownLit) return;
         shownLit = held;
-        Pad.Color = held
-            ? new Color(padColor.R + (1f - padColor.R) * 0.35f, padColor.G + (1f - padColor.G) * 0.35f, padColor.B + (1f - padColor.B) * 0.35f, 0.95f)
-            : new Color(padColor.R, padColor.G, padColor.B, padColor.A * 0.55f);
+        Pad.Color = held ? LitColor : new Color(padColor.R, padColor.G, padColor.B, padColor.A * 0.55f);
     }
 }

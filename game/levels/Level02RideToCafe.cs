@@ -13,7 +13,7 @@ public static class Level02RideToCafe
         Kind = LevelKind.RideToCafe,
         Name = "骑车去网咖",
         Objective = "去扭力网咖.",
-        Hint = "1 : 骑上踏板车，沿街向东骑.\n2 : 避开路上的障碍，撞上会少一条命.\n3 : 骑到街尽头的扭力网咖门口.",
+        Hint = "1 : 骑上小电驴，沿街一直骑。\n2 : 避开路上的锥桶和油污，撞上会少一条命。\n3 : 骑到街尽头的扭力网咖门口。",
         SpawnPosition = new(5f, CafeWorld.PavementTop, 5.5f),
         SpawnHeading = 90f,
         ShowsMinimap = true,
@@ -28,6 +28,8 @@ public static class Level02RideToCafe
     private static IEnumerator Start(GamePlay play)
     {
         play.AttackButton.SetActive(false);
+        // Nothing on the street is used, and the rider does not get off on the way.
+        play.UseButton.SetActive(false);
         play.Objective();
         play.ParkLevelScooter();
         yield break;

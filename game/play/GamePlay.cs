@@ -96,6 +96,9 @@ public sealed partial class GamePlay : Component
     /// <summary>The red edge of the screen a blow to the player flashes.</summary>
     public Engine.Ui.CanvasGroup? HurtFlash;
 
+    /// <summary>The flash and the line a lost life shows after the respawn.</summary>
+    public Hud.SpillNotice? SpillNotice;
+
     // Sound
     public AudioSource GamePlaySound = null!;
     public AudioSource ButtonHitSound = null!;

@@ -27,6 +27,7 @@ public static class CafeHud
     {
         var hud = UiProps.Canvas(scene, "HUD", sortOrder: 10);
         HurtFlash(scene, hud, play);
+        LostLifeNotice(scene, hud, play);
         var objective = LevelAndTask(scene, hud, play);
         Hints(scene, hud, play);
         Status(scene, hud, play);
@@ -106,6 +107,23 @@ public static class CafeHud
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
         play.HurtFlash = group;
+    }
+
+    /// <summary>The line a lost life shows for a moment after the respawn, in the upper middle, clear of the pads.</summary>
+    private static void LostLifeNotice(Scene scene, SceneObject hud, GamePlay play)
+    {
+        var holder = Fill(scene, hud, "SpillNotice");
+        var notice = holder.AddComponent<SpillNotice>();
+        var box = Panel(scene, holder, "Box", Top, new Vector2(0f, 250f), new Vector2(900f, 96f), new Color(0.35f, 0.04f, 0.06f, 0.82f), 24f);
+        box.RaycastTarget = false;
+        var line = Label(scene, box.GameObject, "Line", "", Centre, Vector2.Zero, new Vector2(880f, 90f), 48f, Color.White);
+        line.Bold = true;
+        notice.Line = line;
+        notice.Box = box.GameObject.AddComponent<CanvasGroup>();
+        notice.Box.BlocksRaycasts = false;
+        notice.Edge = play.HurtFlash;
+        box.GameObject.SetActive(false);
+        play.SpillNotice = notice;
     }
 
     private static void Status(Scene scene, SceneObject hud, GamePlay play)
@@ -238,7 +256,7 @@ public static class CafeHud
         var canvas = UiProps.Canvas(scene, "CutScenes", sortOrder: 15);
         play.Dreaming_CutScene = Letterbox(scene, canvas, "Dreaming_CutScene", "梦里，扭力网咖焕然一新，座无虚席……");
         play.WakingUp_CutScene = Letterbox(scene, canvas, "WakingUp_CutScene", "醒来了。今天要把网咖重新开起来！");
-        play.ComingBackFromHome_CutScene = Letterbox(scene, canvas, "ComingBackFromHome_CutScene", "小摩托在门口等着，出发去网咖！");
+        play.ComingBackFromHome_CutScene = Letterbox(scene, canvas, "ComingBackFromHome_CutScene", "小电驴在门口等着，出发去网咖！");
         play.FireAI_CutScene = Letterbox(scene, canvas, "FireAI_CutScene", "电线短路，网咖里起火了！");
         play.LevelCompleteCutScene = Letterbox(scene, canvas, "LevelCompleteCutScene", "任务完成！");
         return canvas;

@@ -38,14 +38,19 @@ public sealed class Checkpoint : Component
 
     /// <summary>
     /// Costs a life; with none left the level fails, otherwise the player comes back at the last
-    /// checkpoint. Lives never go below 0.
+    /// checkpoint, the screen's edge flashing and <paramref name="line"/> (what happened) shown for a
+    /// moment. Lives never go below 0.
     /// </summary>
-    public static void LoseLife()
+    public static void LoseLife(string? line = null)
     {
         var play = GamePlay.Instance;
         if (play is null) return;
         if (play.Lives > 0) play.Lives--;
         if (play.Lives <= 0) play.LevelFailedAction();
-        else play.SpawnFromLastCheckPoint();
+        else
+        {
+            play.SpawnFromLastCheckPoint();
+            play.SpillNotice?.Show(line);
+        }
     }
 }

@@ -10,9 +10,12 @@ namespace NetCafe.Game.World;
 /// </summary>
 public sealed class Hazard : Component
 {
+    /// <summary>What the rider is told after the respawn, or null for nothing.</summary>
+    public string? Line;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.GameObject.Tag != WorldTags.Player || GamePlay.Instance is { InRespawnGrace: true }) return;
-        Checkpoint.LoseLife();
+        Checkpoint.LoseLife(Line);
     }
 }

@@ -42,6 +42,9 @@ public sealed class ScooterController : Component
     /// <summary>Turn rate at full lock at walking pace; it falls to 60 % at top speed, so a key held at speed changes lanes rather than spinning.</summary>
     public float SteerDegreesPerSecond { get; set; } = 60f;
 
+    /// <summary>Share of the turn rate left at a standstill and walking pace (it is full from 3 m/s).</summary>
+    public float StandstillSteerShare { get; set; } = 0.5f;
+
     /// <summary>How fast the bars follow the steering input, full lock per second (a key is all or nothing); let go, they come back as fast.</summary>
     public float SteerResponse { get; set; } = 3f;
 
@@ -171,7 +174,10 @@ public sealed class ScooterController : Component
         bars = MoveTowards(bars, steer, SteerResponse * dt);
         if (IsGrounded && MathF.Abs(bars) > 0f)
         {
-            var grip = Math.Clamp(MathF.Abs(Speed) / 3f, 0f, 1f) * MathF.Sign(Speed) * (1f - 0.4f * Math.Clamp(MathF.Abs(Speed) / MaxSpeed, 0f, 1f));
+            // Even at a standstill the bars turn it a little (a foot down, a shuffle round), so a
+            // rider who steers first and then opens the throttle sees the steering answer.
+            var pace = MathF.Max(StandstillSteerShare, Math.Clamp(MathF.Abs(Speed) / 3f, 0f, 1f));
+            var grip = pace * (Speed < 0f ? -1f : 1f) * (1f - 0.4f * Math.Clamp(MathF.Abs(Speed) / MaxSpeed, 0f, 1f));
             yaw += bars * SteerDegreesPerSecond * MathF.PI / 180f * grip * dt;
         }
         SelfCentre(steer, dt);

@@ -67,6 +67,12 @@ public static class DressMaterials
     public static readonly Material RailBand = Glow("RailBand", "#ffb347", "#8a5418");
     public static readonly Material Chrome = Flat("Chrome", "#b8bcc6");
 
+    // A spill on the road: near black, with streaks that catch the light in oil's blue and violet.
+    public static readonly Material Oil = Flat("Oil", "#07070c");
+    public static readonly Material OilSheen = Glow("OilSheen", "#4a3a78", "#3c4a8c");
+    public static readonly Material OilSheenWarm = Glow("OilSheenWarm", "#5a6a3a", "#6a5a2a");
+    public static readonly Material WarningSign = Glow("WarningSign", "#ffc81e", "#6a4a08");
+
     // Apartment
     public static readonly Material Wallpaper = new("Wallpaper") { Texture = new GeneratedTexture(TextureKind.Stripes, Color.FromHex("#d6c4dc"), Color.FromHex("#c2aecb"), 10f, 8) };
     public static readonly Material LivingPaint = Flat("LivingPaint", "#e3cfa8");

@@ -9,7 +9,7 @@ using NetCafe.Game.World;
 namespace NetCafe.Game.Scenes.Cafe;
 
 /// <summary>
-/// Level 2 on the street: the tutorial trigger, two checkpoints, three hazards (and a catch below
+/// Level 2 on the street: the tutorial trigger, two checkpoints, three hazards (two cone barriers, an oil spill) (and a catch below
 /// the world for a rider who leaves the street's ends), guard rails along both kerbs that keep the
 /// rider on the road, the ramp widened to span it, the scooter's stand and the homecoming's camera,
 /// the finish with its cut-scene in front of the cafe, the cafe's waypoint.
@@ -22,8 +22,14 @@ public static class StreetProps
     /// <summary>The rails stand on the kerbs, this far from the road's middle.</summary>
     public const float RailZ = 4.05f;
 
-    /// <summary>Where the north rail opens onto the pavement in front of the cafe, west and east ends (x).</summary>
-    private const float CafeOpeningWest = 146f, CafeOpeningEast = 156f;
+    /// <summary>How high the rails' unseen walls reach, metres: above any jump off the ramp.</summary>
+    private const float RailWallHeight = 6f;
+
+    /// <summary>
+    /// Where the north rail ends: at the cafe's west wall, so its whole front (and the finish shot
+    /// before it) is open pavement. The finish, across the street before the door, ends the ride.
+    /// </summary>
+    private static float NorthRailEnd => CafeWorld.CafeOrigin.X;
 
     /// <summary>Where the scooter waits for the homecoming: at the north kerb before the front door, facing east.</summary>
     public static readonly Vector3 ScooterStand = new(7.6f, 0f, 2.9f);
@@ -31,15 +37,16 @@ public static class StreetProps
     public static void Place(Scene scene, GamePlay play, SceneObject level, WorldMaterials m)
     {
         PropParts.Trigger(scene, level, "TutorialTrigger", new Vector3(14f, 1.5f, 0f), Gate).AddComponent<TutorialController>();
-        // Each checkpoint brings a rider back in the lane that is clear of the next hazard, and the
-        // hazard after the ramp stands well past the landing, so there is room to steer round it.
+        // Each checkpoint brings a rider back in the lane that is clear of the next hazard. The
+        // barrier after the ramp stands in the north lane, over two seconds at full speed past
+        // the landing, so a rider who lands has time to see it and steer.
         Checkpoint(scene, level, "Checkpoint1", 40f, 2.2f, m);
-        Checkpoint(scene, level, "Checkpoint2", 114f, 2.5f, m);
-        Hazard(scene, level, "Hazard1", new Vector3(55f, 0f, -1.5f));
-        Hazard(scene, level, "Hazard2", new Vector3(106f, 0f, 1.8f));
-        Hazard(scene, level, "Hazard3", new Vector3(129f, 0f, -0.5f));
+        Checkpoint(scene, level, "Checkpoint2", 120f, 2.5f, m);
+        ConeBarrier(scene, level, "Hazard1", new Vector3(55f, 0f, -1.5f));
+        ConeBarrier(scene, level, "Hazard2", new Vector3(114f, 0f, 2.6f));
+        OilSpill(scene, level, "Hazard3", new Vector3(131f, 0f, -1.5f));
         // Riding off either end of the street drops into this and counts as a spill.
-        PropParts.Trigger(scene, level, "OffTheStreet", new Vector3(CafeWorld.StreetLength / 2f, -6f, 0f), new Vector3(600f, 2f, 300f)).AddComponent<Hazard>();
+        PropParts.Trigger(scene, level, "OffTheStreet", new Vector3(CafeWorld.StreetLength / 2f, -6f, 0f), new Vector3(600f, 2f, 300f)).AddComponent<Hazard>().Line = OffTheStreetLine;
         RoadRails(scene, level);
         // The ramp spans the road: sections laid beside the street's own ramp, kerb to kerb.
         var rampSouth = StreetDressing.RampZ - StreetDressing.RampWidth / 2f;
@@ -72,15 +79,14 @@ public static class StreetProps
     /// <summary>
     /// A steel guard rail along each kerb, with an unseen wall of its length that the scooter meets
     /// (glancing off it, it turns along it), so the pavements and what stands on them stay out of
-    /// reach. The north one opens in front of the cafe, past the finish.
+    /// reach. The north one stops where the cafe's front begins.
     /// </summary>
     private static void RoadRails(Scene scene, SceneObject level)
     {
         var rails = scene.CreateObject("RoadRails", level);
         const float west = -10f, east = CafeWorld.StreetLength + 10f;
         Rail(scene, rails, "RailSouth", -RailZ, west, east);
-        Rail(scene, rails, "RailNorthWest", RailZ, west, CafeOpeningWest);
-        Rail(scene, rails, "RailNorthEast", RailZ, CafeOpeningEast, east);
+        Rail(scene, rails, "RailNorth", RailZ, west, NorthRailEnd);
     }
 
     private static void Rail(Scene scene, SceneObject rails, string name, float z, float west, float east)
@@ -88,9 +94,11 @@ public static class StreetProps
         var rail = scene.CreateObject(name, rails);
         var length = east - west;
         var mid = (west + east) / 2f;
+        // Far taller than the rail itself: a rider steering at the kerb on the ramp or in its jump
+        // would otherwise clear it, or come down on its top and ride along it.
         var wall = rail.AddComponent<BoxCollider>();
-        wall.Size = new Vector3(length, 1.3f, 0.2f);
-        wall.Center = new Vector3(mid, 0.65f, z);
+        wall.Size = new Vector3(length, RailWallHeight, 0.2f);
+        wall.Center = new Vector3(mid, RailWallHeight / 2f, z);
         var roadward = -MathF.Sign(z);
         Dress.Box(scene, rail, "Beam", new Vector3(mid, 0.72f, z + roadward * 0.06f), new Vector3(length, 0.26f, 0.05f), DressMaterials.Chrome);
         Dress.Box(scene, rail, "Band", new Vector3(mid, 0.72f, z + roadward * 0.09f), new Vector3(length, 0.07f, 0.02f), DressMaterials.RailBand);
@@ -125,21 +133,73 @@ public static class StreetProps
         play.Level2_HomecomingCamera = shot;
     }
 
-    /// <summary>A row of tall cones on an oil patch, a striped board across them: riding into it costs a life.</summary>
-    private static void Hazard(Scene scene, SceneObject level, string name, Vector3 at)
+    /// <summary>What a rider who met the cones is told after the respawn.</summary>
+    public const string ConesLine = "撞上了锥桶！回到检查点";
+
+    /// <summary>What a rider who rode onto the oil is told after the respawn.</summary>
+    public const string OilLine = "滑倒在油污上！回到检查点";
+
+    /// <summary>What a rider who left the street's end is told after the respawn.</summary>
+    public const string OffTheStreetLine = "冲出了街道！回到检查点";
+
+    /// <summary>The cone row's footprint and height: four cones 0.7 m apart, 0.24 m round at the foot, 0.85 m tall.</summary>
+    public static readonly Vector3 ConesSize = new(0.48f, 0.85f, 2.58f);
+
+    /// <summary>The oil spill on the road (x along the street, z across).</summary>
+    public static readonly Vector2 OilSize = new(2.6f, 3f);
+
+    /// <summary>How far the rider's body (the player's capsule) reaches out from the scooter's line, metres.</summary>
+    private const float RiderReach = 0.35f;
+
+    /// <summary>Half the width of what rides low enough to meet a cone: the deck and the rider's feet on it.</summary>
+    private const float DeckHalfWidth = 0.17f;
+
+    /// <summary>
+    /// A barrier of four tall cones with a striped board across them: it kills where it is drawn.
+    /// The player's body reaches wider than the deck, so its trigger is drawn in by the difference.
+    /// </summary>
+    private static void ConeBarrier(Scene scene, SceneObject level, string name, Vector3 at)
     {
-        var hazard = PropParts.Trigger(scene, level, name, at + new Vector3(0f, 0.6f, 0f), new Vector3(1.6f, 1.2f, 2.6f));
-        hazard.AddComponent<Hazard>();
-        PropParts.Visual(scene, hazard, "Oil", new Vector3(0f, -0.58f, 0f), new Vector3(1.8f, 0.02f, 2.8f), WorldPropMaterials.Soot);
-        var cones = scene.CreateObject("Cones", hazard);
-        cones.Transform.LocalPosition = new Vector3(0f, -0.6f, 0f);
+        var inset = 2f * (RiderReach - DeckHalfWidth);
+        var barrier = PropParts.Trigger(scene, level, name, at + new Vector3(0f, ConesSize.Y / 2f, 0f),
+            new Vector3(ConesSize.X - inset, ConesSize.Y, ConesSize.Z - inset));
+        barrier.AddComponent<Hazard>().Line = ConesLine;
+        var cones = scene.CreateObject("Cones", barrier);
+        cones.Transform.LocalPosition = new Vector3(0f, -ConesSize.Y / 2f, 0f);
         var renderer = cones.AddComponent<MeshRenderer>();
         renderer.Mesh = HazardCones;
         renderer.Material = WorldPropMaterials.Cone;
-        PropParts.Visual(scene, hazard, "Board", new Vector3(0f, -0.05f, 0f), new Vector3(0.06f, 0.26f, 2.5f), DressMaterials.RampStripes);
+        PropParts.Visual(scene, barrier, "Board", new Vector3(0f, 0.55f - ConesSize.Y / 2f, 0f), new Vector3(0.06f, 0.26f, 2.5f), DressMaterials.RampStripes);
     }
 
-    /// <summary>Four tall cones in a row across the hazard, one mesh.</summary>
+    /// <summary>
+    /// A spill of oil across part of the road: glossy black, streaked with sheen where the lamps
+    /// catch it, with a warning sign on the pavement before it. The rider slips when the wheels'
+    /// line is on it, so its trigger is drawn in by the reach of the player's body.
+    /// </summary>
+    private static void OilSpill(Scene scene, SceneObject level, string name, Vector3 at)
+    {
+        var inset = 2f * RiderReach;
+        var spill = PropParts.Trigger(scene, level, name, at + new Vector3(0f, 0.3f, 0f), new Vector3(OilSize.X - inset, 0.6f, OilSize.Y - inset));
+        spill.AddComponent<Hazard>().Line = OilLine;
+        PropParts.Visual(scene, spill, "Oil", new Vector3(0f, -0.29f, 0f), new Vector3(OilSize.X, 0.02f, OilSize.Y), DressMaterials.Oil);
+        // Streaks of sheen, as a street lamp catches the spill.
+        PropParts.Visual(scene, spill, "Sheen1", new Vector3(-0.5f, -0.275f, -0.7f), new Vector3(1.3f, 0.01f, 0.18f), DressMaterials.OilSheen);
+        PropParts.Visual(scene, spill, "Sheen2", new Vector3(0.4f, -0.275f, 0.5f), new Vector3(1.5f, 0.01f, 0.14f), DressMaterials.OilSheen);
+        PropParts.Visual(scene, spill, "Sheen3", new Vector3(-0.2f, -0.275f, 1.1f), new Vector3(0.8f, 0.01f, 0.12f), DressMaterials.OilSheenWarm);
+        PropParts.Visual(scene, spill, "Sheen4", new Vector3(0.6f, -0.275f, -1.2f), new Vector3(0.7f, 0.01f, 0.12f), DressMaterials.OilSheenWarm);
+        PropParts.Visual(scene, spill, "Sheen5", new Vector3(-0.9f, -0.275f, 0.05f), new Vector3(0.6f, 0.01f, 0.1f), DressMaterials.OilSheen);
+        // The sign stands behind the south rail, facing riders coming down the street.
+        var sign = scene.CreateObject(name + "Sign", level);
+        sign.Transform.LocalPosition = new Vector3(at.X - 7f, 0f, -RailZ - 0.6f);
+        PropParts.Visual(scene, sign, "Post", new Vector3(0f, 0.8f, 0f), new Vector3(0.07f, 1.6f, 0.07f), DressMaterials.LampPole);
+        var board = PropParts.Visual(scene, sign, "Board", new Vector3(-0.05f, 1.7f, 0f), new Vector3(0.04f, 0.62f, 0.62f), DressMaterials.WarningSign);
+        board.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4f);
+        PropParts.Visual(scene, sign, "Mark", new Vector3(-0.08f, 1.76f, 0f), new Vector3(0.02f, 0.3f, 0.08f), DressMaterials.Oil);
+        PropParts.Visual(scene, sign, "Dot", new Vector3(-0.08f, 1.55f, 0f), new Vector3(0.02f, 0.08f, 0.08f), DressMaterials.Oil);
+    }
+
+    /// <summary>Four tall cones in a row across the barrier, one mesh.</summary>
     private static readonly Mesh HazardCones = MeshFactory.Merge(
         Enumerable.Range(0, 4).Select(i => (MeshFactory.Cone(0.24f, 0.85f, 10), Matrix4x4.CreateTranslation(0f, 0f, -1.05f + i * 0.7f))), "HazardCones");
 

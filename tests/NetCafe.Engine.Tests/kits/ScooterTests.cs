@@ -86,4 +86,17 @@ public class ScooterTests
         host.StepSeconds(1f);
         Assert.True(scooter.Speed <= 0f);
     }
+
+    [Fact]
+    public void The_bars_turn_the_scooter_at_a_standstill_too_without_moving_it()
+    {
+        var (host, scooter, _) = Build();
+        using var _host = host;
+        var at = scooter.Transform.Position;
+        host.Input.SetAxis(TouchInput.HorizontalAxis, 1f);
+        host.StepSeconds(1.5f);
+        var turned = MathF.Atan2(scooter.Transform.Forward.X, scooter.Transform.Forward.Z) * 180f / MathF.PI;
+        Assert.InRange(turned, 20f, 60f);
+        Assert.True(Vector3.Distance(at, scooter.Transform.Position) < 0.01f, "it crept while turning at rest");
+    }
 }

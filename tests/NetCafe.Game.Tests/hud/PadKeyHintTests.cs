@@ -63,4 +63,41 @@ public class PadKeyHintTests
         host.Step(2);
         Assert.True(CafeHost.Play.PausePanel.ActiveSelf);
     }
+
+    /// <summary>Relative luminance of a colour as drawn over the dark street (its alpha blended onto black).</summary>
+    private static float Luminance(NetCafe.Engine.Render.Color c)
+    {
+        static float Lin(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        return c.A * (0.2126f * Lin(c.R) + 0.7152f * Lin(c.G) + 0.0722f * Lin(c.B));
+    }
+
+    [Theory]
+    [InlineData("Throttle", Key.W)]
+    [InlineData("Left", Key.A)]
+    [InlineData("Right", Key.Right)]
+    public void A_lit_ride_pad_keeps_its_caption_readable_and_goes_back_when_the_key_is_up_even_if_hidden_meanwhile(string pad, Key key)
+    {
+        using var host = CafeHost.Started(1);
+        host.StepSeconds(8.5f);
+        var path = "VehicleControlsCanvas/" + pad;
+        var image = host.Get(path).GetComponent<NetCafe.Engine.Ui.Image>()!;
+        var caption = host.Get(path + "/Text").GetComponent<NetCafe.Engine.Ui.Label>()!;
+        var resting = image.Color;
+        host.Input.Hold(key);
+        host.Step();
+        Assert.True(Hint(host, path).Lit);
+        Assert.True(host.IsVisible(path + "/Text"));
+        var contrast = (Luminance(caption.Color) + 0.05f) / (Luminance(image.Color) + 0.05f);
+        Assert.True(contrast >= 3f, $"the caption reads at {contrast:0.0}:1 on the lit pad");
+
+        // Put away while held (a pause), the key let go meanwhile: it comes back unlit.
+        CafeHost.Play.VehicleControlsCanvas.SetActive(false);
+        host.Step();
+        host.Input.Release(key);
+        host.Step();
+        CafeHost.Play.VehicleControlsCanvas.SetActive(true);
+        host.Step();
+        Assert.False(Hint(host, path).Lit);
+        Assert.Equal(resting, image.Color);
+    }
 }

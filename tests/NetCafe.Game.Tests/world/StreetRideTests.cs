@@ -7,6 +7,7 @@ using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Kits.Vehicle;
 using NetCafe.Engine.Physics;
 using NetCafe.Engine.Prefs;
+using NetCafe.Game.Hud;
 using NetCafe.Game.Play;
 using NetCafe.Engine.Render;
 using NetCafe.Game.Scenes.Cafe;
@@ -219,7 +220,7 @@ public class StreetRideTests
     {
         { 15f, 1f, 25f, 0.6f },  // by the parked scooters at the door
         { 45f, -1f, 40f, 0.4f }, // a lamp and a bin on the south pavement
-        { 110f, 1f, 10f, 3f },   // a shallow drift held all the way, by a planter
+        { 110f, -1f, 10f, 3f },  // a shallow drift held all the way, past the oil
     };
 
     [Theory]
@@ -246,6 +247,107 @@ public class StreetRideTests
         Assert.True(ride.Transform.Position.X > x + 12f, $"the rail stopped the ride at {ride.Transform.Position.X:0.0} instead of turning it along");
         Assert.Equal(3, CafeHost.Play.Lives);
     }
+
+    /// <summary>
+    /// Up the ramp at full throttle from a run-up, steering held towards a kerb from some way along it:
+    /// (lane, towards north (+1) or south (-1), metres past the ramp's foot the steering starts).
+    /// The ramp's wings reach the kerbs and lift the rider to the rail's top and above.
+    /// </summary>
+    public static TheoryData<float, float, float> RampKerbRuns => new()
+    {
+        { 3f, 1f, -4f },  // turning as it reaches the ramp
+        { 2.5f, 1f, 0f }, // at its foot
+        { 3.3f, 1f, 2f }, // half-way up
+        { -3f, -1f, 0f }, // the south side
+        { 0f, 1f, 4f },   // from the middle, near the lip
+    };
+
+    [Theory]
+    [MemberData(nameof(RampKerbRuns))]
+    public void Steering_at_a_kerb_on_the_ramp_or_in_its_jump_the_rail_still_holds(float lane, float side, float steerFrom)
+    {
+        using var host = Riding();
+        var ride = Seat.GetComponent<ScooterController>()!;
+        PutScooter(host, StreetDressing.RampFootX - 25f, lane);
+        Throttle(host, 1f);
+        var widest = 0f;
+        for (var i = 0; i < 60 * 6; i++)
+        {
+            host.Input.SetAxis(TouchInput.HorizontalAxis, ride.Transform.Position.X > StreetDressing.RampFootX + steerFrom ? -side : 0f);
+            host.Step();
+            widest = MathF.Max(widest, MathF.Abs(ride.Transform.Position.Z));
+        }
+        host.Input.SetAxis(TouchInput.HorizontalAxis, 0f);
+        Assert.True(widest + 0.31f < StreetProps.RailZ - 0.1f, $"the rider reached {widest:0.00} m across, the rail stands at {StreetProps.RailZ}");
+    }
+
+    /// <summary>
+    /// Riding east past a hazard (its name, the lane's offset from its middle, whether a life goes):
+    /// the cones take the rider when the deck meets them, the oil when the wheels are on it, and a
+    /// rider whose scooter is drawn clear of them rides on.
+    /// </summary>
+    public static TheoryData<string, float, bool> HazardPasses => new()
+    {
+        { "Hazard1", 0f, true },
+        { "Hazard1", 1.29f + 0.17f - 0.08f, true },   // the deck clips the end cone
+        { "Hazard1", 1.29f + 0.17f + 0.06f, false },  // the deck clears it by a hand's width
+        { "Hazard3", 0f, true },
+        { "Hazard3", StreetProps.OilSize.Y / 2f - 0.1f, true },   // the wheels on its edge
+        { "Hazard3", StreetProps.OilSize.Y / 2f + 0.06f, false }, // just off it
+    };
+
+    [Theory]
+    [MemberData(nameof(HazardPasses))]
+    public void What_kills_is_what_is_drawn_and_a_lost_life_says_what_hit_the_rider(string name, float offset, bool lost)
+    {
+        using var host = Riding();
+        var play = CafeHost.Play;
+        var hazard = Obj("Levels/Level2/" + name);
+        var line = hazard.GetComponent<Hazard>()!.Line;
+        PutScooter(host, hazard.Transform.Position.X - 8f, hazard.Transform.Position.Z + offset);
+        Throttle(host, 0.7f);
+        var gone = host.StepUntil(() => play.Lives < 3, 60 * 3);
+        Throttle(host, 0f);
+        Assert.Equal(lost, gone);
+        if (!lost) return;
+        host.Step();
+        Assert.True(host.IsVisible("HUD/SpillNotice/Box"), "a lost life showed no line");
+        Assert.Equal(line, host.TextOf("HUD/SpillNotice/Box/Line"));
+        Assert.True(play.HurtFlash!.Alpha > 0.5f, "the screen's edge did not flash");
+        host.StepSeconds(SpillNotice.ShowSeconds + 0.2f);
+        Assert.False(host.IsVisible("HUD/SpillNotice/Box"));
+        Assert.Equal(0f, play.HurtFlash.Alpha);
+    }
+
+    /// <summary>
+    /// Straight over the ramp at full speed in each lane: no hazard stands within two seconds of
+    /// the landing, and one who rides on in the middle or the south lane meets nothing before the
+    /// second checkpoint.
+    /// </summary>
+    [Fact]
+    public void A_rider_who_lands_off_the_ramp_has_time_to_see_the_next_hazard_and_the_middle_lane_is_clear()
+    {
+        foreach (var lane in new[] { -3f, -1.5f, 0f, 2f, 3.3f })
+        {
+            using var host = Riding();
+            var ride = Seat.GetComponent<ScooterController>()!;
+            PutScooter(host, StreetDressing.RampFootX - 14f, lane);
+            Throttle(host, 1f);
+            Assert.True(host.StepUntil(() => ride.Landings > 0, 60 * 10), $"no jump in lane {lane}");
+            var landed = ride.Transform.Position;
+            var ahead = Container().GetComponentsInChildren<Hazard>()
+                .Select(h => h.GetComponent<Collider>()!.WorldBounds)
+                .Where(b => b.Max.Y > 0f && b.Min.X > landed.X && b.Min.Z - 0.2f < landed.Z && b.Max.Z + 0.2f > landed.Z)
+                .Select(b => b.Min.X).DefaultIfEmpty(float.PositiveInfinity).Min();
+            Assert.True((ahead - landed.X) / ride.MaxSpeed >= 2f, $"in lane {lane} a hazard stands {ahead - landed.X:0.0} m past the landing");
+            if (lane > 0f) continue;
+            var checkpoint = Obj("Levels/Level2/Checkpoint2");
+            host.StepUntil(() => ride.Transform.Position.X > checkpoint.Transform.Position.X, 60 * 6);
+            Assert.Equal(3, CafeHost.Play.Lives);
+        }
+    }
+
+    private static SceneObject Container() => Obj("Levels/Level2");
 
     [Fact]
     public void Riding_square_at_a_rail_stops_with_the_bars_short_of_it()
