@@ -17,7 +17,7 @@ namespace NetCafe.App;
 public static class GameLauncher
 {
     public const float HeadlessFrameSeconds = 1f / 60f;
-    public const string LogFileName = "netcafe.log";
+    public const string LogFileName = Game.Services.DataPaths.LogFileName;
 
     public static int Run(LaunchOptions options)
     {
@@ -129,6 +129,7 @@ public static class GameLauncher
             return null;
         }
         Log.OpenFile(Path.Combine(dataDir, LogFileName));
+        Game.Services.DataPaths.Use(dataDir);
         Log.Info(RunHeader.Describe(options, dataDir));
         PrefStore.OpenFile(Path.Combine(dataDir, PrefStore.DefaultFileName));
         // Nobody reads a log that lives in a folder the game cannot use.

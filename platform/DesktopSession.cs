@@ -47,6 +47,7 @@ internal sealed class DesktopSession : IGameBackend, IDisposable
         // A run driven by a script (autoplay) brings its own input; a player's comes from the devices.
         Input = options.Input ?? new RaylibInputSource();
         BackendFrame.Attach(engine, this, options.BeforePoll);
+        DesktopShellBackend.Install();
         world = new SceneRenderer();
         ui = new UiRenderer(fonts, world);
         audio = AudioOutput.Open();
@@ -137,6 +138,7 @@ internal sealed class DesktopSession : IGameBackend, IDisposable
         world.Dispose();
         ui.Dispose();
         BackendFrame.Detach(engine);
+        DesktopShellBackend.Uninstall();
         fonts.Dispose();
         captureGuard.Dispose();
     }

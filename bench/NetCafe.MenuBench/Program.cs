@@ -86,10 +86,36 @@ foreach (var name in scenes)
     Console.WriteLine($"'{name}' at {Width}x{Height}, no cap: mean {mean:0.00} ms ({1000 / mean:0} fps), p95 {samples[Measured * 95 / 100]:0.00} ms, "
         + $"{allocated / (double)Measured:0.0} bytes allocated per frame, {stats.DrawCalls} draw calls, {stats.Triangles} triangles");
     Console.WriteLine($"  of a frame: engine step {stepMs / Measured:0.00} ms, world {worldMs / Measured:0.00} ms, interface {uiMs / Measured:0.00} ms, the rest presenting");
+    if (name == SceneNames.MainMenu) CompareWithRaw(mean);
 }
 TextMeasurement.Measurer = null!;
 Raylib.CloseWindow();
 return 0;
+
+// The still lobby beside a plain raylib loop that draws the same quads and glyphs (the lobby's
+// draw list frozen), in alternating rounds so load from elsewhere falls on both.
+void CompareWithRaw(double firstMean)
+{
+    var snapshot = new NetCafe.RenderBench.UiSnapshot(engine, fonts);
+    double ours = 0, raw = 0;
+    const int Rounds = 3;
+    for (var round = 0; round < Rounds; round++)
+    {
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < Measured; i++) Frame();
+        ours += Stopwatch.GetElapsedTime(start).TotalMilliseconds / Measured / Rounds;
+        start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < Measured; i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            snapshot.Draw();
+            Raylib.EndDrawing();
+        }
+        raw += Stopwatch.GetElapsedTime(start).TotalMilliseconds / Measured / Rounds;
+    }
+    Console.WriteLine($"  still lobby beside raw raylib ({snapshot.Quads} quads, {snapshot.Glyphs} glyphs): ours {ours:0.00} ms, raw {raw:0.00} ms, ratio {ours / raw:0.00} (first pass {firstMean:0.00} ms)");
+}
 
 void Frame()
 {

@@ -22,6 +22,22 @@ public sealed class UiSnapshot
         foreach (var canvas in events.CanvasesInDrawOrder) Walk(canvas.GameObject, null);
     }
 
+    /// <summary>The rectangles drawn (one quad each, rounded or not).</summary>
+    public int Quads => panels.Count;
+
+    /// <summary>The visible characters drawn, one textured quad each.</summary>
+    public int Glyphs
+    {
+        get
+        {
+            var count = 0;
+            foreach (var (text, _, _, _, _) in texts)
+                foreach (var c in text)
+                    if (!char.IsWhiteSpace(c)) count++;
+            return count;
+        }
+    }
+
     public void Draw()
     {
         Rectangle? clip = null;
@@ -54,6 +70,7 @@ public sealed class UiSnapshot
         {
             if (component is Image image)
             {
+                if (!image.Enabled || image.GetDisplayColor().A <= 0f) continue;
                 var fill = image.GetFillRect();
                 var radius = image.CornerRadius * UiLayout.FrameOf(obj).PixelScale;
                 var shortest = MathF.Min(fill.Width, fill.Height);
@@ -61,6 +78,7 @@ public sealed class UiSnapshot
             }
             else if (component is Label label)
             {
+                if (!label.Enabled || label.GetDisplayColor().A <= 0f) continue;
                 var frame = UiLayout.FrameOf(obj);
                 var rect = frame.ScreenRect;
                 var scale = frame.PixelScale;

@@ -20,14 +20,16 @@ internal static class JointBuilder
             return false;
         }
         var anchor = joint.Transform.TransformPoint(joint.Anchor);
-        var axis = joint.Transform.TransformDirection(joint.Axis);
-        axis = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : -Vector3.UnitY;
+        var axis = Direction(joint.Transform.TransformDirection(joint.Axis));
+        // The cone stands on the connected body's rest direction when one is given (a limb caught
+        // mid-stride still swings about the straight limb), else on this part's starting direction.
+        var rest = joint.ConnectedAxis is { } connected && joint.ConnectedBody is { } body ? Direction(body.Transform.TransformDirection(connected)) : axis;
         var swing = Math.Clamp(joint.SwingDegrees, 0f, 179f);
         var twist = Math.Clamp(joint.TwistDegrees, 0f, 179f);
         var ball = world.CreateConstraint<BallSocket>(other.Body, own.Body);
         ball.Initialize(anchor);
         var cone = world.CreateConstraint<ConeLimit>(other.Body, own.Body);
-        cone.Initialize(axis, AngularLimit.FromDegree(0f, swing));
+        cone.Initialize(rest, axis, AngularLimit.FromDegree(0f, swing));
         var turn = world.CreateConstraint<TwistAngle>(other.Body, own.Body);
         turn.Initialize(axis, axis, AngularLimit.FromDegree(-twist, twist));
         joint.Constraints.Add(ball);
@@ -35,6 +37,8 @@ internal static class JointBuilder
         joint.Constraints.Add(turn);
         return true;
     }
+
+    private static Vector3 Direction(Vector3 v) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : -Vector3.UnitY;
 
     public static void Disconnect(World? world, RagdollJoint joint)
     {

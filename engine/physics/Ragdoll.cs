@@ -10,8 +10,8 @@ public static class Ragdoll
     private static readonly (string Name, float Mass, float Swing, float Twist)[] Limbs =
     [
         (FigureParts.Head, 5f, 40f, 30f),
-        (FigureParts.ArmLeft, 3f, 80f, 30f),
-        (FigureParts.ArmRight, 3f, 80f, 30f),
+        (FigureParts.ArmLeft, 3f, 60f, 30f),
+        (FigureParts.ArmRight, 3f, 60f, 30f),
         (FigureParts.LegLeft, 7f, 50f, 15f),
         (FigureParts.LegRight, 7f, 50f, 15f),
     ];
@@ -55,9 +55,13 @@ public static class Ragdoll
                 body.GameObject.AddComponent(new RagdollJoint
                 {
                     ConnectedBody = torso,
-                    // Limbs hang from the top of their box, the head sits on the bottom of its own.
-                    Anchor = new Vector3(bounds.Center.X, isHead ? bounds.Min.Y : bounds.Max.Y, bounds.Center.Z),
+                    // Limbs hang from the top of their box, the head sits on the bottom of its own
+                    // (the part's origin is the box's centre).
+                    Anchor = new Vector3(0f, (isHead ? bounds.Min.Y : bounds.Max.Y) - bounds.Center.Y, 0f),
                     Axis = isHead ? Vector3.UnitY : -Vector3.UnitY,
+                    // Measured from the torso's own up and down, so a limb caught mid-stride swings
+                    // about the straight limb and a fallen body does not end with its legs raised.
+                    ConnectedAxis = isHead ? Vector3.UnitY : -Vector3.UnitY,
                     SwingDegrees = swing,
                     TwistDegrees = twist,
                 });
@@ -89,17 +93,28 @@ public static class Ragdoll
         }
     }
 
+    /// <summary>
+    /// One jointed part, its origin at the centre of its box: the simulation puts a body's mass at
+    /// its origin, so a limb built on its joint would weigh nothing about it and stay raised
+    /// wherever its fall left it. The look sits in a child shifted back onto the source's place.
+    /// </summary>
     private static Rigidbody Part(Scene scene, SceneObject source, SceneObject root, float mass, int group)
     {
+        var bounds = LocalBounds(source);
         var part = scene.CreateObject(source.Name, root);
         part.Layer = source.Layer;
-        part.Transform.SetPositionAndRotation(source.Transform.Position, source.Transform.Rotation);
+        part.Transform.SetPositionAndRotation(source.Transform.TransformPoint(bounds.Center), source.Transform.Rotation);
         part.Transform.LocalScale = source.Transform.LossyScale;
-        CopyLook(scene, source, part);
-        var bounds = LocalBounds(source);
+        if (bounds.Center.LengthSquared() < 1e-8f) CopyLook(scene, source, part);
+        else
+        {
+            var look = scene.CreateObject(source.Name + " Look", part);
+            look.Layer = source.Layer;
+            look.Transform.LocalPosition = -bounds.Center;
+            CopyLook(scene, source, look);
+        }
         var box = part.AddComponent<BoxCollider>();
         box.Size = Vector3.Max(bounds.Size, new Vector3(0.05f));
-        box.Center = bounds.Center;
         var body = new Rigidbody { Mass = mass, Drag = 0.3f, AngularDrag = 1.5f, Friction = 0.9f, CollisionGroup = group };
         part.AddComponent(body);
         return body;

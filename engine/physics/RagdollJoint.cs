@@ -34,6 +34,12 @@ public sealed class RagdollJoint : Component
     /// <summary>The direction the part swings about, in this object's local space (a limb's length).</summary>
     public Vector3 Axis { get; set; } = -Vector3.UnitY;
 
+    /// <summary>
+    /// The direction in <see cref="ConnectedBody"/>'s local space the swing is measured from (the
+    /// straight limb), or null to measure it from this part's direction when the joint connects.
+    /// </summary>
+    public Vector3? ConnectedAxis { get; set; }
+
     public float SwingDegrees { get; set; } = 60f;
     public float TwistDegrees { get; set; } = 25f;
 

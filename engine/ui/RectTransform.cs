@@ -22,6 +22,12 @@ public sealed class RectTransform : Component
     public Vector2 AnchoredPosition { get; set; }
     public Vector2 SizeDelta { get; set; } = new(100f, 100f);
 
+    /// <summary>
+    /// Covers the whole window whatever its parent (a background, a popup's shade), past the
+    /// canvas's safe area; the other fields are then not used.
+    /// </summary>
+    public bool CoverWindow { get; set; }
+
     /// <summary>Pins the rectangle to one point of the parent (a corner, an edge's middle, the centre), with its pivot there too.</summary>
     public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size)
     {

@@ -29,8 +29,9 @@ public abstract class Selectable : Component
 
     public Color NormalTint { get; set; } = Color.White;
     public Color HoverTint { get; set; } = new(0.96f, 0.96f, 0.96f);
-    public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
-    public Color DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+    public Color PressedTint { get; set; } = new(0.7f, 0.7f, 0.7f);
+    // Darker but solid: a see-through disabled control would let whatever moves behind show through its caption.
+    public Color DisabledTint { get; set; } = new(0.55f, 0.55f, 0.55f, 1f);
 
     public bool IsHovered { get; internal set; }
     public bool IsPressed { get; internal set; }

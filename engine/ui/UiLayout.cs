@@ -13,9 +13,10 @@ public static class UiLayout
     {
         var canvas = obj.GetComponent<Canvas>();
         if (canvas is not null) return canvas.RootFrame;
+        var rect = obj.GetComponent<RectTransform>();
+        if (rect is { CoverWindow: true }) return CanvasOf(obj)?.WindowFrame ?? WindowFrame;
         var parent = obj.Transform.Parent;
         var outer = parent is null ? WindowFrame : FrameOf(parent.GameObject);
-        var rect = obj.GetComponent<RectTransform>();
         return rect is null ? outer : rect.PlaceIn(outer);
     }
 

@@ -5,6 +5,8 @@ using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Game.World;
 
+using NetCafe.Game.Scenes;
+
 namespace NetCafe.Game.Autoplay;
 
 /// <summary>Levels 6 to 10: the office shop, the customer's computer, the runaway, the bullies, the fires.</summary>
@@ -46,12 +48,32 @@ public sealed partial class LevelRoutes
     }
 
     /// <summary>Level 9: the nearest bully still standing, until all three are down.</summary>
+    /// <summary>Where level 9 is fought from: the middle of the hall's front, facing the door.</summary>
+    private static Vector3 Post => Levels.Level09FightBullies.Level.SpawnPosition;
+
     internal IEnumerator FightTheBullies()
     {
         yield return steps.InControl();
         while (Container(8).GetComponentsInChildren<EnemyHealth>().Where(e => !e.IsDead && e.GameObject.ActiveInHierarchy && e.GetComponent<ChaseTarget>() is not null)
                    .OrderBy(e => Vector3.DistanceSquared(e.Transform.Position, AutoplayPilot.Feet ?? Vector3.Zero)).FirstOrDefault() is { } bully)
+        {
+            // Hold the hall as a player would: back to the middle of it, and the next one is met
+            // once he is through the door.
+            if (bully.Transform.Position.Z < CafeWorld.CafeOrigin.Z + 1.5f && RouteSteps.Flat(bully.Transform.Position - (AutoplayPilot.Feet ?? Vector3.Zero)) > 2.2f)
+            {
+                if (AutoplayPilot.Feet is { } feet && RouteSteps.Flat(feet - Post) > 1f)
+                {
+                    yield return steps.WalkTo(() => Post, 0.6f, timeout: 10f, what: "the middle of the hall");
+                    continue;
+                }
+                Pilot.Move(0f, 0f);
+                Pilot.Fire(false);
+                Pilot.LookTowards(bully.Transform.Position + new Vector3(0f, 1.1f, 0f));
+                yield return null;
+                continue;
+            }
             yield return Fight(bully, sprint: false);
+        }
     }
 
     /// <summary>Level 10: once the extinguisher is in hand, spray every fire out, nearest first.</summary>

@@ -56,6 +56,9 @@ public sealed record Level
     /// <summary>A completion polled every frame, for levels that end when their things are gone; the others end by an event.</summary>
     public Func<GamePlay, bool>? CompletedWhen { get; init; }
 
+    /// <summary>The count of things done that the HUD shows under the lives, for levels of many like things.</summary>
+    public LevelTally? Tally { get; init; }
+
     /// <summary>Takes up the level's tool again after a respawn: the new copy of the player comes with empty hands.</summary>
     public Action<GamePlay>? TakeUpTool { get; init; }
 

@@ -13,9 +13,9 @@ public static class Level01LeaveHome
         Name = "离开公寓",
         Objective = "走出公寓.",
         Hint = "1 : 在沙发附近找到钥匙.\n2 : 打开前门，走到街上.",
-        // Beside the bed, looking through the bedroom doorway at the sofa.
-        SpawnPosition = new(2.6f, 0f, 12.4f),
-        SpawnHeading = 90f,
+        // Beside the bed, looking through the bedroom doorway at the sofa and the key by it.
+        SpawnPosition = new(2.7f, 0f, 11.6f),
+        SpawnHeading = 64f,
         ShowsMinimap = true,
         RoutineHandler = 0,
         Start = Start,

@@ -23,8 +23,12 @@ public static class Level03SwitchOnLights
         Route = routes => routes.SwitchOnTheLights(),
     };
 
+    /// <summary>The use reach in the dark cafe: the back room's door answers from two steps off, the switchboard from inside its doorway.</summary>
+    public const float ReachMetres = 3f;
+
     private static IEnumerator Start(GamePlay play)
     {
+        play.SetReachDistance(ReachMetres);
         play.AttackButton.SetActive(false);
         play.Objective();
         yield break;

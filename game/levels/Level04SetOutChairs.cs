@@ -17,13 +17,18 @@ public static class Level04SetOutChairs
         SpawnHeading = 0f,
         // 4, not 3: both switch the controls on.
         RoutineHandler = 4,
+        Tally = new LevelTally("椅子", 4, _ => GamePlay.Counter),
         Start = Start,
         Content = b => OldCafeProps.Chairs(b.Scene, b.Play, b.Container, b.Materials),
         Route = routes => routes.SetOutTheChairs(),
     };
 
+    /// <summary>The use reach among the chairs: a chair lying on the floor answers from a step away, as the desks' markers do.</summary>
+    public const float ReachMetres = 3f;
+
     private static IEnumerator Start(GamePlay play)
     {
+        play.SetReachDistance(ReachMetres);
         play.AttackButton.SetActive(false);
         play.Objective();
         yield break;

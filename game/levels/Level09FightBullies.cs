@@ -14,7 +14,7 @@ public static class Level09FightBullies
         Objective = "与恶霸战斗以阻止损坏您的网咖",
         Hint = "1 : 三个恶霸从门口进来了.\n2 : 用球棒打他们，留意自己的生命值.\n3 : 打倒全部三个恶霸.",
         // Facing the door the bullies come in by.
-        SpawnPosition = new(150f, 0f, 11.5f),
+        SpawnPosition = new(150f, 0f, 12f),
         SpawnHeading = 180f,
         Cafe = CafeVersion.New,
         FrontDoorsOpen = true,

@@ -11,6 +11,7 @@ namespace NetCafe.Game.Menu;
 public sealed partial class MainMenuGame
 {
     private static readonly Wait LoadingStep = Wait.Seconds(2f);
+    private static readonly string[] PageTexts = { "1/2", "2/2" };
 
     /// <summary>The count of open levels as stored, read as 0 to one past the last level.</summary>
     private int OpenLevelCount => StoredValues.Read(PrefKeys.UnlockLevelValue, 0, allButtons.Count + 1);
@@ -31,8 +32,39 @@ public sealed partial class MainMenuGame
         }
     }
 
+    // Whether a level was chosen in this run yet: until then the panel starts on the newest open level.
+    private static bool levelChosenThisRun;
+
+    /// <summary>
+    /// The panel opens ready: the level that the play control would load is highlighted, its page
+    /// shown, and the play control works at once. That is <see cref="WhichLevelLoad"/> (the last
+    /// choice), or on the first visit of a run the newest open level; a choice that is locked now
+    /// falls back to the newest open level. Nothing is stored here: "SaveLevelValue" is written by
+    /// a click and by leaving, as before.
+    /// </summary>
+    public void ChooseLoadableLevel()
+    {
+        var newest = Math.Clamp(OpenLevelCount - 1, 0, allButtons.Count - 1);
+        if ((!levelChosenThisRun && WhichLevelLoad == 0) || WhichLevelLoad < 0 || WhichLevelLoad > newest) WhichLevelLoad = newest;
+        levelChosenThisRun = true;
+        Highlight(temp).SetActive(false);
+        Highlight(WhichLevelLoad).SetActive(true);
+        temp = WhichLevelLoad;
+        SelectButton.Interactable = true;
+        var page = 0;
+        for (var i = 0; i < allButtonsPages.Count; i++)
+            if (allButtonsPages[i].Transform.Find(allButtons[WhichLevelLoad].Name) is not null) page = i;
+        while (LevelIndex < page) NextLevelInterface(true);
+        for (var i = 0; i < allButtons.Count; i++)
+        {
+            var done = allButtons[i].Transform.Find("Done");
+            done?.GameObject.SetActive(i < OpenLevelCount - 1);
+        }
+    }
+
     public void OnLevelClick(int LevelNumber)
     {
+        levelChosenThisRun = true;
         WhichLevelLoad = LevelNumber;
         Highlight(temp).SetActive(false);
         Highlight(LevelNumber).SetActive(true);
@@ -46,6 +78,7 @@ public sealed partial class MainMenuGame
         LevelIndex += isIncrement ? 1 : -1;
         foreach (var page in allButtonsPages) page.SetActive(false);
         allButtonsPages[LevelIndex].SetActive(true);
+        if (PageIndicator is not null) PageIndicator.Text = PageTexts[Math.Clamp(LevelIndex, 0, PageTexts.Length - 1)];
         if (LevelIndex == 0)
         {
             backButton.Interactable = false;

@@ -10,7 +10,7 @@ using NetCafe.Game.Shell;
 namespace NetCafe.Game.Menu;
 
 /// <summary>The menu's vehicle picker: six vehicles, four bought with coins, one granted for watching an ad.</summary>
-public sealed partial class MainMenuGame
+public sealed partial class MainMenuGame : IVehicleShopView
 {
     /// <summary>The vehicle granted once for watching an ad.</summary>
     public const int WatchAdVehicle = 5;
@@ -27,35 +27,25 @@ public sealed partial class MainMenuGame
         ShowVehicle();
     }
 
-    public void UnlockBike()
+    public void UnlockBike() => VehicleShop.Buy(BikeMaterialNumber, PurchaseRate, this);
+
+    void IVehicleShopView.ShowNotEnoughCoins()
     {
-        var n = BikeMaterialNumber;
-        if (EconomySystem.Coins < PurchaseRate)
-        {
-            Log.Debug("NotEnough Coins");
-            NotEnoughCoins.SetActive(true);
-            StartRoutine(NotEnoughCoins_Co());
-            return;
-        }
-        if (PrefStore.GetInt(PrefKeys.UnlockBike(n)) != 0)
-        {
-            ShowOpenState();
-            return;
-        }
+        NotEnoughCoins.SetActive(true);
+        StartRoutine(NotEnoughCoins_Co());
+    }
+
+    void IVehicleShopView.ShowAlreadyOpen() => ShowOpenState();
+
+    void IVehicleShopView.ShowBought()
+    {
         PurchasePanel.SetActive(false);
-        // The price paid and the vehicle opened are stored as one.
-        using var purchase = PrefStore.Batch();
-        EconomySystem.Coins -= PurchaseRate;
-        EconomySystem.ShowCoins(EconomySystem.Coins);
-        PrefStore.SetInt(PrefKeys.Coins, EconomySystem.Coins);
-        Log.Debug("Unlocked Text Appear");
         UNLOCKTEXT.SetActive(true);
         UnlockedImage.SetActive(true);
         StartRoutine("Unlocked_CO");
         LockIcon.SetActive(false);
         SelectBike.Interactable = true;
         UnlockButtonControl.Interactable = false;
-        PrefStore.SetInt(PrefKeys.UnlockBike(n), 1);
     }
 
     public IEnumerator NotEnoughCoins_Co()
@@ -164,8 +154,7 @@ public sealed partial class MainMenuGame
     private void ShowVehicle()
     {
         var n = BikeMaterialNumber;
-        foreach (var car in AllCars) car.SetActive(false);
-        AllCars[n].SetActive(true);
+        VehicleShop.ShowOnly(AllCars, n);
         if (PrefStore.GetInt(PrefKeys.UnlockBike(n)) == 1)
         {
             ShowOpenState();

@@ -49,11 +49,17 @@ public sealed partial class MainMenuGame : Component
     public SceneObject LoadingScreenPanel = null!;
     public SceneObject LobbyPanel = null!;
     public SceneObject PrivacyPolicyPanel = null!;
+
+    /// <summary>The game's own privacy policy, opened from the privacy page.</summary>
+    public SceneObject PolicyPanel = null!;
     public SceneObject AgreePanel = null!;
     public Label agreeConText = null!;
     public List<Button> allButtons = new();
     public List<SceneObject> allButtonsPages = new();
     public Button nextButton = null!, backButton = null!;
+
+    /// <summary>"1/2": the level page shown and how many there are.</summary>
+    public Label? PageIndicator;
     public int LevelIndex;
     public SceneObject NotEnoughCoins = null!;
     public SceneObject UnlockedImage = null!;
@@ -117,6 +123,7 @@ public sealed partial class MainMenuGame : Component
             else LobbyPanel.SetActive(true);
         }
         LevelUnlockingSystem();
+        ChooseLoadableLevel();
         BikeMaterialNumber = StoredValues.Read(PrefKeys.SaveBikeValue, BikeMaterialNumber, 0, AllCars.Length - 1);
         ShowVehicle();
         if (PrefStore.GetInt(PrefKeys.LevelSelection) == 1)
@@ -131,7 +138,16 @@ public sealed partial class MainMenuGame : Component
 
     protected override void Update()
     {
-        if (LobbyPanel.ActiveInHierarchy && Input.GetKey(Key.Escape) && Navigator is not { EscapeTaken: true })
+        if (!EnterInPurchasePanel || BikeMaterialNumber < 0 || BikeMaterialNumber > 5) return;
+        UpdatePriceDisplay();
+    }
+
+    // The back key is read after every Update, so a page or popup that Escape closed this frame
+    // (the navigator presses its cancel control) has taken the press: one press does one thing.
+    // Only the bare lobby asks whether to quit; Escape on the popup itself cancels it.
+    protected override void LateUpdate()
+    {
+        if (LobbyPanel.ActiveInHierarchy && Input.GetKey(Key.Escape) && Navigator is not { EscapeTaken: true } && AdKit.State.Page == AdKitPage.None)
         {
             var sound = PrefStore.GetInt(PrefKeys.Sound);
             if (sound == 1) TapSound.Mute = true;
@@ -142,8 +158,6 @@ public sealed partial class MainMenuGame : Component
             }
             ExitPopUp.SetActive(true);
         }
-        if (!EnterInPurchasePanel || BikeMaterialNumber < 0 || BikeMaterialNumber > 5) return;
-        UpdatePriceDisplay();
     }
 
     protected override void OnApplicationQuit()
@@ -230,6 +244,8 @@ public sealed partial class MainMenuGame : Component
         PrefStore.SetInt(PrefKeys.Vibrate, 0);
         VibrationOnImage.Enabled = true;
         VibrationOffImage.Enabled = false;
+        // A short shake, so a player with a pad feels what the switch does.
+        Rumble.Pulse(0.5f, 0.2f);
     }
 
     public void OnAccept()
@@ -302,6 +318,7 @@ public sealed partial class MainMenuGame : Component
     internal static void ResetStatics()
     {
         WhichLevelLoad = 0;
+        levelChosenThisRun = false;
         Instance = null;
     }
 }

@@ -15,7 +15,7 @@ namespace NetCafe.Game.Menu;
 /// menu's lobby or level panel with the shown scooter stored, the interface camera while a
 /// popup is open, the turning sky and the watch-ad-for-coins hooks.
 /// </summary>
-public sealed class PurchasingSelection : Component
+public sealed class PurchasingSelection : Component, IVehicleShopView
 {
     public static PurchasingSelection? Instance;
 
@@ -127,31 +127,18 @@ public sealed class PurchasingSelection : Component
         ShowScooter();
     }
 
-    public void UnlockBike()
+    public void UnlockBike() => VehicleShop.Buy(BikeMaterialNumber, PurchaseRate, this);
+
+    void IVehicleShopView.ShowNotEnoughCoins() => NotEnoughCoins.SetActive(true);
+
+    void IVehicleShopView.ShowAlreadyOpen() => ShowOpenState();
+
+    void IVehicleShopView.ShowBought()
     {
-        var n = BikeMaterialNumber;
-        if (EconomySystem.Coins < PurchaseRate)
-        {
-            Log.Debug("NotEnough Coins");
-            NotEnoughCoins.SetActive(true);
-            return;
-        }
-        if (PrefStore.GetInt(PrefKeys.UnlockBike(n)) != 0)
-        {
-            ShowOpenState();
-            return;
-        }
         PurchasedUI.SetActive(false);
-        // The price paid and the vehicle opened are stored as one.
-        using var purchase = PrefStore.Batch();
-        EconomySystem.Coins -= PurchaseRate;
-        EconomySystem.ShowCoins(EconomySystem.Coins);
-        PrefStore.SetInt(PrefKeys.Coins, EconomySystem.Coins);
-        Log.Debug("Unlocked Text Appear");
         LockIcon.SetActive(false);
         BikeSelectButton.GameObject.SetActive(true);
         UnlockButton.SetActive(false);
-        PrefStore.SetInt(PrefKeys.UnlockBike(n), 1);
     }
 
     /// <summary>Leaves for the main menu's level panel.</summary>
@@ -324,8 +311,7 @@ public sealed class PurchasingSelection : Component
     private void ShowScooter()
     {
         var n = BikeMaterialNumber;
-        foreach (var scooter in Scooters) scooter.SetActive(false);
-        Scooters[n].SetActive(true);
+        VehicleShop.ShowOnly(Scooters, n);
         if (PrefStore.GetInt(PrefKeys.UnlockBike(n)) == 1) ShowOpenState();
         else
         {

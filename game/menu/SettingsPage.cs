@@ -24,10 +24,17 @@ public sealed class SettingsPage : Component
     public Label FrameRateCapText = null!, RenderScaleText = null!;
     public Label[] BindingTexts = Array.Empty<Label>();
     public Label Hint = null!;
+    public Label DefaultsText = null!;
     public FocusNavigator? Navigator;
+
+    public const string DefaultsCaption = "恢复默认";
+    public const string ConfirmDefaultsCaption = "再按一次确认";
 
     private int waitingFor = -1;
     private long waitingSince;
+    private bool defaultsArmed;
+    // A line that stays under the page until the next change (which action lost its key).
+    private string? notice;
 
     /// <summary>The bindable action waiting for its new key, or -1.</summary>
     public int WaitingFor => waitingFor;
@@ -36,6 +43,8 @@ public sealed class SettingsPage : Component
     {
         SettingsStore.EnsureLoaded();
         waitingFor = -1;
+        notice = null;
+        Disarm();
         Refresh();
     }
 
@@ -44,10 +53,22 @@ public sealed class SettingsPage : Component
         if (waitingFor < 0 || GameClock.FrameCount == waitingSince) return;
         var pressed = Input.PhysicalKeyDown;
         if (pressed == Key.None) return;
-        if (pressed != Key.Escape) SettingsStore.Bind(SettingsStore.Bindable[waitingFor].Key, pressed);
+        var action = waitingFor;
         waitingFor = -1;
         if (Navigator is not null) Navigator.Enabled = true;
+        if (pressed == Key.Escape)
+        {
+            Refresh();
+            return;
+        }
+        var oldKey = KeyRemap.PhysicalOf(SettingsStore.Bindable[action].Key);
+        var lost = SettingsStore.Bind(SettingsStore.Bindable[action].Key, pressed);
         Changed();
+        if (lost >= 0)
+        {
+            notice = $"{KeyNames.Of(pressed)} 原是“{SettingsStore.Bindable[lost].Action}”的按键，“{SettingsStore.Bindable[lost].Action}”已改用 {KeyNames.Of(oldKey)}";
+            Refresh();
+        }
     }
 
     public void SetMasterVolume(float value) { PlayerSettings.SetMasterVolume((int)value); Changed(); }
@@ -78,12 +99,23 @@ public sealed class SettingsPage : Component
     {
         waitingFor = index;
         waitingSince = GameClock.FrameCount;
+        notice = null;
+        Disarm();
         if (Navigator is not null) Navigator.Enabled = false;
         Refresh();
     }
 
+    /// <summary>The first press asks (the caption says to press again); the second puts every setting and key back.</summary>
     public void RestoreDefaults()
     {
+        if (!defaultsArmed)
+        {
+            defaultsArmed = true;
+            DefaultsText.Text = ConfirmDefaultsCaption;
+            Hint.Text = "再按一次“恢复默认”，所有设置和按键都会回到初始值";
+            return;
+        }
+        Disarm();
         PlayerSettings.SetMasterVolume(PlayerSettings.DefaultVolume);
         PlayerSettings.SetMusicVolume(PlayerSettings.DefaultVolume);
         PlayerSettings.SetEffectsVolume(PlayerSettings.DefaultVolume);
@@ -98,8 +130,16 @@ public sealed class SettingsPage : Component
         Changed();
     }
 
+    private void Disarm()
+    {
+        defaultsArmed = false;
+        if (DefaultsText is not null) DefaultsText.Text = DefaultsCaption;
+    }
+
     private void Changed()
     {
+        notice = null;
+        Disarm();
         SettingsStore.ApplyAudio();
         SettingsStore.Save();
         Refresh();
@@ -121,7 +161,7 @@ public sealed class SettingsPage : Component
             BindingTexts[i].Text = i == waitingFor ? "请按键…" : KeyNames.Of(KeyRemap.PhysicalOf(SettingsStore.Bindable[i].Key));
         Hint.Text = waitingFor >= 0
             ? $"为“{SettingsStore.Bindable[waitingFor].Action}”按下新的按键，按 Esc 取消"
-            : "所有设置立即生效并自动保存";
+            : notice ?? "所有设置立即生效并自动保存";
     }
 
     private static void Show(Slider slider, Label value, int number)

@@ -29,6 +29,7 @@ public static class SettingsStore
     {
         (Key.W, "前进"), (Key.S, "后退"), (Key.A, "左移"), (Key.D, "右移"),
         (Key.E, "使用"), (Key.Space, "跳跃"), (Key.LeftShift, "冲刺"),
+        (Key.C, "蹲下"), (Key.MouseLeft, "攻击"), (Key.Q, "切换物品"),
     };
 
     private static readonly string[] bindKeys = Array.ConvertAll(Bindable, b => BindPrefix + b.Key);
@@ -92,14 +93,22 @@ public static class SettingsStore
 
     /// <summary>
     /// Binds <paramref name="gameKey"/> to <paramref name="physicalKey"/>; a bindable key that read
-    /// that physical key takes the old one instead, so no two actions share a key.
+    /// that physical key takes the old one instead, so no two actions share a key. Returns the
+    /// index in <see cref="Bindable"/> of the action that gave up the key, or -1.
     /// </summary>
-    public static void Bind(Key gameKey, Key physicalKey)
+    public static int Bind(Key gameKey, Key physicalKey)
     {
         var old = KeyRemap.PhysicalOf(gameKey);
-        foreach (var (other, _) in Bindable)
-            if (other != gameKey && KeyRemap.PhysicalOf(other) == physicalKey) KeyRemap.Set(other, old);
+        var swapped = -1;
+        for (var i = 0; i < Bindable.Length; i++)
+        {
+            var other = Bindable[i].Key;
+            if (other == gameKey || KeyRemap.PhysicalOf(other) != physicalKey) continue;
+            KeyRemap.Set(other, old);
+            swapped = i;
+        }
         KeyRemap.Set(gameKey, physicalKey);
+        return swapped;
     }
 
     [StaticReset]

@@ -36,9 +36,14 @@ public sealed partial class GamePlay
 
     private Routine? coinCountUp;
     private bool doubleRewardOpen;
+    private bool completionReported;
 
     public void LevelCompleteAction()
     {
+        // A level pays out once. The street's finish and its scooter shot both report the arrival,
+        // and the shot's report, held by the frozen clock, came through on the way to the menu.
+        if (completionReported) return;
+        completionReported = true;
         isLevel5Complete = true;
         isLevel10Needed = true;
         Log.Debug("How Much Time Level Complete");

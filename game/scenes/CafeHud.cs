@@ -115,6 +115,10 @@ public static class CafeHud
         Label(scene, lives, "Caption", "生命", Left, new Vector2(18f, 0f), new Vector2(100f, 60f), 32f, Color.White);
         play.LivesText = Label(scene, lives, "LivesText", "3", Right, new Vector2(-24f, 0f), new Vector2(100f, 60f), 44f, Danger, TextAlignment.MiddleRight);
 
+        // The level's count of things done, under the lives (levels without one put it away).
+        var tally = Panel(scene, hud, "TallyUI", TopLeft, new Vector2(30f, 216f), new Vector2(260f, 70f), Glass, 20f).GameObject;
+        tally.AddComponent<TallyDisplay>().Text = Label(scene, tally, "TallyText", "", Centre, Vector2.Zero, new Vector2(240f, 60f), 36f, Color.White);
+
         var keyDisplay = Panel(scene, hud, "KeyDisplayImage", TopLeft, new Vector2(306f, 130f), new Vector2(70f, 70f), Color.Clear, 12f);
         keyDisplay.RaycastTarget = false;
         play.KeyDisplayImage = keyDisplay.GameObject;
@@ -123,7 +127,7 @@ public static class CafeHud
         play.KeyImages = new[] { "#ffd25e", "#6fd16f", "#5fa8ff" }.Select((hex, i) =>
         {
             var image = Rect(scene, keys, "Key" + i, TopLeft, Vector2.Zero, new Vector2(70f, 70f)).AddComponent<Image>();
-            image.Sprite = Sprites.VerticalGradient("Key" + i, Color.FromHex(hex), Color.FromHex("#8a6a1e"), 64);
+            image.Sprite = HudIcons.Key("Key" + i, Color.FromHex(hex));
             return image.GameObject;
         }).ToArray();
 
@@ -137,9 +141,24 @@ public static class CafeHud
         timer.SetActive(false);
         play.Timer = timer;
 
-        var health = ProgressBar(scene, hud, "HealthBar", BottomLeft, new Vector2(40f, -40f), new Vector2(420f, 30f), Palette.BarTrack, Good);
+        HealthBar(scene, hud, play);
+    }
+
+    /// <summary>Bottom left: a heart, the bar (green running down to red) and the health left as a number.</summary>
+    private static void HealthBar(Scene scene, SceneObject hud, GamePlay play)
+    {
+        var panel = Panel(scene, hud, "HealthPanel", BottomLeft, new Vector2(30f, -28f), new Vector2(580f, 76f), Glass, 24f).GameObject;
+        var heart = Rect(scene, panel, "Heart", Left, new Vector2(14f, 0f), new Vector2(56f, 56f)).AddComponent<Image>();
+        heart.Sprite = HudIcons.Heart;
+        heart.RaycastTarget = false;
+        var health = ProgressBar(scene, panel, "HealthBar", Left, new Vector2(84f, 0f), new Vector2(380f, 28f), Palette.BarTrack, Good);
         health.FillAmount = 1f;
         play.playerHealthBar = health.GameObject;
+        var number = Label(scene, panel, "HealthNumber", "100", Right, new Vector2(-16f, 0f), new Vector2(96f, 64f), 38f, Color.White, TextAlignment.MiddleRight);
+        number.Bold = true;
+        var look = health.GameObject.AddComponent<HealthBarLook>();
+        look.Fill = health;
+        look.Number = number;
     }
 
     private static void Controls(Scene scene, SceneObject hud, GamePlay play)
@@ -157,7 +176,12 @@ public static class CafeHud
         Fill(scene, minimap, "MiniMapView", 10f).AddComponent<RawImage>().Texture = texture;
         play.MiniMap_UI = minimap;
         var mapCamera = scene.CreateObject("MiniMapCamera");
-        mapCamera.AddComponent<MinimapCamera>().Configure(texture, 40f, ~0).ClearColor = Color.FromHex("#1b2233");
+        // The map looks through ceilings and the house above the flat, onto the floors.
+        var map = mapCamera.AddComponent<MinimapCamera>().Configure(texture, 8f, NetCafe.Engine.Physics.Physics.AllLayersBut(MinimapLayers.Overhead));
+        map.ClearColor = Color.FromHex("#1b2233");
+        mapCamera.AddComponent<MinimapZoom>();
+        foreach (var template in play.allCar)
+            if (template.GetComponentInChildren<MinimapMarker>(includeInactive: true) is { } marker) marker.Map = map;
 
         play.PauseButton = RoundButton(scene, hud, "PauseButton", "II", TopRight, new Vector2(-30f, 30f), 84f, Glass, OnScreenControlRole.Pause).GameObject;
         KeyHint(scene, play.PauseButton, null, Key.Escape);

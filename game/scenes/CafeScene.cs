@@ -41,6 +41,8 @@ public static class CafeScene
         CafeHud.Build(scene, play);
         var panelKeys = CafePanels.Build(scene, play);
         Cafe.WorldProps.Place(scene, play, materials);
+        var map = scene.Roots.First(r => r.Name == "MiniMapCamera").GetComponent<Engine.Render.Camera>()!;
+        MinimapLayers.HideMarkersFromViews(scene, map);
 
         // An ad over a level is a pause: the level's clock waits for it to close.
         var ads = scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();

@@ -88,6 +88,7 @@ public static class CafeWorld
         // Bedroom to the west behind a partition with a doorway, living room with the sofa, kitchen corner.
         Cafe.ApartmentDressing.Partition(scene, flat, m);
         Cafe.ApartmentDressing.Build(scene, flat, m);
+        MinimapLayers.LookThrough(flat, "Ceiling", "CeilingShade", "HouseAbove", "HouseRoof", "Canopy", "DoorLamp");
         var lamp = scene.CreateObject("CeilingLight", flat);
         lamp.Transform.LocalPosition = new Vector3(o.X + 6f, 2.5f, o.Z + 3.5f);
         var light = lamp.AddComponent<Light>();

@@ -17,7 +17,7 @@ public static class ConsentScene
 
     public static void Build(Scene scene)
     {
-        var canvas = UiProps.Canvas(scene, "Canvas");
+        var canvas = UiProps.MenuCanvas(scene, "Canvas");
         TitleBackground.Build(scene, canvas, GameTitle);
         var agreeForm = BuildAgreeForm(scene, canvas, out var agreeContent, out var agreeButton, out var refuseButton);
         var splash = BuildSplash(scene, canvas);
@@ -31,15 +31,15 @@ public static class ConsentScene
         refuseButton.OnClick.AddListener(manage.OnClickRefuse);
 
         scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();
-        scene.CreateObject("Focus").AddComponent<FocusNavigator>();
+        scene.CreateObject("Focus").AddComponent<FocusNavigator>().KeepFocus = true;
         scene.CreateObject("GameScene").AddComponent<GameScene>();
     }
 
     private static SceneObject BuildAgreeForm(Scene scene, SceneObject canvas, out Label content, out Button agree, out Button refuse)
     {
         var form = Fill(scene, canvas, "AgreeForm");
-        Fill(scene, form, "Shade").AddComponent<Image>().Color = Palette.Shade;
-        var panel = Panel(scene, form, "Panel", Centre, new Vector2(0f, 80f), new Vector2(1280f, 820f), Palette.Paper, 28f).GameObject;
+        Cover(scene, form, "Shade").AddComponent<Image>().Color = Palette.Shade;
+        var panel = Panel(scene, form, "Panel", Centre, new Vector2(0f, 100f), new Vector2(1280f, 820f), Palette.Paper, 28f).GameObject;
         Label(scene, panel, "Title", "隐私政策与用户协议", Top, new Vector2(0f, 44f), new Vector2(1100f, 70f), 50f, Palette.Ink).Bold = true;
         Label(scene, panel, "Hint", "请您仔细阅读以下条款，点击“同意”即表示您已阅读并同意全部内容。", Top, new Vector2(0f, 122f), new Vector2(1100f, 40f), 26f, Palette.InkSoft);
 
@@ -55,6 +55,7 @@ public static class ConsentScene
 
         refuse = Button(scene, panel, "RefuseButton", "拒绝", Bottom, new Vector2(-230f, -48f), new Vector2(380f, 104f), Palette.Quiet, Palette.Ink);
         agree = Button(scene, panel, "AgreeButton", "同意", Bottom, new Vector2(230f, -48f), new Vector2(380f, 104f), Palette.Accent, Color.White);
+        agree.GameObject.AddComponent<DefaultFocus>();
         return form;
     }
 
@@ -62,6 +63,7 @@ public static class ConsentScene
     {
         var splash = Fill(scene, canvas, "SplashForm");
         Backdrop(scene, splash, "Backdrop", Palette.NightTop, Palette.NightBottom);
+        Plate(scene, splash, "TitlePlate", Centre, new Vector2(0f, -60f), new Vector2(900f, 330f));
         var name = Label(scene, splash, "Name", GameTitle, Centre, new Vector2(0f, -120f), new Vector2(1400f, 200f), 168f, Palette.Neon);
         name.Bold = true;
         Label(scene, splash, "Tagline", "从一间旧网吧开始，打造全城最火的网咖", Centre, new Vector2(0f, 40f), new Vector2(1400f, 60f), 40f, Palette.NeonCyan);

@@ -20,7 +20,8 @@ public static class MainMenuGarage
     public static void Build(Scene scene, SceneObject canvas, SceneObject popups, MainMenuGame menu)
     {
         var garage = Fill(scene, canvas, "Garage");
-        garage.AddComponent<Image>().Color = new Color(0.03f, 0.03f, 0.08f, 0.7f);
+        Shade(scene, garage, new Color(0.03f, 0.03f, 0.08f, 0.7f));
+        Plate(scene, garage, "TitlePlate", Top, new Vector2(0f, 40f), new Vector2(360f, 100f));
         Label(scene, garage, "Title", "车库", Top, new Vector2(0f, 40f), new Vector2(800f, 100f), 76f, Color.White).Bold = true;
 
         var picture = new RenderTexture(1280, 720, "GarageView");
@@ -34,6 +35,7 @@ public static class MainMenuGarage
         menu.Sparkles_Particles = Sparkles(scene, turntable);
 
         menu.LockIcon = MenuWidgets.Padlock(scene, window, "LockIcon", Centre, Vector2.Zero, 180f, Color.FromHex("#ffc83d"), Color.FromHex("#14122a"));
+        Plate(scene, window, "NamePlate", Bottom, new Vector2(0f, 64f), new Vector2(560f, 64f));
         var name = Label(scene, window, "VehicleName", VehicleModels.Names[0], Bottom, new Vector2(0f, 64f), new Vector2(900f, 64f), 46f, Color.White);
         var caption = garage.AddComponent<VehicleCaption>();
         caption.Caption = name;
@@ -61,7 +63,7 @@ public static class MainMenuGarage
         menu.WatchAd.SetActive(false);
 
         var sparkles = garage.AddComponent<SparklesHandler>();
-        menu.SelectBike = Button(scene, side, "SelectBike", "就选它", Top, new Vector2(0f, 360f), new Vector2(430f, 110f), Color.FromHex("#35c77b"), Color.White, () =>
+        menu.SelectBike = Button(scene, side, "SelectBike", "就选它", Top, new Vector2(0f, 360f), new Vector2(430f, 110f), Palette.Go, Color.White, () =>
         {
             menu.BikeSelectSound_Func();
             sparkles.SparklesHandler_Func();
@@ -87,7 +89,7 @@ public static class MainMenuGarage
     }
 
     private static SceneObject Arrow(Scene scene, SceneObject garage, string name, string caption, Vector2 position, Action onClick) =>
-        Button(scene, garage, name, caption, Centre, position, new Vector2(100f, 160f), new Color(1f, 1f, 1f, 0.2f), Color.White, onClick).GameObject;
+        Button(scene, garage, name, caption, Centre, position, new Vector2(100f, 160f), new Color(1f, 1f, 1f, 0.2f), Color.White, onClick).GameObject.AddComponent<OwnClickSound>().GameObject;
 
     private static SceneObject Sparkles(Scene scene, SceneObject turntable)
     {

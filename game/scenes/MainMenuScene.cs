@@ -28,9 +28,9 @@ public static class MainMenuScene
         var menu = scene.CreateObject("MainMenuGame").AddComponent<MainMenuGame>();
         BuildSounds(scene, audio, menu);
 
-        var canvas = UiProps.Canvas(scene, "Canvas");
+        var canvas = UiProps.MenuCanvas(scene, "Canvas");
         MenuBackground.Build(scene, canvas, out menu.BG1, out menu.Storm_Particles);
-        var popups = UiProps.Canvas(scene, "Popups", sortOrder: 10);
+        var popups = UiProps.MenuCanvas(scene, "Popups", sortOrder: 10);
 
         MainMenuLobby.Build(scene, canvas, popups, menu);
         MainMenuLevels.Build(scene, canvas, menu);
@@ -38,10 +38,12 @@ public static class MainMenuScene
         var coins = MenuWidgets.CoinBar(scene, canvas);
         coins.GameObject.Transform.Parent!.GameObject.AddComponent<EconomySystem>().CoinsText = coins;
         MainMenuPages.Build(scene, canvas, popups, menu);
+        MainMenuInfoPages.Build(scene, canvas, menu);
         MainMenuLoading.Build(scene, popups, menu);
 
         scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();
         menu.Navigator = scene.CreateObject("Focus").AddComponent<FocusNavigator>();
+        menu.Navigator.KeepFocus = true;
         menu.SettingPanel.GetComponent<SettingsPage>()!.Navigator = menu.Navigator;
         scene.CreateObject("GameScene").AddComponent<GameScene>();
     }
@@ -55,6 +57,14 @@ public static class MainMenuScene
         menu.LobbySound = Sound(scene, audio, "LobbySound", SoundNames.MenuMusic);
         menu.LobbySound.Loop = true;
         menu.LobbySound.Volume = 0.6f;
+        ClickSounds(scene, audio);
+    }
+
+    /// <summary>The tap every button of the scene makes, unless it has a sound of its own.</summary>
+    internal static void ClickSounds(Scene scene, SceneObject audio)
+    {
+        var player = scene.CreateObject("ClickSound", audio).AddComponent<ClickSoundPlayer>();
+        player.Source = Sound(scene, audio, "ClickSource", SoundNames.Tap);
     }
 
     internal static AudioSource Sound(Scene scene, SceneObject parent, string name, string clip)

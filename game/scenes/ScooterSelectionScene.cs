@@ -29,7 +29,7 @@ public static class ScooterSelectionScene
         BuildWorld(scene, controller);
         BuildSounds(scene, controller);
 
-        var canvas = UiProps.Canvas(scene, "Canvas");
+        var canvas = UiProps.MenuCanvas(scene, "Canvas");
         controller.UICanvas = canvas;
         BuildSelectionPanel(scene, canvas, controller);
         var coins = MenuWidgets.CoinBar(scene, canvas);
@@ -38,7 +38,7 @@ public static class ScooterSelectionScene
         controller.LoadingScreenPanel = LoadingScreen.Build(scene, canvas, out controller.LoadingImage, out controller.LoadingAdImage);
 
         scene.CreateObject("AdKit").AddComponent<AdKitOverlay>();
-        scene.CreateObject("Focus").AddComponent<FocusNavigator>();
+        scene.CreateObject("Focus").AddComponent<FocusNavigator>().KeepFocus = true;
         scene.CreateObject("GameScene").AddComponent<NetCafe.Game.Shell.GameScene>();
     }
 
@@ -80,6 +80,7 @@ public static class ScooterSelectionScene
         controller.TapSound = MainMenuScene.Sound(scene, audio, "TapSound", SoundNames.Tap);
         controller.NextBack = MainMenuScene.Sound(scene, audio, "NextBack", SoundNames.PageTurn);
         controller.Arrow = MainMenuScene.Sound(scene, audio, "Arrow", SoundNames.Arrow);
+        MainMenuScene.ClickSounds(scene, audio);
         controller.BikeSelectSound = MainMenuScene.Sound(scene, audio, "BikeSelectSound", SoundNames.VehicleSelect);
         controller.ChangeBikeSound = MainMenuScene.Sound(scene, audio, "ChangeBikeSound", SoundNames.VehicleChange);
         controller.LobbySound = MainMenuScene.Sound(scene, audio, "LobbySound", SoundNames.VehicleSelectMusic);
@@ -91,6 +92,7 @@ public static class ScooterSelectionScene
     {
         var panel = Fill(scene, canvas, "SelectionPanel");
         controller.BallSelectionPopUp = panel;
+        Plate(scene, panel, "TitlePlate", Top, new Vector2(0f, 30f), new Vector2(620f, 190f));
         Label(scene, panel, "Title", "选择你的座驾", Top, new Vector2(0f, 40f), new Vector2(1000f, 100f), 76f, Color.White).Bold = true;
         var name = Label(scene, panel, "VehicleName", VehicleModels.Names[0], Top, new Vector2(0f, 150f), new Vector2(900f, 60f), 44f, Palette.NeonCyan);
         var caption = panel.AddComponent<VehicleCaption>();
@@ -111,11 +113,11 @@ public static class ScooterSelectionScene
         controller.PurchaseRateText = Label(scene, controller.PurchasedUI, "PurchaseRateText", "0", UiProps.Right, new Vector2(-26f, 0f), new Vector2(190f, 90f), 60f, Color.White, TextAlignment.MiddleRight);
         controller.PurchaseRateText.Bold = true;
         controller.UnlockButton = Button(scene, bottom, "UnlockButton", "购买", Centre, new Vector2(170f, 0f), new Vector2(340f, 110f), Palette.Accent, Color.White, controller.UnlockBike).GameObject;
-        controller.BikeSelectButton = Button(scene, bottom, "BikeSelectButton", "骑上它出发", Centre, Vector2.Zero, new Vector2(460f, 120f), Color.FromHex("#35c77b"), Color.White, () =>
+        controller.BikeSelectButton = OwnSound(Button(scene, bottom, "BikeSelectButton", "骑上它出发", Centre, Vector2.Zero, new Vector2(460f, 120f), Palette.Go, Color.White, () =>
         {
             controller.BikeSelectSound.Play();
             controller.BallSelectionToMainMenu();
-        });
+        }));
 
         var watchAd = Button(scene, bottom, "WatchAdButton", "看广告赚金币", UiProps.Right, Vector2.Zero, new Vector2(360f, 110f), Palette.NeonCyan, Palette.Ink);
         controller.WatchAd = watchAd.GameObject;
@@ -161,5 +163,17 @@ public static class ScooterSelectionScene
     }
 
     private static SceneObject ArrowButton(Scene scene, SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position, Action onClick) =>
-        Button(scene, parent, name, caption, anchor, position, new Vector2(130f, 180f), new Color(0f, 0f, 0f, 0.35f), Color.White, onClick).GameObject;
+        Own(Button(scene, parent, name, caption, anchor, position, new Vector2(130f, 180f), new Color(0f, 0f, 0f, 0.35f), Color.White, onClick).GameObject);
+
+    private static Button OwnSound(Button button)
+    {
+        button.GameObject.AddComponent<OwnClickSound>();
+        return button;
+    }
+
+    private static SceneObject Own(SceneObject button)
+    {
+        button.AddComponent<OwnClickSound>();
+        return button;
+    }
 }

@@ -12,6 +12,8 @@ namespace NetCafe.Game.Services;
 /// </summary>
 public static class RecordedData
 {
+    public const string ExportPrefix = "netcafe-my-data-";
+
     private static readonly Dictionary<string, string> Words = new(StringComparer.Ordinal)
     {
         ["MainMenu:PlayButtonClick"] = "在大厅点击了开始游戏",
@@ -70,7 +72,7 @@ public static class RecordedData
     {
         var folder = AnalyticsSdk.Queue is { } queue ? Path.GetDirectoryName(queue.Path) : null;
         if (string.IsNullOrEmpty(folder)) return null;
-        var path = Path.Combine(folder, "netcafe-my-data-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".txt");
+        var path = Path.Combine(folder, ExportPrefix + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".txt");
         try
         {
             var events = Read();
@@ -107,6 +109,40 @@ public static class RecordedData
         AnalyticsSdk.Memory.Clear();
         Log.Info($"The player deleted {deleted} recorded events");
         return deleted;
+    }
+
+    /// <summary>
+    /// Deletes the run recordings in the replays folder (all but the one this run is still
+    /// writing) and the exported lists; how many of each went.
+    /// </summary>
+    public static (int Recordings, int Exports) DeleteFiles()
+    {
+        var recordings = 0;
+        var exports = 0;
+        if (DataPaths.ReplaysDir is { } replays && Directory.Exists(replays))
+            foreach (var file in Directory.EnumerateFiles(replays, "*" + Engine.Replay.ReplayFolder.Extension))
+                if (!SamePath(file, DataPaths.CurrentRecording) && TryDelete(file)) recordings++;
+        if (DataPaths.DataDir is { } folder && Directory.Exists(folder))
+            foreach (var file in Directory.EnumerateFiles(folder, ExportPrefix + "*.txt"))
+                if (TryDelete(file)) exports++;
+        Log.Info($"The player deleted {recordings} run recordings and {exports} exported lists");
+        return (recordings, exports);
+    }
+
+    private static bool SamePath(string a, string? b) => b is not null && string.Equals(Path.GetFullPath(a), Path.GetFullPath(b), StringComparison.Ordinal);
+
+    private static bool TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{file} could not be deleted: {e.Message}");
+            return false;
+        }
     }
 
     private static string FailureWords(string reason) => reason switch

@@ -14,6 +14,10 @@ public static class GameScenes
         registry.Add(SceneNames.ScooterSelection, ScooterSelectionScene.Build);
         registry.Add(SceneNames.Cafe, CafeScene.Build);
         registry.Add(SandboxScene.Name, SandboxScene.Build);
+        // On the desktop the vibration switch rules the gamepad's rumble.
+        Engine.Inputs.Rumble.Permit = VibrationAllowed;
         return registry;
     }
+
+    private static bool VibrationAllowed() => Engine.Prefs.PrefStore.GetInt(PrefKeys.Vibrate) == 0;
 }

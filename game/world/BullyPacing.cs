@@ -5,8 +5,9 @@ namespace NetCafe.Game.World;
 
 /// <summary>
 /// Paces one of a gang so a person can take them on: he waits outside for <see cref="EntryDelay"/>
-/// seconds after the level starts before he comes in, and every blow he takes puts his next one
-/// off by <see cref="Flinch"/> seconds, so striking first pays. Struck while waiting, he comes at once.
+/// seconds after the level starts before he comes in, walks to his spot in the hall if he has a
+/// <see cref="BullyRally"/>, then goes for the player; every blow he takes puts his next one off by
+/// <see cref="Flinch"/> seconds, so striking first pays. Struck while waiting, he comes at once.
 /// </summary>
 public sealed class BullyPacing : Component
 {
@@ -16,6 +17,7 @@ public sealed class BullyPacing : Component
     private ChaseTarget? chase;
     private StrikeAtReach? strike;
     private EnemyHealth? health;
+    private BullyRally? rally;
     private float waited;
 
     /// <summary>True once he has set off.</summary>
@@ -26,6 +28,7 @@ public sealed class BullyPacing : Component
         chase = GetComponent<ChaseTarget>();
         strike = GetComponent<StrikeAtReach>();
         health = GetComponent<EnemyHealth>();
+        rally = GetComponent<BullyRally>();
     }
 
     protected override void OnEnable()
@@ -42,19 +45,31 @@ public sealed class BullyPacing : Component
 
     protected override void Update()
     {
-        if (Coming) return;
-        waited += GameClock.DeltaTime;
-        if (Coming) Hold(false);
+        if (!Coming)
+        {
+            waited += GameClock.DeltaTime;
+            if (Coming) Hold(false);
+            return;
+        }
+        if (health is { IsDead: true }) return;
+        if (rally is not null && chase is not null && !chase.Enabled && rally.Done)
+        {
+            rally.Enabled = false;
+            chase.Enabled = true;
+        }
     }
 
     private void Hold(bool held)
     {
-        if (chase is not null) chase.Enabled = !held;
+        var rallying = !held && rally is { Done: false };
+        if (rally is not null) rally.Enabled = rallying;
+        if (chase is not null) chase.Enabled = !held && !rallying;
         if (strike is not null) strike.Enabled = !held;
     }
 
     private void Flinched(EnemyHealth _, float amount)
     {
+        rally?.Engage();
         // Struck while still waiting, he comes at once.
         if (!Coming)
         {

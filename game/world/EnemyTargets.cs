@@ -10,6 +10,7 @@ public sealed class EnemyTargets : Component
     private ChaseTarget? chase;
     private StrikeAtReach? strike;
     private PathFollower? flee;
+    private BullyRally? rally;
     private SceneObject? bound;
 
     protected override void Awake()
@@ -17,6 +18,7 @@ public sealed class EnemyTargets : Component
         chase = GetComponent<ChaseTarget>();
         strike = GetComponent<StrikeAtReach>();
         flee = GetComponent<PathFollower>();
+        rally = GetComponent<BullyRally>();
     }
 
     protected override void Update()
@@ -27,5 +29,6 @@ public sealed class EnemyTargets : Component
         if (chase is not null) chase.Target = player.Transform;
         if (strike is not null) strike.Target = player.GetComponent<FirstPersonPlayer>();
         if (flee is not null) flee.Threat = player.Transform;
+        if (rally is not null) rally.Player = player.Transform;
     }
 }

@@ -75,6 +75,8 @@ public sealed class RaylibInputSource : IInputSource
             state.IsHeld(Key.W) || state.IsHeld(Key.Up), state.IsHeld(Key.S) || state.IsHeld(Key.Down), -move.Y));
         var use = state.IsHeld(Key.E) || state.IsHeld(Key.MouseRight) || state.IsHeld(Key.GamepadWest);
         state.SetAxis(UseAxis, use ? 1f : 0f);
+        // The switch-item key steps the held item as a wheel notch does.
+        if (state.WentDown(Key.Q)) scroll += 1f;
         var fire = state.IsHeld(Key.MouseLeft) || fireTrigger;
         state.SetAxis(FireAxis, fire ? 1f : 0f);
         state.SetAxis(ScrollAxis, scroll);

@@ -61,7 +61,8 @@ public class CafeScreenTests
 
     private static bool Paper((byte R, byte G, byte B) p) => p.R > 225 && p.G > 220 && p.B > 210;
 
-    private static bool Orange((byte R, byte G, byte B) p) => p.R > 220 && p.G is > 110 and < 170 && p.B < 100;
+    // The accent's deep orange (#c2410c), dark enough for its white caption.
+    private static bool Orange((byte R, byte G, byte B) p) => p.R > 170 && p.G is > 40 and < 110 && p.B < 60;
 
     /// <summary>A centred card of the given reference size, in window pixels, a little inside its edges.</summary>
     private static (int, int, int, int) Card(int width, int height, int w, int h)

@@ -17,6 +17,14 @@ public static class ProbeSteps
 
     private static Vector3 At(string path) => SceneObject.Find(path)!.Transform.Position;
 
+    /// <summary>The torso of the ragdoll made from the template named <paramref name="template"/>, or the bystander's place before it fell.</summary>
+    private static Vector3 Fallen(string template)
+    {
+        var scene = GamePlay.Instance?.GameObject.Scene;
+        var body = scene?.Roots.FirstOrDefault(r => r.Name.StartsWith(template, StringComparison.Ordinal) && r.Name.EndsWith(" Ragdoll", StringComparison.Ordinal));
+        return body?.Transform.Find("Torso")?.Position ?? At("Levels/Level8/Bystander1");
+    }
+
     public static List<Step> For(string shot, TestInputSource input)
     {
         void Hold(string axis) => input.SetAxis(axis, 1f);
@@ -60,7 +68,8 @@ public static class ProbeSteps
                 new(1.8, () => ProbePlayer.Face(At("Levels/Level8/Bystander1") + new Vector3(0f, 1f, 0f), At("Levels/Level8/Bystander1") + new Vector3(1.5f, 0f, 0f), 1f)),
                 new(2.0, () => Hold(TouchInput.FireAxis)),
                 new(2.05, () => Release(TouchInput.FireAxis)),
-                new(2.8, () => ProbePlayer.Face(At("Levels/Level8/Bystander1"), At("Levels/Level8/Bystander1") + new Vector3(2.5f, 0f, 1f), 2.4f)),
+                // Where the body came to rest, which the blow may have carried a step or two on.
+                new(2.8, () => ProbePlayer.Face(Fallen("Ragdoll_Brian"), Fallen("Ragdoll_Brian") + new Vector3(2.5f, 0f, 1f), 2.4f)),
             ],
             // The new cafe's open floor by the door, looked down at from one spot, turned two ways.
             "floor-east" => [new(0.4, () => LookAtFloor(1f))],

@@ -70,6 +70,7 @@ public sealed class FirstPersonPlayer : Component
     {
         if (IsDead || !float.IsFinite(amount) || amount <= 0f) return;
         HitPoints -= amount;
+        Inputs.Rumble.Pulse(0.3f + amount / 50f, 0.25f);
         Damaged?.Invoke(this, amount);
         if (HitPoints < 1f) Die();
     }

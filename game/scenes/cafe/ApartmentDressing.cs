@@ -91,7 +91,8 @@ public static class ApartmentDressing
         Dress.Box(scene, flat, "CushionB", o + new Vector3(8.1f, 0.62f, 5.95f), new Vector3(0.4f, 0.35f, 0.12f), Blanket);
         Dress.Box(scene, flat, "LivingRug", o + new Vector3(7.5f, 0.005f, 4.3f), new Vector3(2.8f, 0.01f, 1.8f), Rug);
         Dress.Solid(scene, flat, "CoffeeTable", o + new Vector3(7.5f, 0.2f, 4.3f), new Vector3(1.2f, 0.4f, 0.6f), m.OldWood);
-        Dress.Box(scene, flat, "Mug", o + new Vector3(7.3f, 0.46f, 4.2f), new Vector3(0.08f, 0.1f, 0.08f), Cushion);
+        // A blue mug, so nothing on the coffee table is taken for the key.
+        Dress.Piece(scene, flat, "Mug", Dress.Cylinder, o + new Vector3(7.3f, 0.45f, 4.2f), new Vector3(0.08f, 0.1f, 0.08f), Blanket);
         Dress.Solid(scene, flat, "TvStand", o + new Vector3(7.5f, 0.25f, 0.35f), new Vector3(1.6f, 0.5f, 0.45f), Headboard);
         Dress.Box(scene, flat, "Tv", o + new Vector3(7.5f, 0.95f, 0.3f), new Vector3(1.3f, 0.75f, 0.06f), Hob);
         Dress.Box(scene, flat, "TvScreen", o + new Vector3(7.5f, 0.95f, 0.34f), new Vector3(1.2f, 0.66f, 0.02f), TvScreen);

@@ -14,9 +14,20 @@ public static class NewCafeProps
     public const float BullyHitPoints = 50f;
 
     /// <summary>Seconds between the bullies setting off for the player: they come one after another, not as one.</summary>
-    public const float BullyEntryInterval = 6f;
+    public const float BullyEntryInterval = 8f;
 
     private static Vector3 O => CafeWorld.CafeOrigin;
+
+    /// <summary>
+    /// Where each bully heads once through the door, before he goes for the player: out to the
+    /// sides of the hall's front, so the fights happen on the floor and the doorway stays clear.
+    /// </summary>
+    public static readonly Vector3[] BullySpots =
+    [
+        new(CafeWorld.CafeOrigin.X + 6.5f, 0f, CafeWorld.CafeOrigin.Z + 1.8f),
+        new(CafeWorld.CafeOrigin.X + 13.5f, 0f, CafeWorld.CafeOrigin.Z + 1.8f),
+        new(CafeWorld.CafeOrigin.X + 12.5f, 0f, CafeWorld.CafeOrigin.Z + 3.4f),
+    ];
 
     /// <summary>Level 7: towers under the front gaming desks whose power buttons start them; arrows lead to the first; customers come in.</summary>
     public static void Customer(Scene scene, GamePlay play, SceneObject level, WorldMaterials m)
@@ -87,11 +98,15 @@ public static class NewCafeProps
             chase.SightRange = 30f;
             chase.Speed = 1.6f + i * 0.3f;
             var strike = bully.AddComponent<StrikeAtReach>();
-            // A blow every two seconds, each a twentieth of the player's health; a moment's wind-up
-            // when he reaches the player, so a person who swings first lands the blow.
-            strike.Damage = 5f;
-            strike.Cooldown = 2f;
-            strike.WindUp = 0.7f;
+            // A blow every two and a half seconds, each three hundredths of the player's health,
+            // after a second's wind-up when he reaches the player, so a person who swings first
+            // lands the blow: one alone takes over a minute to wear a player down.
+            strike.Damage = 3f;
+            strike.Cooldown = 2.5f;
+            strike.WindUp = 1f;
+            var rally = bully.AddComponent<BullyRally>();
+            rally.Doorway = new Vector3(O.X + 10f, 0f, O.Z + 0.8f);
+            rally.Spot = BullySpots[i];
             bully.AddComponent<EnemyTargets>();
             bully.AddComponent<BullyPacing>().EntryDelay = i * BullyEntryInterval;
             arrows[i] = PropParts.Arrow(scene, bully, $"Arrow{i + 1}_Level9", new Vector3(0f, 2.3f, 0f), 180f);

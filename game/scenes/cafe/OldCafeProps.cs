@@ -25,6 +25,7 @@ public static class OldCafeProps
     private static readonly Material ExitSign = new("ExitSign", Color.FromHex("#29c46a")) { Emission = Color.FromHex("#1a9e50") };
     private static readonly Material ExitSignMark = new("ExitSignMark", Color.FromHex("#f4fff6")) { Emission = Color.FromHex("#d8f2de") };
     private static readonly Material DoorLeak = new("DoorLeak", Color.FromHex("#c0603a")) { Emission = Color.FromHex("#a8482a") };
+    private static readonly Material DoorFrameGlow = new("DoorFrameGlow", Color.FromHex("#e0a060")) { Emission = Color.FromHex("#b8743a") };
     private static readonly Material DoorSpill = new("DoorSpill", Color.FromHex("#3a1c14")) { Emission = Color.FromHex("#2c1208") };
 
     /// <summary>The doors every level shares; each level's own props are put in by its level.</summary>
@@ -34,8 +35,11 @@ public static class OldCafeProps
     private static void Doors(GamePlay play)
     {
         var slide = 1.15f;
-        PropParts.SlidingDoor(play.NewShop_Door1, new Vector3(-slide, 0f, 0f));
-        PropParts.SlidingDoor(play.NewShop_Door2, new Vector3(slide, 0f, 0f));
+        var left = PropParts.SlidingDoor(play.NewShop_Door1, new Vector3(-slide, 0f, 0f));
+        var right = PropParts.SlidingDoor(play.NewShop_Door2, new Vector3(slide, 0f, 0f));
+        // Either glass leaf opens both: the player aims at the middle of the doorway.
+        left.GameObject.AddComponent<DoorLeafPair>().Partner = right;
+        right.GameObject.AddComponent<DoorLeafPair>().Partner = left;
         // The inner doors slide their whole width into the wall, clearing the opening.
         var inner = CafeWorld.RoomDoorLeaf;
         PropParts.SlidingDoor(play.Door_1_Level7, new Vector3(-inner, 0f, 0f)).GameObject.AddComponent<UnlockDoors>();
@@ -47,7 +51,9 @@ public static class OldCafeProps
     {
         var board = PropParts.Usable(scene, level, "SwitchBoard", new Vector3(O.X + 19.65f, 1.5f, O.Z + 17f), new Vector3(0.12f, 0.8f, 0.6f),
             WorldPropMaterials.SwitchPanel, WorldTags.SwitchBoard);
-        board.GetComponent<BoxCollider>()!.Size = new Vector3(4f, 1.5f, 1.5f);
+        // The whole patch of wall round the board answers the use ray, from the doorway or from
+        // beside it (in the board's scaled units: 0.6 m out from the wall, 1.8 m tall, 1.5 m wide).
+        board.GetComponent<BoxCollider>()!.Size = new Vector3(5f, 2.25f, 2.5f);
         PropParts.Visual(scene, level, "Lever", new Vector3(O.X + 19.55f, 1.55f, O.Z + 17f), new Vector3(0.08f, 0.3f, 0.08f), WorldPropMaterials.Lever);
         // A pilot light glows on the board, so it can be found in the dark.
         PropParts.Visual(scene, level, "PilotLight", new Vector3(O.X + 19.57f, 1.8f, O.Z + 16.8f), new Vector3(0.04f, 0.06f, 0.06f), WorldPropMaterials.PilotLight);
@@ -89,13 +95,33 @@ public static class OldCafeProps
             lights[i] = lamp;
         }
         (play.Bulb1_Level3, play.Bulb2_Level3, play.Bulb3_Level3) = (bulbs[0], bulbs[1], bulbs[2]);
-        play.All_Lights_Level3 = lights;
+        // The hall's camera comes on with its bulbs: the player sees the lights come on in the
+        // hall, not only the back room's wall.
+        play.All_Lights_Level3 = [.. lights, HallLightsShot(scene, level)];
         play.White_Mat_Level3 = WorldPropMaterials.White_Mat_Level3;
 
         var dark = level.AddComponent<DarkRoom>();
         dark.LitWhen = lights;
         var dim = play.Old_House.Transform.Find("DimLight")?.GameObject.GetComponent<Light>();
         if (dim is not null) dark.Lamps = [dim];
+    }
+
+    /// <summary>
+    /// The cut to the hall as its bulbs light: from the back room's doorway high over the desks,
+    /// drifting slowly towards the front door with the three bulbs in view.
+    /// </summary>
+    private static SceneObject HallLightsShot(Scene scene, SceneObject level)
+    {
+        var shot = scene.CreateObject("HallLightsCamera", level);
+        var camera = shot.AddComponent<Camera>();
+        camera.Depth = CutSceneScooter.CameraDepth;
+        camera.FieldOfView = 62f;
+        var glide = shot.AddComponent<HomecomingShot>();
+        glide.Points = [O + new Vector3(18.6f, 2.55f, 13.3f), O + new Vector3(17.4f, 2.3f, 12.2f)];
+        glide.LookAt = [O + new Vector3(8.5f, 1.2f, 4.5f), O + new Vector3(8f, 1.3f, 5f)];
+        glide.Seconds = 4f;
+        shot.SetActive(false);
+        return shot;
     }
 
     /// <summary>
@@ -130,14 +156,29 @@ public static class OldCafeProps
         // A bright line where the door meets the floor, and a faint spill in front of it.
         Dress.Box(scene, level, "UnderDoorLine", door + new Vector3(0f, 0.005f, -0.14f), new Vector3(1.3f, 0.004f, 0.07f), DoorLeak);
         Dress.Box(scene, level, "UnderDoorSpill", door + new Vector3(0f, 0.004f, -0.45f), new Vector3(1.2f, 0.004f, 0.55f), DoorSpill);
+        // Glow strips round the doorway outline the door in the dark, so it reads as a door to
+        // open; they light nothing, so the dark hall costs no more to draw.
+        var half = (CafeWorld.RoomDoorGap - Blocks.WallThickness) / 2f;
+        var frontFace = door.Z - Blocks.WallThickness / 2f - 0.012f;
+        foreach (var side in new[] { -1f, 1f })
+            Dress.Box(scene, level, "BackRoomDoorGlow", new Vector3(door.X + side * (half - 0.03f), Blocks.DoorHeight / 2f, frontFace), new Vector3(0.05f, Blocks.DoorHeight, 0.02f), DoorFrameGlow);
+        Dress.Box(scene, level, "BackRoomDoorGlow", new Vector3(door.X, Blocks.DoorHeight - 0.03f, frontFace), new Vector3(half * 2f, 0.05f, 0.02f), DoorFrameGlow);
         // Reaches the board and the floor in front of it, and stops well short of the hall's wall.
         Dress.Lamp(scene, level, "SwitchBoardGlow", new Vector3(O.X + 19.3f, 1.9f, O.Z + 17f), Color.FromHex("#ff5a3a"), 0.8f, 1.8f);
     }
 
-    /// <summary>Level 4: four chairs lie about the hall; each belongs at a glowing marker in front of a desk.</summary>
+    /// <summary>
+    /// Level 4: four chairs lie knocked over in the open floor and the aisles, each in view from
+    /// the door; each belongs at a glowing marker in front of a desk, where it is set facing the desk.
+    /// </summary>
     public static void Chairs(Scene scene, GamePlay play, SceneObject level, WorldMaterials m)
     {
-        Vector3[] lying = [new(2f, 0f, 5f), new(17f, 0f, 3f), new(7f, 0f, 12.5f), new(15f, 0f, 12f)];
+        // Where each lies and how it fell: on its side, on its back, on its face, on its side.
+        (Vector3 At, Vector3 Tip)[] fallen =
+        [
+            (new(2.3f, 0f, 4f), new(0f, 30f, 90f)), (new(17.2f, 0f, 3.6f), new(-90f, 200f, 0f)),
+            (new(11.5f, 0f, 9.3f), new(90f, 100f, 0f)), (new(6.5f, 0f, 9.6f), new(0f, 250f, -90f)),
+        ];
         Vector3[] places = [new(4f, 0f, 6.1f), new(9f, 0f, 6.1f), new(14f, 0f, 6.1f), new(9f, 0f, 10.1f)];
         var dummies = new SceneObject[4];
         var markers = new SceneObject[4];
@@ -145,7 +186,7 @@ public static class OldCafeProps
         for (var i = 0; i < 4; i++)
         {
             var n = i + 1;
-            dummies[i] = Chair(scene, level, $"Level4Chair{n}_Dummy", O + lying[i], m.Fabric, 25f + i * 40f);
+            dummies[i] = OldChair.Fallen(scene, level, $"Level4Chair{n}_Dummy", O + fallen[i].At, fallen[i].Tip);
             dummies[i].Tag = "PickUpObj" + n;
             var marker = PropParts.Usable(scene, level, $"Level4Waypoint{n}", O + places[i] + new Vector3(0f, 0.04f, 0f), new Vector3(0.8f, 0.08f, 0.8f), m.Marker, "Level4WayPoint" + n);
             // The marker is a flat tile; what the use ray meets is a column over it, 1 m across and
@@ -155,30 +196,18 @@ public static class OldCafeProps
             var scale = marker.Transform.LocalScale;
             box.Size = new Vector3(1f / scale.X, MarkerReachHeight / scale.Y, 1f / scale.Z);
             box.Center = new Vector3(0f, MarkerReachHeight / 2f / scale.Y, 0f);
+            // A faint beam of the marker's glow over the tile, seen across the hall over the desks.
+            var beamHeight = 1.5f;
+            PropParts.Visual(scene, marker, "Beam", new Vector3(0f, (0.04f + beamHeight / 2f) / scale.Y, 0f),
+                new Vector3(0.7f / scale.X, beamHeight / scale.Y, 0.7f / scale.Z), WorldPropMaterials.MarkerBeam);
             marker.SetActive(false);
             markers[i] = marker;
-            chairs[i] = Chair(scene, level, $"Level4Chair{n}", O + places[i], WorldPropMaterials.PlacedChair, 180f);
+            chairs[i] = OldChair.Standing(scene, level, $"Level4Chair{n}", O + places[i], 0f);
             chairs[i].SetActive(false);
         }
         (play.Level4Chair1_Dummy, play.Level4Chair2_Dummy, play.Level4Chair3_Dummy, play.Level4Chair4_Dummy) = (dummies[0], dummies[1], dummies[2], dummies[3]);
         (play.Level4Waypoint1, play.Level4Waypoint2, play.Level4Waypoint3, play.Level4Waypoint4) = (markers[0], markers[1], markers[2], markers[3]);
         (play.Level4Chair1, play.Level4Chair2, play.Level4Chair3, play.Level4Chair4) = (chairs[0], chairs[1], chairs[2], chairs[3]);
-    }
-
-    /// <summary>A chair: a seat with a collider tall enough to be looked at, a back and four legs.</summary>
-    private static SceneObject Chair(Scene scene, SceneObject parent, string name, Vector3 at, Material material, float heading)
-    {
-        var chair = scene.CreateObject(name, parent);
-        chair.Transform.LocalPosition = at;
-        chair.Transform.LocalEulerAngles = new Vector3(0f, heading, 0f);
-        var box = chair.AddComponent<BoxCollider>();
-        box.Size = new Vector3(0.55f, 1.2f, 0.55f);
-        box.Center = new Vector3(0f, 0.6f, 0f);
-        PropParts.Visual(scene, chair, "Seat", new Vector3(0f, 0.45f, 0f), new Vector3(0.5f, 0.06f, 0.5f), material);
-        PropParts.Visual(scene, chair, "Back", new Vector3(0f, 0.75f, -0.22f), new Vector3(0.5f, 0.55f, 0.06f), material);
-        for (var i = 0; i < 4; i++)
-            PropParts.Visual(scene, chair, "Leg" + i, new Vector3(i % 2 == 0 ? -0.21f : 0.21f, 0.21f, i < 2 ? -0.21f : 0.21f), new Vector3(0.05f, 0.42f, 0.05f), material);
-        return chair;
     }
 
     /// <summary>Level 5: the nine heaps of rubbish lie in the aisles (clear of the desks) and are mopped away with the attack button.</summary>

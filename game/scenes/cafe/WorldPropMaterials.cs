@@ -6,7 +6,10 @@ namespace NetCafe.Game.Scenes.Cafe;
 public static class WorldPropMaterials
 {
     public static readonly Material Brass = new("Brass", Color.FromHex("#c9a13b"));
-    public static readonly Material KeyGold = new("KeyGold", Color.FromHex("#ffd25e")) { Emission = Color.FromHex("#6b5200") };
+    public static readonly Material KeyGold = new("KeyGold", Color.FromHex("#f5b820")) { Emission = Color.FromHex("#7a5200") };
+
+    /// <summary>The star that flashes over the key.</summary>
+    public static readonly Material Glint = new("Glint", Color.FromHex("#fffbe8")) { Emission = Color.FromHex("#fff6d0") };
     public static readonly Material ArrowGlow = new("ArrowGlow", Color.FromHex("#3fe06a")) { Emission = Color.FromHex("#23a046") };
     public static readonly Material BulbOff = new("BulbOff", Color.FromHex("#5b5d63"));
     public static readonly Material White_Mat_Level3 = new("White_Mat_Level3", Color.White) { Emission = Color.FromHex("#fff6d8") };
@@ -19,7 +22,7 @@ public static class WorldPropMaterials
     public static readonly Material Tower = new("Tower", Color.FromHex("#22252e"));
     public static readonly Material PowerButton = new("PowerButton", Color.FromHex("#3fe0ff")) { Emission = Color.FromHex("#1a8fb0") };
     public static readonly Material Cardboard = new("Cardboard", Color.FromHex("#b88a55"));
-    public static readonly Material PlacedChair = new("PlacedChair", Color.FromHex("#7a5a3a"));
+    public static readonly Material MarkerBeam = new("MarkerBeam", new Color(0.35f, 1f, 0.55f, 0.16f)) { Mode = RenderMode.Transparent, Emission = Color.FromHex("#1f6b38") };
     public static readonly Material Soot = new("Soot", Color.FromHex("#2a2624"));
     public static readonly Material Pipe = new("Pipe", Color.FromHex("#7b8794"));
 }

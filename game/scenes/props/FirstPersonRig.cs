@@ -108,12 +108,11 @@ public static class FirstPersonRig
         ], "Mop"),
         new Material("Mop", Color.FromHex("#4a8fd0")));
 
+    // The chair carried low at the right, small enough to leave the marker ahead in view: the
+    // cafe's own chair in its own paint, held by its back with the seat towards the view.
     private static (Mesh, Material) Chair() => (
-        MeshFactory.Merge([
-            (MeshFactory.Cube(new Vector3(0.42f, 0.05f, 0.42f)), Matrix4x4.CreateTranslation(-0.1f, 0f, 0.15f)),
-            (MeshFactory.Cube(new Vector3(0.42f, 0.42f, 0.05f)), Matrix4x4.CreateTranslation(-0.1f, 0.22f, 0.36f)),
-        ], "Carried chair"),
-        new Material("Chair", Color.FromHex("#8a5a33")));
+        MeshFactory.Merge([(Cafe.OldChair.Mesh, Matrix4x4.CreateScale(0.32f) * Matrix4x4.CreateRotationY(MathF.PI * 0.42f) * Matrix4x4.CreateTranslation(0.1f, -0.16f, 0.12f))], "Carried chair"),
+        Cafe.OldChair.Paint);
 
     private static (Mesh, Material) Extinguisher() => (
         MeshFactory.Merge([

@@ -37,6 +37,8 @@ public static class PlayerRig
         handler.Tag = PlayerParts.CameraHandlerTag;
         scene.CreateObject("FinishView", handler).SetActive(false);
 
+        MinimapArrow(scene, player, parts.CameraObject.Transform);
+
         var extinguisher = parts.Extinguisher.GameObject;
         var spray = extinguisher.AddComponent<AudioSource>();
         spray.Clip = GameSounds.Shared.Get(SoundNames.ExtinguisherSpray);
@@ -72,5 +74,27 @@ public static class PlayerRig
         seat.SwitchesControls = false;
         scooter.SetActive(false);
         return player;
+    }
+
+    private static readonly Mesh ArrowMesh = MeshFactory.Merge([
+        // A shaft and two barbs meeting at the point, ahead along +Z.
+        (MeshFactory.Cube(new Vector3(0.45f, 0.1f, 1.0f)), Matrix4x4.CreateTranslation(0f, 0f, -0.3f)),
+        (MeshFactory.Cube(new Vector3(0.3f, 0.1f, 0.9f)), Matrix4x4.CreateRotationY(-0.7f) * Matrix4x4.CreateTranslation(0.28f, 0f, 0.25f)),
+        (MeshFactory.Cube(new Vector3(0.3f, 0.1f, 0.9f)), Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(-0.28f, 0f, 0.25f)),
+    ], "Minimap arrow");
+
+    private static readonly Material ArrowPaint = new("Minimap arrow", Color.FromHex("#3fe0ff")) { Emission = Color.FromHex("#3fe0ff") };
+
+    /// <summary>The player's arrow on the minimap, above the head where only the map's camera sees it.</summary>
+    private static void MinimapArrow(Scene scene, SceneObject player, Transform view)
+    {
+        var marker = scene.CreateObject("MinimapMarker", player);
+        marker.Layer = MinimapLayers.Marker;
+        marker.Transform.LocalPosition = new Vector3(0f, 3.2f, 0f);
+        var renderer = marker.AddComponent<MeshRenderer>();
+        renderer.Mesh = ArrowMesh;
+        renderer.Material = ArrowPaint;
+        renderer.CastShadows = false;
+        marker.AddComponent<NetCafe.Game.Hud.MinimapMarker>().View = view;
     }
 }

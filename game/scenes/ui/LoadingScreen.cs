@@ -18,7 +18,7 @@ public static class LoadingScreen
 
     public static SceneObject Build(Scene scene, SceneObject parent, out SceneObject plain, out SceneObject withAd)
     {
-        var panel = Fill(scene, parent, "LoadingScreenPanel");
+        var panel = Cover(scene, parent, "LoadingScreenPanel");
         Backdrop(scene, panel, "Backdrop", Palette.NightTop, Palette.NightBottom);
         // Takes the pointer, so nothing behind the loading screen can be pressed.
         panel.AddComponent<Image>().Color = Color.Clear;

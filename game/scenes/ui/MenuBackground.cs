@@ -17,7 +17,7 @@ public static class MenuBackground
     /// <summary>Builds the background; <paramref name="sky"/> is the picture that blinks, <paramref name="storm"/> the burst emitter.</summary>
     public static SceneObject Build(Scene scene, SceneObject canvas, out SceneObject sky, out SceneObject storm)
     {
-        var root = Fill(scene, canvas, "Background");
+        var root = Cover(scene, canvas, "Background");
         var flash = Backdrop(scene, root, "Flash", Color.FromHex("#c9d4ff"), Color.FromHex("#6a5a9e"));
         Bolt(scene, flash.GameObject);
         var skyImage = Backdrop(scene, root, "Sky", Palette.NightTop, Palette.NightBottom);

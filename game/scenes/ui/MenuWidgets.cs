@@ -12,7 +12,7 @@ public static class MenuWidgets
     /// <summary>A modal popup: a full-window shade that takes the pointer and a card in the middle; hidden.</summary>
     public static SceneObject Popup(Scene scene, SceneObject parent, string name, string title, string body, Vector2 cardSize, out SceneObject card)
     {
-        var popup = Fill(scene, parent, name);
+        var popup = Cover(scene, parent, name);
         popup.AddComponent<Image>().Color = Palette.Shade;
         card = Panel(scene, popup, "Card", Centre, Vector2.Zero, cardSize, Palette.Paper, 28f).GameObject;
         Label(scene, card, "Title", title, Top, new Vector2(0f, 36f), new Vector2(cardSize.X - 60f, 70f), 48f, Palette.Ink).Bold = true;
@@ -34,16 +34,16 @@ public static class MenuWidgets
     /// <summary>The coin balance at the top right: a coin and the number, kept by an economy system.</summary>
     public static Label CoinBar(Scene scene, SceneObject parent, string name = "CoinBar")
     {
-        var bar = Panel(scene, parent, name, TopRight, new Vector2(-40f, 36f), new Vector2(300f, 84f), new Color(0f, 0f, 0f, 0.45f), 42f).GameObject;
+        var bar = Panel(scene, parent, name, TopRight, new Vector2(-40f, 36f), new Vector2(300f, 84f), Palette.Plate, 42f).GameObject;
         var coin = Panel(scene, bar, "Coin", Left, new Vector2(14f, 0f), new Vector2(58f, 58f), Color.FromHex("#ffc83d"), 29f).GameObject;
-        Label(scene, coin, "Mark", "金", Centre, Vector2.Zero, new Vector2(58f, 58f), 32f, Color.FromHex("#9a5b00")).Bold = true;
+        Label(scene, coin, "Mark", "金", Centre, Vector2.Zero, new Vector2(40f, 40f), 32f, Color.FromHex("#5c3500")).Bold = true;
         return Label(scene, bar, "CoinsText", "0", Right, new Vector2(-28f, 0f), new Vector2(200f, 70f), 44f, Color.White, TextAlignment.MiddleRight);
     }
 
     /// <summary>A captioned switch: its on and off pictures stacked, and the whole row a button.</summary>
     public static Button Switch(Scene scene, SceneObject parent, string name, string caption, Vector2 position, out Image onImage, out Image offImage)
     {
-        var row = Panel(scene, parent, name, TopLeft, position, new Vector2(340f, 92f), new Color(1f, 1f, 1f, 0.08f), 46f);
+        var row = Panel(scene, parent, name, TopLeft, position, new Vector2(340f, 92f), Palette.Solid(new Color(1f, 1f, 1f, 0.08f)), 46f);
         var button = row.GameObject.AddComponent<Button>();
         button.TargetGraphic = row;
         Label(scene, row.GameObject, "Caption", caption, Left, new Vector2(34f, 0f), new Vector2(160f, 70f), 38f, Color.White, TextAlignment.MiddleLeft);

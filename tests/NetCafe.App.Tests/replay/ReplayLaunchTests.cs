@@ -67,4 +67,16 @@ public sealed class ReplayLaunchTests
         }
         Assert.Contains("junk.replay cannot be replayed: it is not a NetCafe recording.", error.ToString());
     }
+
+    [Fact]
+    public void A_run_after_the_player_switched_recording_off_is_not_recorded()
+    {
+        using var data = new TempFolder();
+        Engine.Prefs.PrefStore.OpenFile(data.File(Engine.Prefs.PrefStore.DefaultFileName));
+        Engine.Prefs.PrefStore.SetInt(Game.Services.RunRecordingSwitch.Key, 0);
+        Engine.Prefs.PrefStore.Close();
+        Assert.Equal(ExitCodes.Ok, LaunchTests.Launch(["--headless", "--frames", "30", "--level", "4", "--data-dir", data.Path]));
+        var replays = Path.Combine(data.Path, "replays");
+        Assert.True(!Directory.Exists(replays) || Directory.GetFiles(replays).Length == 0);
+    }
 }

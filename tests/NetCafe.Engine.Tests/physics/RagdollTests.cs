@@ -65,6 +65,42 @@ public class RagdollTests
         Assert.True(Vector3.Distance(head.Position, torso.Position) < 0.7f, "the head stays on the torso");
     }
 
+    /// <summary>
+    /// A body struck down mid-stride (one leg forward, one back, an arm swung) comes to rest with
+    /// its limbs lying or hanging, whichever way the blow sends it: none is left raised in the air.
+    /// </summary>
+    [Theory]
+    [InlineData(3f, 0f)]
+    [InlineData(-3f, 0f)]
+    [InlineData(0f, 3f)]
+    [InlineData(0f, -3f)]
+    public void A_ragdoll_struck_mid_stride_comes_to_rest_with_no_limb_raised_in_the_air(float pushX, float pushZ)
+    {
+        using var host = new GameHost();
+        SceneObject figure = null!;
+        host.LoadFixture(scene =>
+        {
+            Floor(scene);
+            figure = Figure(scene, Vector3.Zero);
+        });
+        host.Step();
+        void Swing(string limb, float degrees) =>
+            figure.Transform.Find(limb)!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
+        Swing(FigureParts.LegLeft, 30f);
+        Swing(FigureParts.LegRight, -30f);
+        Swing(FigureParts.ArmLeft, -25f);
+        var ragdoll = Ragdoll.FromFigure(figure, new Vector3(pushX, 0f, pushZ));
+        host.StepSeconds(4f);
+        foreach (var limb in new[] { FigureParts.LegLeft, FigureParts.LegRight, FigureParts.ArmLeft, FigureParts.ArmRight })
+        {
+            // From its joint a limb runs along its -Y; raised into the air it would run upwards.
+            var part = ragdoll.Transform.Find(limb)!;
+            var rise = -part.Up.Y;
+            Assert.True(rise < 0.25f, $"{limb} points {MathF.Asin(Math.Clamp(rise, -1f, 1f)) * 180f / MathF.PI:0} degrees up from its joint");
+            Assert.True(part.GameObject.GetComponent<Rigidbody>()!.Velocity.Length() < 0.2f, $"{limb} still moves");
+        }
+    }
+
     [Fact]
     public void A_figure_without_a_torso_falls_as_one_body()
     {

@@ -1,3 +1,4 @@
+using NetCafe.Engine.Prefs;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Kits.Ads;
@@ -43,7 +44,6 @@ public class LevelSelectionTests
     public void Clicking_a_level_moves_the_highlight_and_makes_it_the_one_to_play()
     {
         using var host = OnLevels(3);
-        Assert.False(host.Get(Play).GetComponent<Button>()!.Interactable);
         Assert.True(host.Click(MenuHost.Level(2)));
         Assert.True(host.Click(MenuHost.Level(0)));
         Assert.True(host.IsVisible(MenuHost.Level(0) + "/Highlight"));
@@ -136,7 +136,12 @@ public class LevelSelectionTests
     public void The_page_controls_turn_between_the_two_pages_and_stop_at_the_ends()
     {
         using var host = OnLevels(10);
+        Assert.True(host.IsVisible(MenuHost.Levels + "/Pages/Page1"));
+        Assert.Equal("2/2", host.TextOf(MenuHost.Levels + "/PageIndicator"));
+        Assert.False(host.Click(MenuHost.Levels + "/NextPage"));
+        Assert.True(host.Click(MenuHost.Levels + "/BackPage"));
         Assert.True(host.IsVisible(MenuHost.Levels + "/Pages/Page0"));
+        Assert.Equal("1/2", host.TextOf(MenuHost.Levels + "/PageIndicator"));
         Assert.False(host.Click(MenuHost.Levels + "/BackPage"));
         Assert.True(host.Click(MenuHost.Levels + "/NextPage"));
         Assert.True(host.IsVisible(MenuHost.Levels + "/Pages/Page1"));
@@ -144,5 +149,57 @@ public class LevelSelectionTests
         Assert.False(host.Get(MenuHost.Levels + "/NextPage").GetComponent<Button>()!.Interactable);
         Assert.True(host.Click(MenuHost.Level(9)));
         Assert.Equal(9, MainMenuGame.WhichLevelLoad);
+    }
+
+    [Theory]
+    [InlineData(1, -1, 0)]
+    [InlineData(3, -1, 2)]
+    [InlineData(8, -1, 7)]
+    [InlineData(8, 1, 1)]
+    [InlineData(3, 6, 2)]
+    public void The_panel_opens_on_the_level_play_would_load_with_play_working_at_once(int open, int chosenBefore, int expected)
+    {
+        using var host = OnLevels(open);
+        if (chosenBefore >= 0)
+        {
+            // An earlier visit of this run chose a level; the next arrival keeps it while it is open.
+            MainMenuGame.Instance!.OnLevelClick(chosenBefore);
+            PrefStore.SetInt(PrefKeys.LevelSelection, 1);
+            host.LoadScene(SceneNames.MainMenu);
+            host.Step(2);
+        }
+        for (var level = 0; level < 10; level++)
+            Assert.True((level == expected) == host.Find(MenuHost.Level(level) + "/Highlight")!.ActiveInHierarchy, $"highlight on level {level + 1}");
+        Assert.True(host.IsVisible(MenuHost.Level(expected)));
+        Assert.True(host.Click(Play));
+        host.StepSeconds(2.1f);
+        Assert.Equal(SceneNames.Cafe, SceneLoader.ActiveSceneName);
+        Assert.Equal(expected, MainMenuGame.WhichLevelLoad);
+        Assert.Equal(expected, host.Pref(PrefKeys.SaveLevelValue));
+    }
+
+    [Fact]
+    public void A_locked_card_shakes_and_says_how_to_open_it_then_the_line_goes()
+    {
+        using var host = OnLevels(2);
+        var card = host.Get(MenuHost.Level(4)).GetComponent<RectTransform>()!;
+        var rest = card.AnchoredPosition;
+        Assert.False(host.IsVisible(MenuHost.Levels + "/LockedMessage"));
+        host.Click(MenuHost.Level(4));
+        Assert.True(host.IsVisible(MenuHost.Levels + "/LockedMessage"));
+        Assert.Equal(LockedLevelNotice.Text, host.TextOf(MenuHost.Levels + "/LockedMessage"));
+        Assert.NotEqual(rest, card.AnchoredPosition);
+        Assert.Equal(1, MainMenuGame.WhichLevelLoad);
+        host.StepSeconds(2.1f);
+        Assert.Equal(rest, card.AnchoredPosition);
+        Assert.False(host.IsVisible(MenuHost.Levels + "/LockedMessage"));
+    }
+
+    [Fact]
+    public void Levels_before_the_newest_open_one_carry_the_finished_mark()
+    {
+        using var host = OnLevels(4);
+        for (var level = 0; level < 10; level++)
+            Assert.True((level < 3) == host.Find(MenuHost.Level(level) + "/Done")!.ActiveInHierarchy, $"mark on level {level + 1}");
     }
 }

@@ -138,6 +138,7 @@ public class LobbyTests
     {
         using var host = MenuHost.Start();
         Assert.True(host.Click(MenuHost.Lobby + "/Links/ServiceButton"));
+        Assert.True(host.Click("Canvas/ServicePanel/Card/ContactButton"));
         Assert.Equal(NetCafe.Engine.Kits.Ads.AdKitPage.CustomerService, NetCafe.Engine.Kits.Ads.AdKit.State.Page);
     }
 

@@ -57,6 +57,37 @@ public class PrivacyDataPageTests
     }
 
     [Fact]
+    public void Delete_also_removes_earlier_recordings_and_exports_but_not_the_recording_under_way()
+    {
+        var folder = Directory.CreateTempSubdirectory("netcafe-privacy-").FullName;
+        try
+        {
+            var replays = Directory.CreateDirectory(Path.Combine(folder, "replays")).FullName;
+            string[] old = { Path.Combine(replays, "run-1.replay"), Path.Combine(replays, "run-2.replay") };
+            var current = Path.Combine(replays, "run-3.replay");
+            var export = Path.Combine(folder, "netcafe-my-data-20270101-000000.txt");
+            var other = Path.Combine(folder, "prefs.db");
+            foreach (var file in old.Append(current).Append(export).Append(other)) File.WriteAllText(file, "x");
+            using var host = MenuHost.Start(before: () =>
+            {
+                NetCafe.Game.Services.DataPaths.Use(folder);
+                NetCafe.Game.Services.DataPaths.CurrentRecording = current;
+            });
+            host.Click(MenuHost.Lobby + "/Links/PrivacyButton");
+            host.Click(Card + "DeleteButton");
+            host.Click(Card + "DeleteButton");
+            Assert.All(old.Append(export), f => Assert.False(File.Exists(f), f));
+            Assert.True(File.Exists(current));
+            Assert.True(File.Exists(other));
+            Assert.Contains("2 个操作回放和 1 个导出文件", host.TextOf(Card + "Status"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Delete_on_a_queue_another_program_has_locked_keeps_every_record_and_shows_why()
     {
         var folder = Directory.CreateTempSubdirectory("netcafe-privacy-").FullName;
@@ -87,5 +118,41 @@ public class PrivacyDataPageTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void The_recording_switch_is_kept_and_switching_off_stops_the_run_under_way()
+    {
+        using var host = MenuHost.Start();
+        var stopped = 0;
+        NetCafe.Game.Services.RunRecordingSwitch.StopCurrent = () => stopped++;
+        host.Click(MenuHost.Lobby + "/Links/PrivacyButton");
+        Assert.Contains("replays", host.TextOf(Card + "RecordingNote"));
+        Assert.True(host.IsVisible(Card + "RecordingSwitch/OnImage"));
+
+        Assert.True(host.Click(Card + "RecordingSwitch"));
+        Assert.Equal(0, host.Pref(NetCafe.Game.Services.RunRecordingSwitch.Key));
+        Assert.Equal(1, stopped);
+        Assert.True(host.IsVisible(Card + "RecordingSwitch/OffImage"));
+
+        Assert.True(host.Click(Card + "RecordingSwitch"));
+        Assert.Equal(1, host.Pref(NetCafe.Game.Services.RunRecordingSwitch.Key));
+        Assert.Equal(1, stopped);
+    }
+
+    [Fact]
+    public void The_policy_button_shows_the_policy_itself_and_Escape_closes_it()
+    {
+        using var host = MenuHost.Start();
+        host.Click(MenuHost.Lobby + "/Links/PrivacyButton");
+        Assert.True(host.Click(Card + "PolicyButton"));
+        Assert.True(host.IsVisible("Popups/PolicyPanel"));
+        var text = host.TextOf("Popups/PolicyPanel/Card/Scroll/Viewport/Content/PolicyContent");
+        Assert.Contains("replays", text);
+        Assert.DoesNotContain("主菜单中随时查看", text);
+        host.Input.Tap(NetCafe.Engine.Inputs.Key.Escape);
+        host.Step(2);
+        Assert.False(host.IsVisible("Popups/PolicyPanel"));
+        Assert.True(host.IsVisible("Canvas/PrivacyPolicyPanel"));
     }
 }

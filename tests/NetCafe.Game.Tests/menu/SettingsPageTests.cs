@@ -96,6 +96,7 @@ public class SettingsPageTests
         Assert.Equal(Key.W, KeyRemap.PhysicalOf(Key.E));
         Assert.Equal("E", host.TextOf(Page + "Controls/Bindings/BindW/Key"));
         Assert.Equal((int)Key.E, host.Pref("Desktop.Bind.W"));
+        Assert.Equal("E 原是“使用”的按键，“使用”已改用 W", host.TextOf(Page + "Hint"));
 
         host.Click(Page + "Controls/Bindings/BindSpace");
         host.Input.PhysicalKeyDown = Key.Escape;
@@ -105,6 +106,10 @@ public class SettingsPageTests
         Assert.True(host.IsVisible("Canvas/SettingPanel"));
 
         Assert.True(host.Click(Page + "DefaultsButton"));
+        Assert.Equal(SettingsPage.ConfirmDefaultsCaption, host.TextOf(Page + "DefaultsButton"));
+        Assert.Equal(Key.E, KeyRemap.PhysicalOf(Key.W));
+        Assert.True(host.Click(Page + "DefaultsButton"));
+        Assert.Equal(SettingsPage.DefaultsCaption, host.TextOf(Page + "DefaultsButton"));
         Assert.Equal(Key.W, KeyRemap.PhysicalOf(Key.W));
         Assert.Equal(PlayerSettings.DefaultFieldOfView, PlayerSettings.FieldOfView);
     }
@@ -131,5 +136,31 @@ public class SettingsPageTests
         PlayerSettings.SetFullscreen(true);
         host.Step();
         Assert.Equal(1, host.Pref(SettingsStore.FullscreenKey));
+    }
+
+    [Fact]
+    public void A_first_press_of_restore_defaults_is_forgotten_after_any_other_change()
+    {
+        using var host = Open();
+        PlayerSettings.SetFieldOfView(90);
+        Assert.True(host.Click(Page + "DefaultsButton"));
+        Assert.True(host.Click(Page + "Controls/InvertLook"));
+        Assert.Equal(SettingsPage.DefaultsCaption, host.TextOf(Page + "DefaultsButton"));
+        Assert.True(host.Click(Page + "DefaultsButton"));
+        Assert.Equal(90, PlayerSettings.FieldOfView);
+    }
+
+    [Theory]
+    [InlineData("BindC", Key.C)]
+    [InlineData("BindMouseLeft", Key.MouseLeft)]
+    [InlineData("BindQ", Key.Q)]
+    public void Crouch_attack_and_switching_the_held_item_can_be_bound(string control, Key gameKey)
+    {
+        using var host = Open();
+        Assert.True(host.Click(Page + "Controls/Bindings/" + control));
+        host.Input.PhysicalKeyDown = Key.F;
+        host.Step();
+        Assert.Equal(Key.F, KeyRemap.PhysicalOf(gameKey));
+        Assert.Equal("F", host.TextOf(Page + "Controls/Bindings/" + control + "/Key"));
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
+using NetCafe.Engine.Kits.Analytics;
+using NetCafe.Engine.Kits.Reachability;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Kits.Vehicle;
 using NetCafe.Engine.Physics;
@@ -352,5 +354,28 @@ public class StreetRideTests
         Assert.Single(Enumerable.Range(1, 4), i => Obj($"Levels/Level2/Finish/CutSceneBike/Camera{i}").ActiveSelf);
         Assert.True(CafeHost.Play.CurrentController!.Transform.Find("Camera Handler")!.GetChild(0).GameObject.ActiveSelf);
         Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_second_report_of_the_arrival_does_not_pay_the_level_again()
+    {
+        using var host = Riding();
+        // Online, the way to the menu takes four seconds: time for a report held by the frozen
+        // clock (the scooter shot's, four seconds after the finish) to come through.
+        InternetReachability.Force(true);
+        var coinsBefore = host.Pref(PrefKeys.Coins);
+        var finish = Obj("Levels/Level2/Finish");
+        PutScooter(host, finish.Transform.Position.X - 8f, 0f);
+        Throttle(host, 1f);
+        Assert.True(host.StepUntil(() => CafeHost.Play.LevelComplete.ActiveInHierarchy, 60 * 8), "no level-complete panel");
+        var reward = CafeHost.Play.Final_Coins;
+        CafeHost.Play.LevelCompleteAction();
+        host.StepSeconds(0.5f);
+        Assert.True(host.Click("Panels/LevelComplete/Card/MainMenuButton"));
+        Assert.True(host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.MainMenu, 60 * 8), "never reached the menu");
+
+        Assert.Equal(coinsBefore + reward, host.Pref(PrefKeys.Coins));
+        Assert.Equal(1, host.Pref(PrefKeys.LevelNumber));
+        Assert.Single(host.AnalyticsEvents, e => e.Kind == AnalyticsEventKind.Progression && e.Status == ProgressionStatus.Complete);
     }
 }
