@@ -38,8 +38,9 @@ public static class UsePromptTexts
             case WorldTags.Flesh:
                 return new Offer("攻击", true, false);
         }
-        // The flat's front door says it is locked only when tried.
-        if (target.GetComponent<LockedDoor>() is { Locked: true }) return new Offer("开门", false, false);
+        // The flat's front door says before it is tried that it wants the key, so nobody takes it
+        // for a door that would open.
+        if (target.GetComponent<LockedDoor>() is { Locked: true }) return new Offer(LockedDoorAction, false, false);
         if (target.GetComponent<KeyPickUp>() is not null) return new Offer("拿起钥匙", false, false);
         return null;
     }
@@ -53,6 +54,8 @@ public static class UsePromptTexts
         // "按住左键 拖地", but "按住 E 灭火": a Latin key name stands apart.
         return (key[0] < 0x80 ? "按住 " : "按住") + key + " " + offer.Action;
     }
+
+    public const string LockedDoorAction = "开门（需要钥匙）";
 
     public static string UseKeyName => KeyNames.Of(KeyRemap.PhysicalOf(Key.E));
 

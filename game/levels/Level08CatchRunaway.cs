@@ -13,9 +13,9 @@ public static class Level08CatchRunaway
         Name = "追赶逃单者",
         Objective = "1 顾客不付账单就离开了，去抓住顾客.",
         Hint = "1 : 有个顾客没付钱就跑了，快追上他.\n2 : 用球棒打他，直到把他抓住.\n3 : 要在时间用完之前.",
-        // Facing the runaway among the desks, clear of his way to the door and of the counter.
+        // In the front aisle by the counter, looking along it at the runaway by the front door.
         SpawnPosition = new(147f, 0f, 10f),
-        SpawnHeading = 56f,
+        SpawnHeading = 95f,
         Timed = true,
         Cafe = CafeVersion.New,
         FrontDoorsOpen = true,

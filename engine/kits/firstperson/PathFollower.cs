@@ -27,6 +27,9 @@ public sealed class PathFollower : EnemyBehaviour
     public Transform? Threat { get; set; }
     public float StartDistance { get; set; } = 6f;
 
+    /// <summary>Stands until a <see cref="Threat"/> is given and comes near, instead of setting off at once without one.</summary>
+    public bool WaitsForThreat { get; set; }
+
     /// <summary>True once the last point of a route that does not loop was reached.</summary>
     public bool Finished { get; private set; }
 
@@ -55,7 +58,7 @@ public sealed class PathFollower : EnemyBehaviour
     {
         if (!started)
         {
-            if (Threat is not null && System.Numerics.Vector3.Distance(Threat.Position, Transform.Position) > StartDistance)
+            if (Threat is null ? WaitsForThreat : System.Numerics.Vector3.Distance(Threat.Position, Transform.Position) > StartDistance)
             {
                 Fall();
                 return;

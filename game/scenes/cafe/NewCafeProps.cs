@@ -13,6 +13,12 @@ public static class NewCafeProps
     public const float RunnerHitPoints = 75f;
     public const float BullyHitPoints = 50f;
 
+    /// <summary>How far north of the ramp's side the runaway passes it.</summary>
+    private const float RampClearance = 2f;
+
+    /// <summary>How high over the runaway's feet his arrow floats.</summary>
+    public const float ArrowHeight = 2.8f;
+
     /// <summary>Seconds between the bullies setting off for the player: they come one after another, not as one.</summary>
     public const float BullyEntryInterval = 8f;
 
@@ -59,12 +65,16 @@ public static class NewCafeProps
     /// <summary>Level 8: the customer who did not pay runs out of the cafe when the player comes near, and down the street; two bystanders stand outside.</summary>
     public static void Runaway(Scene scene, GamePlay play, SceneObject level)
     {
-        var runner = Characters.Enemy(scene, level, "Runaway", CharacterFigure.Runner, new Vector3(O.X + 17.5f, 0f, O.Z + 9f), nameof(EnemyDeathHooks.Die_Complete), RunnerHitPoints);
+        var runner = Characters.Enemy(scene, level, "Runaway", CharacterFigure.Runner, new Vector3(O.X + 11.8f, 0f, O.Z + 2f), nameof(EnemyDeathHooks.Die_Complete), RunnerHitPoints);
+        // He stands by the front door, in plain view of the player, facing the player.
+        runner.Transform.LocalEulerAngles = new Vector3(0f, 270f, 0f);
         var route = scene.CreateObject("RunawayRoute", level);
         route.AddComponent<WaypointGraph>();
-        // Down the free aisle by the east wall, out of the front door, and west along the street.
-        Vector3[] at = [new(O.X + 17.5f, 0f, O.Z + 2.5f), new(O.X + 10f, 0f, O.Z + 1.2f), new(O.X + 10f, 0f, O.Z - 3f), new(O.X - 15f, 0f, -1f),
-            new(O.X - 45f, 0f, 1f), new(O.X - 80f, 0f, -1f)];
+        // Out of the front door and west along the street,
+        // passing the ramp on its open north side so he never runs into its tall end.
+        var rampPass = StreetDressing.RampZ + StreetDressing.RampWidth / 2f + RampClearance;
+        Vector3[] at = [new(O.X + 10f, 0f, O.Z + 1.2f), new(O.X + 10f, 0f, O.Z - 3f), new(O.X - 15f, 0f, -1f),
+            new(O.X - 45f, 0f, 1f), new(StreetDressing.RampFootX + 10f, 0f, rampPass), new(StreetDressing.RampFootX - 3f, 0f, rampPass), new(O.X - 80f, 0f, -1f)];
         var points = new List<Waypoint>();
         for (var i = 0; i < at.Length; i++)
         {
@@ -78,9 +88,18 @@ public static class NewCafeProps
         // Faster than a walk, slower than a sprint: the chase runs out into the street.
         flee.Speed = 3.4f;
         // He waits until the player comes for him, so he is seen making his dash for the door.
-        flee.StartDistance = 5.5f;
+        flee.StartDistance = 3.5f;
+        // Not before the player is in the cafe: he is there to be seen at the start.
+        flee.WaitsForThreat = true;
+        // Each blow makes him stumble, so the player can stay with him.
+        runner.AddComponent<RunawayStagger>();
         runner.AddComponent<EnemyTargets>();
-        play.Arrow_Level8 = PropParts.Arrow(scene, runner, "Arrow_Level8", new Vector3(0f, 2.3f, 0f), 180f);
+        // Over his head, pointing down at him whichever way he runs; the shape is tipped, not the arrow,
+        // so its bob stays upright and follows him.
+        play.Arrow_Level8 = PropParts.Arrow(scene, runner, "Arrow_Level8", new Vector3(0f, ArrowHeight, 0f), 0f);
+        var shape = play.Arrow_Level8.Transform.Find("Shape")!;
+        shape.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        shape.LocalScale = new Vector3(1.5f);
         Characters.Bystander(scene, level, "Bystander1", new Vector3(O.X - 6f, 0.15f, 6f), 180f, 1);
         Characters.Bystander(scene, level, "Bystander2", new Vector3(O.X - 20f, 0.15f, -6f), 0f, 3);
     }

@@ -175,4 +175,28 @@ public class EnemyBehaviourTests
         Assert.InRange(runner.Transform.Position.X, 5.5f, 6.5f);
         Assert.InRange(runner.Transform.Position.Z, 5.5f, 6.5f);
     }
+    [Fact]
+    public void A_runner_told_to_wait_for_a_threat_stands_until_one_is_given_and_comes_near()
+    {
+        using var host = new GameHost();
+        PathFollower runner = null!;
+        host.LoadFixture(scene =>
+        {
+            Floor(scene);
+            var point = scene.CreateObject("Away");
+            point.Transform.Position = new Vector3(0f, 0f, 8f);
+            runner = Character(scene, "Runner", new Vector3(0f, 0.02f, 0f)).AddComponent<PathFollower>();
+            runner.Route.Add(point.AddComponent<Waypoint>());
+            runner.WaitsForThreat = true;
+            runner.StartDistance = 5f;
+            runner.Speed = 4f;
+        });
+        host.StepSeconds(1f);
+        Assert.True(runner.Transform.Position.Z < 0.1f, "he set off with no one after him");
+
+        var player = host.Scene!.CreateObject("Player");
+        player.Transform.Position = new Vector3(0f, 0f, -3f);
+        runner.Threat = player.Transform;
+        Assert.True(host.StepUntil(() => runner.Finished, 60 * 5));
+    }
 }

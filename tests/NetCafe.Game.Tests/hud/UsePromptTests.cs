@@ -24,7 +24,7 @@ public class UsePromptTests
 
     private static readonly Case[] Cases =
     [
-        new("locked front door", 0, h => (At(h, "Levels/Level1/FrontDoor") + new Vector3(0.55f, 1.2f, 0f), At(h, "Levels/Level1/SideTable")), "E 开门", WakeUp),
+        new("locked front door", 0, h => (At(h, "Levels/Level1/FrontDoor") + new Vector3(0.55f, 1.2f, 0f), At(h, "Levels/Level1/SideTable")), "E 开门（需要钥匙）", WakeUp),
         new("key", 0, h => (At(h, "Levels/Level1/Key"), At(h, "Levels/Level1/FrontDoor")), "E 拿起钥匙", WakeUp),
         new("cafe door", 2, _ => (CafeHost.Play.NewShop_Door1.Transform.Position, CafeHost.Play.NewShop_Door1.Transform.Position - new Vector3(0f, 0f, 2f)), "E 开门"),
         new("switchboard", 2, h => (At(h, "Levels/Level3/SwitchBoard"), At(h, "Levels/Level3/SwitchBoard") - new Vector3(2f, 0f, 0f)), "E 打开电闸"),

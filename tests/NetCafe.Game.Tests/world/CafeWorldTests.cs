@@ -274,6 +274,8 @@ public class CafeWorldTests
         using var host = CafeHost.Started(7);
         var runner = Obj("Levels/Level8/Runaway");
         var start = runner.Transform.Position;
+        // He bolts once the player comes for him.
+        CafeHost.Play.CurrentController!.Transform.Position = start + new Vector3(-2.5f, 0.1f, 0f);
         host.StepSeconds(7f);
         var now = runner.Transform.Position;
         Assert.True(now.Z < CafeWorld.CafeOrigin.Z, $"The runaway should be out on the street, is at {now}.");

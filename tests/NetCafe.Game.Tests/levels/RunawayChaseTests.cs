@@ -1,0 +1,114 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Kits.FirstPerson;
+using NetCafe.Game.Hud;
+using NetCafe.Game.Levels;
+using NetCafe.Game.Play;
+using NetCafe.Game.Scenes;
+using NetCafe.Game.Scenes.Cafe;
+using NetCafe.Game.Tests.Autoplay;
+using NetCafe.Game.Tests.Play;
+using NetCafe.Game.World;
+
+namespace NetCafe.Game.Tests.Levels;
+
+/// <summary>The runaway: caught in time on a first try, his way out clear of the street's ramp, every blow seen.</summary>
+public class RunawayChaseTests
+{
+    private static int Level => LevelTable.IndexOf(LevelKind.CatchRunaway);
+
+    /// <summary>A first-time player should catch him with this much of the clock still left.</summary>
+    private const float SecondsToSpare = 15f;
+
+    private static EnemyHealth Runaway() =>
+        CafeHost.Play.Levels_Container[Level].GetComponentsInChildren<EnemyHealth>(includeInactive: true).Single(e => e.GetComponent<PathFollower>() is not null);
+
+    [Fact]
+    public void The_autoplay_route_at_normal_speed_through_the_real_input_path_catches_him_with_time_to_spare()
+    {
+        var (host, driver, _) = AutoplayHost.OnLevel(Level, r => r.PlayLevel(Level));
+        using (host)
+        {
+            driver.Attach(host.Engine);
+            var left = float.NaN;
+            for (var i = 0; i < 60 * 90 && !driver.Finished; i++)
+            {
+                host.Step();
+                if (float.IsNaN(left) && Runaway().IsDead) left = TimerGame.Instance!.currentTimeLeft;
+            }
+            driver.Detach();
+            Engine.Inputs.Input.SetSource(host.Input);
+            Assert.Null(driver.Failure);
+            Assert.True(left >= SecondsToSpare, $"caught with {left:0.0} s on the clock, wanted at least {SecondsToSpare:0} s");
+            Assert.Equal(CafeScene.StartingLives, CafeHost.Play.Lives);
+        }
+    }
+
+    [Fact]
+    public void He_waits_to_be_seen_then_left_to_run_keeps_moving_to_the_end_of_his_way_and_never_stands_against_the_ramp()
+    {
+        using var host = CafeHost.Open(Level);
+        var runner = Runaway();
+        var follower = runner.GetComponent<PathFollower>()!;
+        var seat = runner.Transform.Position;
+        host.StepSeconds(3f);
+        Assert.True(Vector3.Distance(seat, runner.Transform.Position) < 0.2f, $"he was off before the player came near: {runner.Transform.Position}");
+
+        // The player steps up to him so he bolts, then stands still and lets him go.
+        var player = CafeHost.Play.CurrentController!;
+        player.Transform.Position = runner.Transform.Position + new Vector3(-2.5f, 0.1f, 0f);
+        host.Step(2);
+        player.Transform.Position = new Vector3(CafeWorld.CafeOrigin.X + 4f, 0.1f, CafeWorld.CafeOrigin.Z + 12f);
+
+        var ramp = RampFootprint();
+        var last = runner.Transform.Position;
+        var stalled = 0f;
+        for (var i = 0; i < 60 * 50 && !follower.Finished; i++)
+        {
+            host.Step();
+            var at = runner.Transform.Position;
+            Assert.False(ramp.Contains(at.X, at.Z), $"he ran onto the ramp at {at}");
+            stalled = Vector2.Distance(new(at.X, at.Z), new(last.X, last.Z)) < 0.02f ? stalled + GameClock.DeltaTime : 0f;
+            Assert.True(stalled < 0.5f, $"he stood still at {at} on his way to {follower.NextPoint?.Name}");
+            last = at;
+        }
+        Assert.True(follower.Finished, $"he never reached the end of his way; he stands at {runner.Transform.Position}");
+        // His arrow came along, bobbing over his head.
+        var arrow = CafeHost.Play.Arrow_Level8!.Transform.Find("Shape")!.Position - runner.Transform.Position;
+        Assert.True(new Vector2(arrow.X, arrow.Z).Length() < 0.3f && MathF.Abs(arrow.Y - NewCafeProps.ArrowHeight) < 0.3f, $"his arrow is {arrow} from his feet");
+    }
+
+    [Fact]
+    public void A_blow_makes_him_stumble_and_flash_then_he_runs_on_at_his_own_pace()
+    {
+        using var host = CafeHost.Started(Level);
+        var runner = Runaway();
+        var follower = runner.GetComponent<PathFollower>()!;
+        var pace = follower.Speed;
+        CafeHost.Play.CurrentController!.Transform.Position = runner.Transform.Position + new Vector3(-2.5f, 0.1f, 0f);
+        host.Step(10);
+
+        runner.ApplyDamage(10f);
+        host.Step();
+        Assert.True(runner.GetComponent<StruckFeedback>()!.Flashing);
+        Assert.True(follower.Speed < pace / 2f, $"struck, he still runs at {follower.Speed:0.0} m/s");
+        runner.ApplyDamage(10f);
+        host.StepSeconds(runner.GetComponent<RunawayStagger>()!.Seconds + 0.1f);
+        Assert.Equal(pace, follower.Speed);
+    }
+
+    /// <summary>The street's ramp as seen from above, widened by a runner's girth.</summary>
+    private static (float West, float East, float South, float North) RampFootprint()
+    {
+        var deck = GameEngine.Current!.ActiveScene!.Roots.SelectMany(r => r.GetComponentsInChildren<Engine.Render.MeshRenderer>())
+            .Single(m => m.GameObject.Name == "Ramp");
+        var bounds = deck.WorldBounds;
+        return (bounds.Min.X - 0.3f, bounds.Max.X + 0.3f, bounds.Min.Z - 0.3f, bounds.Max.Z + 0.3f);
+    }
+}
+
+internal static class FootprintExtensions
+{
+    public static bool Contains(this (float West, float East, float South, float North) box, float x, float z) =>
+        x > box.West && x < box.East && z > box.South && z < box.North;
+}
