@@ -28,6 +28,7 @@ var warmupFrames = Math.Clamp(measuredFrames, 10, 90);
 var scaleAt = Array.IndexOf(args, "--render-scale");
 var renderScale = scaleAt >= 0 && scaleAt + 1 < args.Length ? int.Parse(args[scaleAt + 1], CultureInfo.InvariantCulture) : PlayerSettings.DefaultRenderScale;
 var framesPerLevel = warmupFrames + measuredFrames;
+using var allocationProbe = args.Contains("--alloc-probe") ? new NetCafe.CafeRenderBench.AllocationProbe() : null;
 
 GameStatics.ResetAll();
 Log.Verbose = args.Contains("--verbose");
@@ -70,6 +71,7 @@ void BeforeFrame(double seconds)
         measureStart = seconds;
         measureCpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         measureAllocated = GC.GetAllocatedBytesForCurrentThread();
+        allocationProbe?.Forget();
     }
     if (inLevel > warmupFrames) frameMs[inLevel - warmupFrames - 1] = (seconds - last) * 1000;
     if (inLevel == 0 && frame > 0)
@@ -88,6 +90,7 @@ void BeforeFrame(double seconds)
         Console.WriteLine($"level {levels[run] + 1,2}: {fps,6:0} fps mean, {1000 / median,6:0} fps median ({median:0.00} ms, fastest tenth {frameMs[measuredFrames / 10]:0.00} ms; step {stepMs[measuredFrames / 2]:0.00} ms, " +
             $"draw {drawMs[measuredFrames / 2]:0.00} ms; processor {cpuMs:0.0} ms a frame, all threads); load and first frame {firstFrameMs:0} ms; " +
             $"{stats.DrawCalls} draw calls, {stats.Triangles / 1000.0:0.0}k triangles; {allocatedPerFrame:0} B allocated a frame; resident {resident:0} MB (managed heap {managed:0} MB committed, native heap {native:0} MB in use)");
+        allocationProbe?.Report();
         // The same frozen view drawn by a plain raylib loop, in the same window and minute.
         using (var raw = new NetCafe.CafeRenderBench.RawLevelLoop(engine, width, height))
         {

@@ -17,6 +17,9 @@ public sealed class SoundLibrary
 
     private readonly Dictionary<string, AudioClip> built = new(StringComparer.Ordinal);
     private readonly Dictionary<string, WeakReference<AudioClip>> released = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<AudioClip>> preparing = new(StringComparer.Ordinal);
+    // Made ahead for a scene still to come: spared by the next release, which the scene before it triggers.
+    private readonly HashSet<string> madeAhead = new(StringComparer.Ordinal);
     private readonly object buildLock = new();
 
     /// <summary>One library for the whole process, so each clip is made once however many scenes load.</summary>
@@ -47,6 +50,7 @@ public sealed class SoundLibrary
     public AudioClip Get(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
+        Task<AudioClip>? pending;
         lock (buildLock)
         {
             if (built.TryGetValue(name, out var clip))
@@ -56,11 +60,62 @@ public sealed class SoundLibrary
                 built.Add(name, clip);
                 return clip;
             }
+            if (!preparing.TryGetValue(name, out pending))
+            {
+                if (!recipes.TryGetValue(name, out var recipe))
+                    throw new KeyNotFoundException($"There is no sound called '{name}'.");
+                clip = recipe();
+                built.Add(name, clip);
+                return clip;
+            }
+        }
+        // Being made on a worker: wait for that rather than make it twice.
+        return pending.GetAwaiter().GetResult();
+    }
+
+    /// <summary>
+    /// Starts making the clip called <paramref name="name"/> on a worker, so the scene that plays it
+    /// next finds it made instead of synthesising it during its load. Nothing happens when it is made,
+    /// still held or already being made.
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">No sound has that name.</exception>
+    public void Prepare(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        lock (buildLock)
+        {
+            if (built.ContainsKey(name) || preparing.ContainsKey(name)) return;
+            if (released.Remove(name, out var weak) && weak.TryGetTarget(out var held))
+            {
+                // Still in memory: hold it again rather than let the next collection take it.
+                built.Add(name, held);
+                madeAhead.Add(name);
+                return;
+            }
             if (!recipes.TryGetValue(name, out var recipe))
                 throw new KeyNotFoundException($"There is no sound called '{name}'.");
+            madeAhead.Add(name);
+            preparing.Add(name, Task.Run(() => MakeAhead(name, recipe)));
+        }
+    }
+
+    private AudioClip MakeAhead(string name, Func<AudioClip> recipe)
+    {
+        AudioClip? clip = null;
+        try
+        {
+            // Made outside the lock: other sounds stay at hand meanwhile.
             clip = recipe();
-            built.Add(name, clip);
             return clip;
+        }
+        finally
+        {
+            lock (buildLock)
+            {
+                preparing.Remove(name);
+                if (clip is null) madeAhead.Remove(name);
+                else built.TryAdd(name, clip);
+            }
         }
     }
 
@@ -72,7 +127,7 @@ public sealed class SoundLibrary
         {
             foreach (var (name, clip) in built)
             {
-                if (clip.Length < LongClipSeconds || inUse.Contains(clip)) continue;
+                if (clip.Length < LongClipSeconds || inUse.Contains(clip) || madeAhead.Remove(name)) continue;
                 released[name] = new WeakReference<AudioClip>(clip);
                 built.Remove(name);
             }

@@ -189,8 +189,10 @@ public sealed partial class GamePlay
         var oldCafe = !LevelTable.InNewCafe(currentLevelIndex);
         var music = (oldCafe ? OldGameplaySound : NewGameplaySound).GetComponent<AudioSource>();
         if (music is null) return;
-        music.Clip = GameSounds.Shared.Get(oldCafe ? SoundNames.LevelMusicCalm : SoundNames.LevelMusicBusy);
+        music.Clip = GameSounds.Shared.Get(LevelTracks.For(currentLevelIndex));
         GamePlaySound = music;
+        // The next level is the likeliest load after this one.
+        LevelTracks.PrepareFor(currentLevelIndex + 1);
     }
 
     private IEnumerator AudioBlockerFromStart()

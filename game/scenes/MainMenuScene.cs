@@ -57,6 +57,7 @@ public static class MainMenuScene
         menu.LobbySound = Sound(scene, audio, "LobbySound", SoundNames.MenuMusic);
         menu.LobbySound.Loop = true;
         menu.LobbySound.Volume = 0.6f;
+        GameSounds.Shared.Prepare(SoundNames.VehicleSelectMusic);
         ClickSounds(scene, audio);
     }
 

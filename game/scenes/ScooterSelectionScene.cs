@@ -86,6 +86,7 @@ public static class ScooterSelectionScene
         controller.LobbySound = MainMenuScene.Sound(scene, audio, "LobbySound", SoundNames.VehicleSelectMusic);
         controller.LobbySound.Loop = true;
         controller.LobbySound.Volume = 0.6f;
+        LevelTracks.PrepareFor(MainMenuGame.WhichLevelLoad);
     }
 
     private static void BuildSelectionPanel(Scene scene, SceneObject canvas, PurchasingSelection controller)

@@ -32,7 +32,9 @@ public sealed class SceneRenderer : IDisposable
     private int opaqueCount;
     private int transparentCount;
     private Scene? drawnScene;
+    private readonly HashSet<GeneratedTexture> sceneTextures = new();
     private long sceneChangedFrame = -1;
+    private bool paintAhead;
     private long frame;
 
     public SceneRenderer()
@@ -61,6 +63,7 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         statics.Refresh(registry);
+        if (paintAhead) PaintSceneTexturesAhead(registry);
         var camera = registry.MainCamera;
         if (camera is null || width <= 0 || height <= 0)
         {
@@ -261,5 +264,21 @@ public sealed class SceneRenderer : IDisposable
         shownAt.Clear();
         offscreen.LetGo();
         sceneChangedFrame = frame;
+        paintAhead = true;
+    }
+
+    // Every texture the scene's surfaces use, whether in view yet or not: a surface coming into view later
+    // would otherwise paint it, and allocate, in the middle of play.
+    private void PaintSceneTexturesAhead(RenderRegistry registry)
+    {
+        paintAhead = false;
+        sceneTextures.Clear();
+        var merged = statics.Drawables;
+        for (var i = 0; i < merged.Count; i++)
+            if (merged[i].Material.Texture is { } texture) sceneTextures.Add(texture);
+        var renderers = registry.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+            if (renderers[i].Material?.Texture is { } texture) sceneTextures.Add(texture);
+        textures.PaintAhead(sceneTextures);
     }
 }

@@ -1,3 +1,4 @@
+using NetCafe.Engine.Core;
 using NetCafe.Engine.Render;
 using Raylib_cs;
 using UploadReadyImage = (byte[] Data, int Width, int Height, int Mipmaps);
@@ -58,15 +59,36 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public void Dispose() => Clear();
 
+    /// <summary>
+    /// Paints a new scene's surfaces on a worker, so the frame that first shows one only uploads it and
+    /// the frame loop allocates nothing for it; the table is sized for them up front for the same reason.
+    /// </summary>
+    public void PaintAhead(IReadOnlyCollection<GeneratedTexture> descriptions)
+    {
+        surfaces.EnsureCapacity(descriptions.Count);
+        var pending = descriptions.ToArray();
+        Task.Run(() =>
+        {
+            try
+            {
+                foreach (var description in pending) PaintedSurface(description, SurfaceTextureSize);
+            }
+            catch (Exception e)
+            {
+                // The frame that shows the surface paints it again and reports what is wrong.
+                Log.Warning($"Painting a scene's textures ahead failed: {e.Message}");
+            }
+        });
+    }
+
+    // Painted outside the lock, so a frame asking for one texture never waits while the worker paints another.
     private static UploadReadyImage PaintedSurface(GeneratedTexture description, int size)
     {
         lock (PaintedLock)
-        {
-            if (PaintedSurfaces.TryGetValue((description, size), out var image)) return image;
-            image = WithMipmaps(description.Generate(size, size));
-            PaintedSurfaces.Add((description, size), image);
-            return image;
-        }
+            if (PaintedSurfaces.TryGetValue((description, size), out var painted)) return painted;
+        var image = WithMipmaps(description.Generate(size, size));
+        lock (PaintedLock)
+            return PaintedSurfaces.TryAdd((description, size), image) ? image : PaintedSurfaces[(description, size)];
     }
 
     private static UploadReadyImage PaintedSky(SkyLook look)
