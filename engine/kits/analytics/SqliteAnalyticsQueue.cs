@@ -338,28 +338,9 @@ public sealed class SqliteAnalyticsQueue : IDisposable
         e is InvalidDataException or ForeignStoreException
         || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
 
-    private static SqliteConnection Connect(string path)
-    {
-        var builder = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-            DefaultTimeout = 1,
-        };
-        var connection = new SqliteConnection(builder.ToString());
-        try
-        {
-            connection.Open();
-            raw.sqlite3_busy_timeout(connection.Handle!, SqlitePrefBackend.BusyWaitMilliseconds);
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
+    // The same connection as the preference store's: unpooled, a one-second bound on opening,
+    // and the short busy wait that keeps a frame from waiting on another program's lock.
+    private static SqliteConnection Connect(string path) => SqlitePrefBackend.Connect(path);
 
     private static SqliteConnection OpenConnection(string path)
     {
