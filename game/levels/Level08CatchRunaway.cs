@@ -25,7 +25,13 @@ public static class Level08CatchRunaway
         TakeUpTool = play => play.SelectWeapon(GamePlay.BatWeapon),
         Content = b => NewCafeProps.Runaway(b.Scene, b.Play, b.Container),
         Route = routes => routes.CatchTheRunaway(),
+        Tally = new LevelTally("击中", BlowsToDrop, BlowsLanded),
     };
+
+    /// <summary>Bat blows that drop him: his hit points against the bat's strength, each blow taking 25 of 75.</summary>
+    public const int BlowsToDrop = 3;
+
+    private static int BlowsLanded(GamePlay play) => play.Runaway_Level8 is { } runner ? (runner.Down ? BlowsToDrop : runner.Blows) : 0;
 
     private static IEnumerator Start(GamePlay play)
     {

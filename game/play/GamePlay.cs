@@ -9,6 +9,7 @@ using NetCafe.Engine.Ui;
 using NetCafe.Game.Menu;
 using NetCafe.Game.Services;
 using NetCafe.Game.Shell;
+using NetCafe.Game.World;
 
 namespace NetCafe.Game.Play;
 
@@ -91,6 +92,9 @@ public sealed partial class GamePlay : Component
     public SceneObject? Level4Chair1, Level4Chair2, Level4Chair3, Level4Chair4;
     public SceneObject? Level4Chair1_Dummy, Level4Chair2_Dummy, Level4Chair3_Dummy, Level4Chair4_Dummy;
     public SceneObject? Arrow_Level8, Arrow1_Level9, Arrow2_Level9, Arrow3_Level9;
+
+    /// <summary>The runaway's stumble and count of blows in level 8.</summary>
+    public RunawayStagger? Runaway_Level8;
     public SceneObject? playerHealthBar;
 
     /// <summary>The red edge of the screen a blow to the player flashes.</summary>

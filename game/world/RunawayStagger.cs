@@ -1,3 +1,4 @@
+using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.FirstPerson;
 
@@ -6,6 +7,7 @@ namespace NetCafe.Game.World;
 /// <summary>
 /// A runner who is struck stumbles: for <see cref="Seconds"/> after each blow he runs at
 /// <see cref="SpeedFactor"/> of his pace, so a player who lands one blow can stay with him for the next.
+/// Each blow thuds and is counted, so a player sees how many more it takes.
 /// </summary>
 public sealed class RunawayStagger : Component
 {
@@ -18,6 +20,15 @@ public sealed class RunawayStagger : Component
     private float pace;
     private float left;
 
+    /// <summary>The thud of a landed blow, played from him.</summary>
+    public AudioSource? Thud;
+
+    /// <summary>How many blows have landed on him this level, for the HUD's count.</summary>
+    public int Blows { get; private set; }
+
+    /// <summary>True once he is down.</summary>
+    public bool Down => health is { IsDead: true };
+
     /// <summary>True while he is still stumbling from the last blow.</summary>
     public bool Stumbling => left > 0f;
 
@@ -25,7 +36,7 @@ public sealed class RunawayStagger : Component
     {
         flee = GetComponent<PathFollower>();
         health = GetComponent<EnemyHealth>();
-        damaged = (_, _) => Stumble();
+        damaged = (_, _) => Struck();
     }
 
     protected override void OnEnable()
@@ -44,6 +55,13 @@ public sealed class RunawayStagger : Component
         if (left <= 0f) return;
         left -= GameClock.DeltaTime;
         if (left <= 0f) Recover();
+    }
+
+    private void Struck()
+    {
+        Blows++;
+        WorldSound.Play(Thud);
+        Stumble();
     }
 
     private void Stumble()

@@ -17,9 +17,10 @@ public sealed class StruckFeedback : Component
 {
     public const float FlinchSeconds = 0.3f;
     public const float FlinchDegrees = 16f;
-    public const float FlashSeconds = 0.12f;
+    // Long and bright enough to be seen in a swing's blur, in the street's daylight too.
+    public const float FlashSeconds = 0.3f;
 
-    public static readonly Color FlashEmission = new(1f, 0.5f, 0.4f);
+    public static readonly Color FlashEmission = new(1f, 0.85f, 0.7f);
 
     private readonly List<Material> materials = new();
     private readonly List<Color> emissions = new();

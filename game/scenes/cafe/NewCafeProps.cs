@@ -1,6 +1,8 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Audio;
 using NetCafe.Engine.Kits.FirstPerson;
+using NetCafe.Game.Audio;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
 using NetCafe.Game.World;
@@ -65,7 +67,10 @@ public static class NewCafeProps
         // Not before the player is in the cafe: he is there to be seen at the start.
         flee.WaitsForThreat = true;
         // Each blow makes him stumble, so the player can stay with him.
-        runner.AddComponent<RunawayStagger>();
+        var stagger = runner.AddComponent<RunawayStagger>();
+        stagger.Thud = runner.AddComponent<AudioSource>();
+        stagger.Thud.Clip = GameSounds.Shared.Get(SoundNames.Hit);
+        play.Runaway_Level8 = stagger;
         runner.AddComponent<EnemyTargets>();
         // Over his head, pointing down at him whichever way he runs; the shape is tipped, not the arrow,
         // so its bob stays upright and follows him.

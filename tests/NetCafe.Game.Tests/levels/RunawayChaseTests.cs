@@ -1,6 +1,8 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
+using NetCafe.Engine.Host;
 using NetCafe.Engine.Kits.FirstPerson;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Hud;
 using NetCafe.Game.Levels;
 using NetCafe.Game.Play;
@@ -95,6 +97,25 @@ public class RunawayChaseTests
         runner.ApplyDamage(10f);
         host.StepSeconds(runner.GetComponent<RunawayStagger>()!.Seconds + 0.1f);
         Assert.Equal(pace, follower.Speed);
+    }
+
+    [Fact]
+    public void The_count_of_blows_under_the_lives_moves_with_each_landed_bat_blow_and_is_full_when_he_drops()
+    {
+        using var host = CafeHost.Started(Level);
+        var runner = Runaway();
+        var text = SceneObject.Find("HUD/TallyUI/TallyText")!.GetComponent<Label>()!;
+        Assert.True(host.IsVisible("HUD/TallyUI"));
+        Assert.Equal("击中 0/3", text.Text);
+        var bat = CafeHost.Play.CurrentController!.GetComponentsInChildren<Weapon>(includeInactive: true).Single(w => w.GameObject.Name == "Bat_FPS");
+        for (var blow = 1; blow <= Level08CatchRunaway.BlowsToDrop; blow++)
+        {
+            Assert.False(runner.IsDead, $"he fell before blow {blow}");
+            runner.ApplyDamage(bat.Damage);
+            host.Step();
+            Assert.Equal($"击中 {blow}/3", text.Text);
+        }
+        Assert.True(runner.IsDead, "three bat blows did not drop him");
     }
 
     /// <summary>The street's ramp as seen from above, widened by a runner's girth.</summary>
