@@ -6,6 +6,7 @@ using NetCafe.Engine.Physics;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Ui;
 using NetCafe.Game.Play;
+using NetCafe.Game.World;
 
 namespace NetCafe.Game.Hud;
 
@@ -52,6 +53,11 @@ public sealed class UsePrompt : Component
             if (player.HasUseHit && player.LastUseHit.SceneObject is { ActiveInHierarchy: true } near && Offered(near) is { } nearOffer)
             {
                 offer = nearOffer;
+                inReach = true;
+            }
+            else if (!player.UseRayResting && ChairMarkerNearby.Find(GamePlay.Instance!, player) is { } marker && Offered(marker) is { } markerOffer)
+            {
+                offer = markerOffer;
                 inReach = true;
             }
             else if (!player.UseRayResting && Sighted(player) is { } far)

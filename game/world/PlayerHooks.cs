@@ -16,6 +16,7 @@ public sealed class PlayerHooks : Component
     private FirstPersonPlayer? player;
     private Action<FirstPersonPlayer>? stepped;
     private Action<RaycastHit>? useHit;
+    private bool rayUsedThisFrame;
 
     protected override void Awake()
     {
@@ -43,14 +44,28 @@ public sealed class PlayerHooks : Component
         if (image is not null) image.FillAmount = who.HitPoints / 100f;
     }
 
-    private static void OnUseHit(RaycastHit hit)
+    private void OnUseHit(RaycastHit hit)
     {
         var play = GamePlay.Instance;
         if (play is null) return;
         var target = hit.SceneObject;
-        LookAndUse.Dispatch(play, target);
+        rayUsedThisFrame = LookAndUse.Dispatch(play, target);
         if (target.GetComponent<IUseActivation>() is { } activation)
             activation.Looked(TouchInput.GetAxis(TouchInput.UseAxis) == 1f);
+    }
+
+    // After the use ray's frame: standing at the carried chair's marker sets the chair down on use,
+    // wherever the ray fell, unless it met something usable of its own.
+    protected override void LateUpdate()
+    {
+        // What the ray met has had this frame's use: a chair just picked up is not set down at once.
+        var used = rayUsedThisFrame;
+        rayUsedThisFrame = false;
+        if (used) return;
+        var play = GamePlay.Instance;
+        if (play is null || player is not { IsActiveAndEnabled: true, IsDead: false } || player.UseRayResting) return;
+        if (TouchInput.GetAxis(TouchInput.UseAxis) != 1f) return;
+        if (ChairMarkerNearby.Find(play, player) is { } marker) LookAndUse.Dispatch(play, marker);
     }
 
     private static void Died()

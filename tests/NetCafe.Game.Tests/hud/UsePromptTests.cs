@@ -15,7 +15,7 @@ namespace NetCafe.Game.Tests.Hud;
 public class UsePromptTests
 {
     /// <summary>One kind of usable thing: the level it is met in, where to look and from which side, and what the prompt says.</summary>
-    public sealed record Case(string Kind, int Level, Func<GameHost, (Vector3 Target, Vector3 From)> Aim, string Prompt, Action<GameHost>? Before = null)
+    public sealed record Case(string Kind, int Level, Func<GameHost, (Vector3 Target, Vector3 From)> Aim, string Prompt, Action<GameHost>? Before = null, float Distance = 0.9f)
     {
         public override string ToString() => Kind;
     }
@@ -29,7 +29,8 @@ public class UsePromptTests
         new("cafe door", 2, _ => (CafeHost.Play.NewShop_Door1.Transform.Position, CafeHost.Play.NewShop_Door1.Transform.Position - new Vector3(0f, 0f, 2f)), "E 开门"),
         new("switchboard", 2, h => (At(h, "Levels/Level3/SwitchBoard"), At(h, "Levels/Level3/SwitchBoard") - new Vector3(2f, 0f, 0f)), "E 打开电闸"),
         new("chair", 3, _ => Chair(), "E 拿起椅子"),
-        new("chair marker", 3, _ => Marker(), "E 放下椅子", CarryFirstChair),
+        // From beyond the step at which standing by the marker offers it whatever the ray meets.
+        new("chair marker", 3, _ => Marker(), "E 放下椅子", CarryFirstChair, 2f),
         new("rubbish", 4, _ => (CafeHost.Play.Garbage_Level5[0].Transform.Position, CafeHost.Play.Garbage_Level5[0].Transform.Position - new Vector3(0f, 0f, 1f)), "按住左键 拖地"),
         new("tower", 6, h => (At(h, "Levels/Level7/Tower"), At(h, "Levels/Level7/Tower") + new Vector3(1f, 0f, -1f)), "E 开机"),
         new("fire", 9, _ => (CafeHost.Play.Fire1.Transform.Position, CafeHost.Play.Fire1.Transform.Position - new Vector3(0f, 0f, 1f)), "按住 E 灭火", h => h.StepSeconds(6f)),
@@ -78,7 +79,7 @@ public class UsePromptTests
         // From where the player stands, the same thing out of reach: the reach made shorter than the step to it.
         var (target, from) = c.Aim(host);
         player.ReachDistance = 0.5f;
-        CafeAim.Face(host, target, from);
+        CafeAim.Face(host, target, from, c.Distance);
         Assert.Equal(c.Prompt, prompt.Text);
         Assert.False(prompt.InReach);
         Assert.False(host.Get("HUD/CrossHair_Handler/UseReticle").ActiveSelf);
@@ -94,7 +95,7 @@ public class UsePromptTests
         Assert.False(play().CrossHair.ActiveSelf);
 
         // Looking away leaves the plain cross-hair.
-        CafeAim.Face(host, target + new Vector3(0f, 30f, 0f), from);
+        CafeAim.Face(host, target + new Vector3(0f, 30f, 0f), from, c.Distance);
         Assert.Equal("", prompt.Text);
         Assert.False(host.Get("HUD/CrossHair_Handler/UseReticle").ActiveSelf);
         Assert.True(play().CrossHair.ActiveSelf);

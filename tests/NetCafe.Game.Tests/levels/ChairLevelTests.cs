@@ -117,4 +117,41 @@ public class ChairLevelTests
         using (var other = CafeHost.Started(LevelTable.IndexOf(LevelKind.SwitchOnLights)))
             Assert.False(other.IsVisible("HUD/TallyUI"));
     }
+
+    /// <summary>Where the player stands from the carried chair's marker (metres east, north) and where he looks (pitch, and yaw off the marker).</summary>
+    public static TheoryData<string, float, float, float, float, bool> AtTheMarker() => new()
+    {
+        { "standing on it looking down", 0f, 0f, -80f, 0f, true },
+        { "a metre off looking at it", 1f, 0f, -35f, 0f, true },
+        { "a metre off looking down, turned away", 0f, -1f, -60f, 150f, true },
+        { "a metre off looking level, turned away", 1f, 0f, 0f, 150f, false },
+        { "two and a half metres off looking down", 2.5f, 0f, -60f, 0f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(AtTheMarker))]
+    public void Standing_at_the_carried_chairs_marker_offers_to_put_it_down_and_use_places_it(string where, float east, float north, float pitch, float yawOff, bool offered)
+    {
+        using var host = CafeHost.Started(Level);
+        var play = CafeHost.Play;
+        var chair = play.Level4Chair1_Dummy!.Transform.Position + new Vector3(0f, 0.5f, 0f);
+        CafeAim.Face(host, chair, chair - new Vector3(0f, 0f, 1f));
+        CafeAim.Hold(host, TouchInput.UseAxis, 1);
+        host.StepSeconds(0.3f);
+        var marker = play.Level4Waypoint1!.Transform.Position;
+        CafeAim.Teleport(host, new Vector3(marker.X + east, 0.05f, marker.Z + north));
+        play.CurrentController!.Transform.Rotation = Quaternion.Identity;
+        var look = play.CurrentController!.GetComponentInChildren<FirstPersonLook>()!;
+        var toward = (east == 0f && north == 0f) ? 0f : MathF.Atan2(-east, -north) * 180f / MathF.PI;
+        look.Yaw = toward + yawOff;
+        look.Pitch = pitch;
+        host.Step(3);
+
+        var prompt = host.Get("HUD/CrossHair_Handler").GetComponent<NetCafe.Game.Hud.UsePrompt>()!;
+        Assert.True(offered == (prompt.Text == "E 放下椅子" && prompt.InReach), $"{where}: the prompt reads '{prompt.Text}'");
+        CafeAim.Hold(host, TouchInput.UseAxis, 1);
+        Assert.Equal(offered, play.Level4Chair1!.ActiveSelf);
+        Assert.Equal(offered ? 1 : 0, GamePlay.Counter);
+        Assert.Equal(!offered, play.Level4Waypoint1.ActiveSelf);
+    }
 }
