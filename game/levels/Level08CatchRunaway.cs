@@ -37,6 +37,7 @@ public static class Level08CatchRunaway
     {
         play.Objective();
         play.UseButton.SetActive(false);
+        LevelTally.PlaceUnderClock(play);
         play.SelectWeapon(GamePlay.BatWeapon);
         play.RemoveLevel7Doors();
         yield break;

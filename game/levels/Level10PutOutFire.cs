@@ -40,9 +40,6 @@ public static class Level10PutOutFire
         Route = routes => routes.PutOutTheFires(),
     };
 
-    /// <summary>The HUD's box of the level's count, under the lives; here it goes under the clock.</summary>
-    private const string TallyBox = "TallyUI";
-
     private static int FiresOut(GamePlay play) =>
         Out(play.Fire1) + Out(play.Fire2) + Out(play.Fire3) + Out(play.Fire4) + Out(play.Fire5);
 
@@ -54,8 +51,7 @@ public static class Level10PutOutFire
         play.UseButton.SetActive(true);
         // The pad sits in the corner, where no fire is seen, and the count of fires under the clock.
         play.UseButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-60f, -60f);
-        if (play.TimerUI.Transform.Parent?.Find(TallyBox) is { } tally)
-            tally.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(30f, 305f);
+        LevelTally.PlaceUnderClock(play);
         play.SelectWeapon(GamePlay.BatWeapon);
         yield return Wait.Seconds(1f);
         play.Objective();

@@ -107,6 +107,10 @@ public class RunawayChaseTests
         var text = SceneObject.Find("HUD/TallyUI/TallyText")!.GetComponent<Label>()!;
         Assert.True(host.IsVisible("HUD/TallyUI"));
         Assert.Equal("击中 0/3", text.Text);
+        // The clock sits under the lives in this level: the count goes below it, not behind it.
+        var box = host.Get("HUD/TallyUI").GetComponent<RectTransform>()!;
+        var clock = CafeHost.Play.TimerUI.GetComponent<RectTransform>()!;
+        Assert.True(box.AnchoredPosition.Y >= clock.AnchoredPosition.Y + clock.SizeDelta.Y, $"the count at {box.AnchoredPosition} lies behind the clock at {clock.AnchoredPosition}");
         var bat = CafeHost.Play.CurrentController!.GetComponentsInChildren<Weapon>(includeInactive: true).Single(w => w.GameObject.Name == "Bat_FPS");
         for (var blow = 1; blow <= Level08CatchRunaway.BlowsToDrop; blow++)
         {
