@@ -62,8 +62,8 @@ public static class OfficeProps
         var screen = Panel(scene, root, "Screen", Centre, Vector2.Zero, new Vector2(1280f, 760f), Screen, 28f).GameObject;
         Label(scene, screen, "Title", "网咖装备商城", Top, new Vector2(0f, 40f), new Vector2(800f, 80f), 52f, Color.White).Bold = true;
         var shop = root.AddComponent<ShopMiniGame>();
-        var keyboard = root.AddComponent<PanelKeyboard>();
         var ticks = new SceneObject[Items.Length];
+        var adds = new Button[Items.Length];
         for (var i = 0; i < Items.Length; i++)
         {
             var x = -450f + i * 300f;
@@ -73,17 +73,25 @@ public static class OfficeProps
             ShopItemPictures.Draw(scene, picture.GameObject, i);
             Label(scene, card, "Name", Items[i], Top, new Vector2(0f, 166f), new Vector2(240f, 44f), 34f, Color.White);
             var item = i;
-            var add = Button(scene, card, "AddToCart", "加入购物车", Bottom, new Vector2(0f, -16f), new Vector2(220f, 60f), Buy, Color.White, () => shop.AddToCart(item));
-            keyboard.Buttons.Add(add);
-            var tick = Label(scene, card, "InCart", "已加入", Top, new Vector2(0f, 210f), new Vector2(240f, 34f), 26f, Buy).GameObject;
-            ticks[i] = tick;
+            adds[i] = Button(scene, card, "AddToCart", ShopMiniGame.AddCaption, Bottom, new Vector2(0f, -16f), new Vector2(220f, 60f), Buy, Color.White, () => shop.AddToCart(item));
+            ticks[i] = InCartBadge(scene, card);
         }
         shop.InCart = ticks;
+        shop.AddButtons = adds;
         shop.CartText = Label(scene, screen, "Cart", "购物车: 0 / 4", Bottom, new Vector2(-240f, -50f), new Vector2(400f, 70f), 36f, Color.White);
         shop.PayButton = Button(scene, screen, "Pay", "付款", Bottom, new Vector2(240f, -50f), new Vector2(300f, 84f), Palette.Accent, Color.White, shop.Pay);
-        keyboard.Buttons.Add(shop.PayButton);
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>A round green tick on the picture's corner: the item is in the cart.</summary>
+    private static SceneObject InCartBadge(Scene scene, SceneObject card)
+    {
+        var badge = Panel(scene, card, "InCart", Top, new Vector2(72f, 18f), new Vector2(48f, 48f), Buy, 24f);
+        badge.RaycastTarget = false;
+        Label(scene, badge.GameObject, "Tick", "√", Centre, Vector2.Zero, new Vector2(48f, 48f), 34f, Color.White).Bold = true;
+        badge.GameObject.SetActive(false);
+        return badge.GameObject;
     }
 
     /// <summary>

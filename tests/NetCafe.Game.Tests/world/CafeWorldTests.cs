@@ -213,21 +213,38 @@ public class CafeWorldTests
     }
 
     [Fact]
-    public void Level_6_the_shop_works_from_the_keyboard()
+    public void Level_6_the_shop_works_from_the_keys_with_the_panels_ring_and_an_added_item_says_so_on_its_button()
     {
         using var host = CafeHost.Started(5);
         var play = CafeHost.Play;
         play.Start_Mini_Game();
         host.StepSeconds(3.1f);
-        for (var i = 0; i < 4; i++)
+        var navigator = host.Get("PanelFocus").GetComponent<FocusNavigator>()!;
+        string Add(int item) => $"{OfficeProps.ShopPath}/Screen/Item{item}/AddToCart";
+        void Tap(Engine.Inputs.Key key)
         {
-            host.Input.Tap(NetCafe.Engine.Inputs.Key.Enter);
-            host.Step();
-            host.Input.Tap(NetCafe.Engine.Inputs.Key.Right);
-            host.Step();
+            host.Input.Tap(key);
+            host.Step(2);
         }
-        host.Input.Tap(NetCafe.Engine.Inputs.Key.Space);
-        host.Step();
+        Assert.True(navigator.IsActiveAndEnabled && navigator.RingVisible);
+        Assert.Same(host.Get(Add(1)), navigator.Focused?.GameObject);
+        Tap(Engine.Inputs.Key.Right);
+        Assert.Same(host.Get(Add(2)), navigator.Focused?.GameObject);
+        Assert.False(host.Get(OfficeProps.ShopPath + "/Screen/Pay").GetComponent<Button>()!.IsInteractable());
+
+        // Adding an item spends its button, which says so, and hands the ring to the next item left.
+        Tap(Engine.Inputs.Key.Enter);
+        Assert.Equal(ShopMiniGame.AddedCaption, host.TextOf(Add(2) + "/Text"));
+        Assert.False(host.Get(Add(2)).GetComponent<Button>()!.IsInteractable());
+        Assert.Equal(ShopMiniGame.AddCaption, host.TextOf(Add(1) + "/Text"));
+        Assert.Same(host.Get(Add(3)), navigator.Focused?.GameObject);
+        Tap(Engine.Inputs.Key.Enter);
+        Tap(Engine.Inputs.Key.Enter);
+        Assert.Same(host.Get(Add(1)), navigator.Focused?.GameObject);
+        Tap(Engine.Inputs.Key.Space);
+        Assert.Same(host.Get(OfficeProps.ShopPath + "/Screen/Pay"), navigator.Focused?.GameObject);
+        Assert.Equal("购物车: 4 / 4", host.TextOf(OfficeProps.ShopPath + "/Screen/Cart"));
+        Tap(Engine.Inputs.Key.Enter);
         Assert.False(play.MiniGameStart.ActiveSelf);
         Assert.True(play.HorseComingWithBoxes.ActiveSelf);
     }
