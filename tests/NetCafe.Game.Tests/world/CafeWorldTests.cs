@@ -197,8 +197,15 @@ public class CafeWorldTests
         CafeAim.Teleport(host, At("Levels/Level6/Level6WayPoint1") - new Vector3(0f, 0.95f, 0f));
         host.Step(3);
         Assert.True(play.SittingOnPC_CutScene.ActiveSelf);
-        host.StepSeconds(3.1f);
+        // It reads as sitting down: a caption says so and the view sinks from standing height to the seat.
+        Assert.True(host.IsVisible("CutScenes/SittingOnPC_Caption"));
+        Assert.Equal(OfficeProps.SitDownCaption, host.TextOf("CutScenes/SittingOnPC_Caption/Caption"));
+        var startHeight = play.SittingOnPC_CutScene.Transform.Position.Y;
+        host.StepSeconds(1.5f);
+        Assert.InRange(startHeight - play.SittingOnPC_CutScene.Transform.Position.Y, 0.25f, 0.5f);
+        host.StepSeconds(1.6f);
         Assert.True(host.IsVisible(OfficeProps.ShopPath));
+        Assert.False(host.IsVisible("CutScenes/SittingOnPC_Caption"));
         Assert.False(play.TouchControlsPanel.ActiveSelf);
 
         host.Click(OfficeProps.ShopPath + "/Screen/Pay");
