@@ -38,6 +38,23 @@ public class FireLevelTests(ITestOutputHelper output)
         Assert.InRange(card.Y + card.Height - (menu.Y + menu.Height), 0f, menu.Height);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void A_first_time_player_going_for_the_nearest_fire_puts_out_all_five_with_at_least_15_seconds_left(float reaction)
+    {
+        using var run = ParRun.Play(Level, route => FirstTimer(route, reaction));
+        output.WriteLine($"reacting in {reaction:0.0} s: done in {run.Seconds:0.0} s, {run.ClockLeft:0.0} s left on the clock");
+        Assert.True(run.ClockLeft >= 15f, $"only {run.ClockLeft:0.0} s left on the clock");
+    }
+
+    private static System.Collections.IEnumerator FirstTimer(NetCafe.Game.Autoplay.GameRoute route, float reaction)
+    {
+        yield return new FirstTimeFireFighter(route.Steps, reaction).PutOutTheFires();
+        route.Steps.Pilot.LetGo();
+        yield return route.Steps.Until(() => GamePlay.Instance!.LevelComplete.ActiveInHierarchy, 15f, "the completion panel");
+    }
+
     [Fact]
     public void A_sprayed_fire_dies_down_and_the_spray_stays_on_the_view_s_centre_line()
     {
