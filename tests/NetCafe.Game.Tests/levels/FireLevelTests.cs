@@ -3,6 +3,7 @@ using System.Numerics;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Ui;
+using NetCafe.Game.Hud;
 using NetCafe.Game.Levels;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Cafe;
@@ -53,6 +54,37 @@ public class FireLevelTests(ITestOutputHelper output)
         yield return new FirstTimeFireFighter(route.Steps, reaction).PutOutTheFires();
         route.Steps.Pilot.LetGo();
         yield return route.Steps.Until(() => GamePlay.Instance!.LevelComplete.ActiveInHierarchy, 15f, "the completion panel");
+    }
+
+    [Fact]
+    public void The_side_mark_points_the_way_to_the_nearest_burning_fire_only_while_it_is_out_of_sight()
+    {
+        using var host = CafeHost.Started(Level);
+        host.StepSeconds(5.3f);
+        var play = CafeHost.Play;
+        var pointer = play.Levels_Container[Level].Transform.Find("FirePointer")!.GameObject.GetComponent<FirePointer>()!;
+        // Two metres west of the fire on the east wall, the nearest.
+        var fire = play.Fire4.Transform.Position;
+        var stand = fire - 2f * Vector3.UnitX;
+        void LookFrom(Vector3 towards)
+        {
+            CafeAim.Face(host, stand + towards * 5f, stand - towards, distance: 5f);
+            host.Step();
+        }
+
+        LookFrom(Vector3.UnitX);
+        Assert.Equal(0, pointer.Side);
+        LookFrom(Vector3.UnitZ);
+        Assert.Equal((1, false, true), (pointer.Side, pointer.ToLeft.ActiveSelf, pointer.ToRight.ActiveSelf));
+        LookFrom(-Vector3.UnitZ);
+        Assert.Equal((-1, true, false), (pointer.Side, pointer.ToLeft.ActiveSelf, pointer.ToRight.ActiveSelf));
+        // Out, it is no longer pointed to: the next nearest is, the one on the back wall, to the left of a view east.
+        play.Fire4.SetActive(false);
+        LookFrom(Vector3.UnitX);
+        Assert.Equal(-1, pointer.Side);
+        foreach (var other in new[] { play.Fire1, play.Fire2, play.Fire3, play.Fire5 }) other.SetActive(false);
+        host.Step();
+        Assert.Equal((0, false, false), (pointer.Side, pointer.ToLeft.ActiveSelf, pointer.ToRight.ActiveSelf));
     }
 
     [Fact]
