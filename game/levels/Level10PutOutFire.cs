@@ -21,7 +21,8 @@ public static class Level10PutOutFire
         Objective = "使用灭火器阻止网咖的火灾",
         Hint = "1 : 短路引起了火灾，等灭火器到手.\n2 : 走到每一处火跟前，按住使用键喷灭它.\n3 : 在时间用完之前扑灭全部五处火.",
         SpawnPosition = new(150f, 0f, 9f),
-        SpawnHeading = 0f,
+        // Facing into the hall towards the east side, where three of the fires are seen at once.
+        SpawnHeading = 35f,
         Timed = true,
         Cafe = CafeVersion.New,
         ScreensLit = true,
