@@ -320,7 +320,7 @@ public class StreetRideTests
     }
 
     /// <summary>
-    /// Straight over the ramp at full speed in each lane: no hazard stands within two seconds of
+    /// Straight over the ramp at full speed in each lane: no hazard stands within 2.8 seconds of
     /// the landing, and one who rides on in the middle or the south lane meets nothing before the
     /// second checkpoint.
     /// </summary>
@@ -339,7 +339,7 @@ public class StreetRideTests
                 .Select(h => h.GetComponent<Collider>()!.WorldBounds)
                 .Where(b => b.Max.Y > 0f && b.Min.X > landed.X && b.Min.Z - 0.2f < landed.Z && b.Max.Z + 0.2f > landed.Z)
                 .Select(b => b.Min.X).DefaultIfEmpty(float.PositiveInfinity).Min();
-            Assert.True((ahead - landed.X) / ride.MaxSpeed >= 2f, $"in lane {lane} a hazard stands {ahead - landed.X:0.0} m past the landing");
+            Assert.True((ahead - landed.X) / ride.MaxSpeed >= 2.8f, $"in lane {lane} a hazard stands {ahead - landed.X:0.0} m past the landing");
             if (lane > 0f) continue;
             var checkpoint = Obj("Levels/Level2/Checkpoint2");
             host.StepUntil(() => ride.Transform.Position.X > checkpoint.Transform.Position.X, 60 * 6);
