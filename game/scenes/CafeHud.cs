@@ -21,6 +21,9 @@ namespace NetCafe.Game.Scenes;
 /// </summary>
 public static class CafeHud
 {
+    /// <summary>Darker than the panels' glass: captions sit over the bright middle of the view.</summary>
+    private static readonly Color CaptionGlass = new(0.05f, 0.06f, 0.1f, 0.8f);
+
     public const string HintPulseClip = "Hint_Pulse";
 
     public static void Build(Scene scene, GamePlay play)
@@ -91,8 +94,11 @@ public static class CafeHud
         fit.Above = 58f;
         fit.Below = 18f;
 
+        var backing = Panel(scene, hud, "KeyMessageBacking", Centre, new Vector2(0f, 200f), new Vector2(200f, 70f), CaptionGlass, 20f);
+        backing.RaycastTarget = false;
         var message = Label(scene, hud, "KeyMessage", "", Centre, new Vector2(0f, 200f), new Vector2(1400f, 70f), 42f, Color.White);
         message.Bold = true;
+        backing.GameObject.AddComponent<CaptionBacking>().Caption = message;
         scene.CreateObject("TextHandler", hud).AddComponent<Text_Handler>().HintDescription = message;
     }
 

@@ -456,6 +456,18 @@ public class StreetRideTests
         Assert.Single(Enumerable.Range(1, 4), i => Obj($"Levels/Level2/Finish/CutSceneBike/Camera{i}").ActiveSelf);
         Assert.True(CafeHost.Play.CurrentController!.Transform.Find("Camera Handler")!.GetChild(0).GameObject.ActiveSelf);
         Assert.Empty(host.Errors);
+
+        // Whichever camera is drawn, it frames the parked scooter; the one ridden is out of sight.
+        Assert.DoesNotContain(Seat.GameObject.GetComponentsInChildren<MeshRenderer>(), r => r.Enabled);
+        var parked = Obj("Levels/Level2/Finish/CutSceneBike").Transform.Position + new Vector3(0f, 0.6f, 0f);
+        for (var i = 1; i <= 4; i++)
+        {
+            var camera = Obj($"Levels/Level2/Finish/CutSceneBike/Camera{i}").GetComponent<Camera>()!;
+            var toBike = Vector3.Normalize(parked - camera.Transform.Position);
+            var halfHeight = camera.FieldOfView / 2f * MathF.PI / 180f;
+            Assert.True(Vector3.Dot(toBike, camera.Transform.Forward) > MathF.Cos(halfHeight), $"Camera{i} does not frame the parked scooter");
+            Assert.True(camera.Transform.Position.Y >= 0.95f, $"Camera{i} looks up from the road");
+        }
     }
 
     [Fact]
