@@ -45,6 +45,7 @@ public static class CafePanels
     private static void Pause(Scene scene, SceneObject panels, GamePlay play, List<PanelKeys.Entry> keys)
     {
         var pause = Modal(scene, panels, "PausePanel", new Vector2(900f, 800f), out var card);
+        pause.AddComponent<HintsHiddenWhileOpen>();
         play.PausePanel = pause;
         Heading(scene, card, "Title", "游戏暂停", 40f, Palette.Ink);
         LevelTitle(scene, card);
