@@ -223,9 +223,10 @@ public static class CafeHud
         KeyHint(scene, play.AttackButton, TouchInput.FireAxis, Key.MouseLeft);
         KeyHint(scene, mop, TouchInput.FireAxis, Key.MouseLeft);
 
-        // Both skips sit above the caption bar, one at each side, clear of the hint panel.
-        play.SkipCutSceneButton1 = SkipButton(scene, hud, "SkipCutSceneButton1", "跳过", BottomLeft, new Vector2(40f, -150f));
+        // The dream shows both skips at once: they are one button to the player, the keys' one on
+        // top, above the caption bar at the right and clear of the hint panel.
         play.SkipCutSceneButton2 = SkipButton(scene, hud, "SkipCutSceneButton2", "跳过剧情", BottomRight, new Vector2(-40f, -150f));
+        play.SkipCutSceneButton1 = SkipButton(scene, hud, "SkipCutSceneButton1", "跳过剧情", BottomRight, new Vector2(-40f, -150f));
     }
 
     /// <summary>The use reticle and the prompt under it, shown on what the view rests on when it can be used.</summary>
