@@ -3,6 +3,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Ui;
+using NetCafe.Game.Autoplay;
 using NetCafe.Game.Hud;
 using NetCafe.Game.Levels;
 using NetCafe.Game.Play;
@@ -44,6 +45,36 @@ public class RunawayChaseTests
             Assert.True(left >= SecondsToSpare, $"caught with {left:0.0} s on the clock, wanted at least {SecondsToSpare:0} s");
             Assert.Equal(CafeScene.StartingLives, CafeHost.Play.Lives);
         }
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.5f)]
+    public void A_chaser_who_only_sprints_at_him_and_swings_in_reach_catches_him_with_time_to_spare(float reactionSeconds)
+    {
+        NaiveChaser? chaser = null;
+        var (host, driver, _) = AutoplayHost.OnLevel(Level, r => Chase(r, () => chaser!));
+        using (host)
+        {
+            chaser = new NaiveChaser(driver.Pilot, Runaway(), reactionSeconds);
+            driver.Attach(host.Engine);
+            var left = float.NaN;
+            for (var i = 0; i < 60 * 70 && float.IsNaN(left) && !driver.Finished; i++)
+            {
+                host.Step();
+                if (Runaway().IsDead) left = TimerGame.Instance!.currentTimeLeft;
+            }
+            driver.Detach();
+            Engine.Inputs.Input.SetSource(host.Input);
+            Assert.Null(driver.Failure);
+            Assert.True(left >= SecondsToSpare, $"caught with {left:0.0} s on the clock (NaN: never), wanted at least {SecondsToSpare:0} s; he was at {Runaway().Transform.Position}");
+        }
+    }
+
+    private static System.Collections.IEnumerator Chase(GameRoute route, Func<NaiveChaser> chaser)
+    {
+        yield return route.Steps.InControl();
+        yield return chaser().Chase();
     }
 
     [Fact]

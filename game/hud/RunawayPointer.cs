@@ -1,0 +1,124 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Render;
+using NetCafe.Engine.Ui;
+using NetCafe.Game.Play;
+
+namespace NetCafe.Game.Hud;
+
+/// <summary>
+/// While the runaway is off the screen or behind the player, an arrow on a ring near the screen's
+/// edge points the way to turn: left or right when he is to the side, down at the bottom when he is
+/// behind. It hides while he is in view (his own arrow floats over him then) and once he is down.
+/// The ring is flattened so the arrow stays in the middle band of the screen, clear of the panels
+/// along the top and the bars along the bottom.
+/// </summary>
+public sealed class RunawayPointer : Component
+{
+    /// <summary>How high on him the pointer aims (his chest).</summary>
+    public const float ChestHeight = 1.1f;
+
+    /// <summary>The arrow; its picture is swapped for the one pointing the right way.</summary>
+    public Image Arrow = null!;
+
+    /// <summary>The arrow in <c>Sprites.Length</c> turns, the first pointing up, then clockwise.</summary>
+    public Sprite[] Sprites = [];
+
+    /// <summary>Reference units kept between the arrow's centre and the side edges.</summary>
+    public float SideInset = 110f;
+
+    /// <summary>The ring's half height as a share of the screen's half height.</summary>
+    public float HeightShare = 0.56f;
+
+    /// <summary>How far inside the screen's edges (a share of each half) his chest must be to count as seen.</summary>
+    public float SeenInset = 0.08f;
+
+    private Transform? cameraOf;
+    private Camera? camera;
+    private RectTransform? rect;
+    private RectTransform? area;
+
+    /// <summary>True while the arrow shows.</summary>
+    public bool Showing { get; private set; }
+
+    /// <summary>The way the arrow points, degrees clockwise from straight up (180: behind the player).</summary>
+    public float Degrees { get; private set; }
+
+    protected override void Start()
+    {
+        rect = Arrow.GetComponent<RectTransform>();
+        // The pointer's own rectangle covers the HUD: its size sets the ring.
+        area = GetComponent<RectTransform>();
+    }
+
+    protected override void LateUpdate()
+    {
+        var play = GamePlay.Instance;
+        var runner = play?.Runaway_Level8;
+        var view = play?.PlayerController?.View;
+        if (runner is null || runner.Down || !runner.GameObject.ActiveInHierarchy || view is null || !view.GameObject.ActiveInHierarchy)
+        {
+            Show(false);
+            return;
+        }
+        if (view != cameraOf)
+        {
+            cameraOf = view;
+            camera = view.GameObject.GetComponent<Camera>();
+        }
+        var to = runner.Transform.Position + new Vector3(0f, ChestHeight, 0f) - view.Position;
+        var ahead = Vector3.Dot(to, view.Forward);
+        var across = Vector3.Dot(to, view.Right);
+        var up = Vector3.Dot(to, view.Up);
+        var aspect = UiScreen.Height > 0 ? (float)UiScreen.Width / UiScreen.Height : 16f / 9f;
+        var tanHalf = MathF.Tan((camera?.FieldOfView ?? 60f) * MathF.PI / 360f);
+        float x, y;
+        if (ahead > 0.05f)
+        {
+            // Where he lands on the screen, -1 to 1 across each way.
+            var nx = across / (ahead * tanHalf * aspect);
+            var ny = up / (ahead * tanHalf);
+            var seen = 1f - SeenInset;
+            if (MathF.Abs(nx) < seen && MathF.Abs(ny) < seen)
+            {
+                Show(false);
+                return;
+            }
+            x = nx * aspect;
+            y = ny;
+        }
+        else
+        {
+            // Beside or behind: to the side he is on, swinging down to the bottom as he falls behind.
+            x = across;
+            y = MathF.Min(ahead, 0f);
+            if (MathF.Abs(x) < 1e-4f && MathF.Abs(y) < 1e-4f) y = -1f;
+        }
+        Point(MathF.Atan2(x, y) * 180f / MathF.PI);
+        Show(true);
+    }
+
+    private void Point(float degrees)
+    {
+        Degrees = degrees < 0f ? degrees + 360f : degrees;
+        if (Sprites.Length > 0)
+        {
+            var turn = (int)MathF.Round(Degrees / (360f / Sprites.Length)) % Sprites.Length;
+            if (Arrow.Sprite != Sprites[turn]) Arrow.Sprite = Sprites[turn];
+        }
+        if (rect is null) return;
+        var size = area?.GetLocalRect() is { } local ? new Vector2(local.Width, local.Height) : new Vector2(1920f, 1080f);
+        var (sin, cos) = MathF.SinCos(Degrees * MathF.PI / 180f);
+        var across = MathF.Max(size.X / 2f - SideInset, 0f);
+        var down = size.Y / 2f * HeightShare;
+        // Anchored at the centre; the interface's y grows downwards.
+        rect.AnchoredPosition = new Vector2(across * sin, -down * cos);
+    }
+
+    private void Show(bool on)
+    {
+        if (Showing == on && Arrow.GameObject.ActiveSelf == on) return;
+        Showing = on;
+        Arrow.GameObject.SetActive(on);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Host;
+using NetCafe.Engine.Kits.FirstPerson;
+using NetCafe.Engine.Ui;
+using NetCafe.Game.Hud;
+using NetCafe.Game.Levels;
+using NetCafe.Game.Scenes.Ui;
+using NetCafe.Game.Tests.Play;
+
+namespace NetCafe.Game.Tests.Hud;
+
+/// <summary>The pointer to the runaway: at the screen's edge his way when he is out of view, gone while he is in it.</summary>
+public class RunawayPointerTests
+{
+    private const string Arrow = "HUD/" + RunawayPointerProps.Name + "/Arrow";
+
+    private static int Level => LevelTable.IndexOf(LevelKind.CatchRunaway);
+
+    private static RunawayPointer Pointer => SceneObject.Find("HUD/" + RunawayPointerProps.Name)!.GetComponent<RunawayPointer>()!;
+
+    /// <summary>Stands him <paramref name="metres"/> from the player, <paramref name="degrees"/> clockwise from where the view looks.</summary>
+    private static void StandHim(GameHost host, float degrees, float metres = 9f)
+    {
+        var view = CafeHost.Play.PlayerController!.View!;
+        var forward = Vector3.Normalize(view.Forward with { Y = 0f });
+        var right = Vector3.Normalize(view.Right with { Y = 0f });
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        var feet = CafeHost.Play.CurrentController!.Transform.Position;
+        CafeHost.Play.Runaway_Level8!.Transform.Position = new Vector3(feet.X, 0f, feet.Z) + (forward * cos + right * sin) * metres;
+        host.Step();
+    }
+
+    [Theory]
+    [InlineData(90f, 90f)]
+    [InlineData(-90f, 270f)]
+    [InlineData(180f, 180f)]
+    [InlineData(140f, 140f)]
+    [InlineData(-150f, 210f)]
+    public void Out_of_view_it_points_his_way_from_that_side_of_the_screen(float heDegrees, float pointsDegrees)
+    {
+        using var host = CafeHost.Started(Level);
+        StandHim(host, heDegrees);
+        Assert.True(host.IsVisible(Arrow), $"no pointer with him {heDegrees} degrees round");
+        Assert.InRange(AngleBetween(Pointer.Degrees, pointsDegrees), 0f, 25f);
+        var arrow = UiLayout.GetScreenRect(host.Get(Arrow)).Center - new Vector2(UiScreen.Width, UiScreen.Height) / 2f;
+        // Right of the cross-hair for a right turn, left for a left one, under it when he is behind.
+        var (sin, cos) = MathF.SinCos(pointsDegrees * MathF.PI / 180f);
+        Assert.True(arrow.X * sin > 0f || MathF.Abs(sin) < 0.1f, $"the arrow at {arrow} from the centre for a turn of {pointsDegrees}");
+        Assert.True(-arrow.Y * cos > 0f || MathF.Abs(cos) < 0.1f, $"the arrow at {arrow} from the centre for a turn of {pointsDegrees}");
+    }
+
+    [Fact]
+    public void It_hides_while_he_is_on_screen_and_once_he_is_down()
+    {
+        using var host = CafeHost.Started(Level);
+        StandHim(host, 90f);
+        Assert.True(host.IsVisible(Arrow));
+        StandHim(host, 10f);
+        Assert.False(host.IsVisible(Arrow), "the pointer shows while he is in plain view");
+        StandHim(host, -100f);
+        Assert.True(host.IsVisible(Arrow));
+        CafeHost.Play.Runaway_Level8!.GetComponent<EnemyHealth>()!.ApplyDamage(1000f);
+        host.Step();
+        Assert.False(host.IsVisible(Arrow), "the pointer still shows once he is down");
+    }
+
+    [Fact]
+    public void All_the_way_round_it_keeps_clear_of_the_rest_of_the_hud()
+    {
+        using var host = CafeHost.Started(Level);
+        var arrow = host.Get(Arrow);
+        var others = host.Get("HUD").GetComponentsInChildren<Image>()
+            .Where(i => !i.GameObject.Transform.IsChildOf(arrow.Transform.Parent!) && i.GameObject.ActiveInHierarchy && i.Color.A > 0.05f)
+            .Where(i => host.IsVisible(PathOf(i.GameObject)))
+            .Select(i => (Name: i.GameObject.Name, Rect: UiLayout.GetScreenRect(i.GameObject)))
+            .Where(o => o.Rect.Width < UiScreen.Width / 2f)
+            .ToList();
+        Assert.NotEmpty(others);
+        for (var degrees = 0f; degrees < 360f; degrees += 15f)
+        {
+            StandHim(host, degrees);
+            if (!host.IsVisible(Arrow)) continue;
+            var at = UiLayout.GetScreenRect(arrow);
+            foreach (var (name, rect) in others)
+                Assert.False(at.Overlaps(rect), $"with him {degrees} degrees round the pointer at {at} covers '{name}' at {rect}");
+        }
+    }
+
+    private static float AngleBetween(float a, float b) => MathF.Abs(((a - b) % 360f + 540f) % 360f - 180f);
+
+    private static string PathOf(SceneObject obj)
+    {
+        var path = obj.Name;
+        for (var t = obj.Transform.Parent; t is not null; t = t.Parent) path = t.GameObject.Name + "/" + path;
+        return path;
+    }
+}
