@@ -3,13 +3,16 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Ui;
 using NetCafe.Game.Play;
+using NetCafe.Game.Scenes.Props;
 
 namespace NetCafe.Game.Hud;
 
 /// <summary>
 /// While the runaway is off the screen or behind the player, an arrow on a ring near the screen's
 /// edge points the way to turn: left or right when he is to the side, down at the bottom when he is
-/// behind. It hides while he is in view (his own arrow floats over him then) and once he is down.
+/// behind. When he is within the screen's frame but something stands between him and the player
+/// (a wall, the door's jamb), the arrow hangs over the spot where he is, pointing down at him. It
+/// hides while he is in plain view (his own arrow floats over him then) and once he is down.
 /// The ring is flattened so the arrow stays in the middle band of the screen, clear of the panels
 /// along the top and the bars along the bottom.
 /// </summary>
@@ -33,7 +36,14 @@ public sealed class RunawayPointer : Component
     /// <summary>How far inside the screen's edges (a share of each half) his chest must be to count as seen.</summary>
     public float SeenInset = 0.08f;
 
+    /// <summary>Seconds he must stay hidden behind something before the arrow marks him (no flicker past a post).</summary>
+    public float HiddenFor = 0.25f;
+
+    /// <summary>How far over his chest the arrow hangs when it marks him behind something, reference units.</summary>
+    public float MarkAbove = 150f;
+
     private Transform? cameraOf;
+    private float hiddenSince = float.NaN;
     private Camera? camera;
     private RectTransform? rect;
     private RectTransform? area;
@@ -81,7 +91,13 @@ public sealed class RunawayPointer : Component
             var seen = 1f - SeenInset;
             if (MathF.Abs(nx) < seen && MathF.Abs(ny) < seen)
             {
-                Show(false);
+                if (InSight(view.Position, runner.Transform) || !HiddenLongEnough())
+                {
+                    Show(false);
+                    return;
+                }
+                Mark(nx, ny);
+                Show(true);
                 return;
             }
             x = nx * aspect;
@@ -94,9 +110,62 @@ public sealed class RunawayPointer : Component
             y = MathF.Min(ahead, 0f);
             if (MathF.Abs(x) < 1e-4f && MathF.Abs(y) < 1e-4f) y = -1f;
         }
+        hiddenSince = float.NaN;
         Point(MathF.Atan2(x, y) * 180f / MathF.PI);
         Show(true);
     }
+
+    /// <summary>True when a straight line from the eye reaches his chest or his head with nothing in between.</summary>
+    private bool InSight(Vector3 eye, Transform runner)
+    {
+        var seen = Reaches(eye, runner, ChestHeight) || Reaches(eye, runner, HeadHeight);
+        if (seen) hiddenSince = float.NaN;
+        else if (float.IsNaN(hiddenSince)) hiddenSince = GameClock.Time;
+        return seen;
+    }
+
+    private bool HiddenLongEnough() => !float.IsNaN(hiddenSince) && GameClock.Time - hiddenSince >= HiddenFor;
+
+    private const float HeadHeight = 1.7f;
+
+    /// <summary>Everything but the player and the item in his hands.</summary>
+    private static readonly int SightMask = ~((1 << FirstPersonRig.PlayerLayer) | (1 << FirstPersonRig.HeldItemLayer));
+
+    private static bool Reaches(Vector3 eye, Transform runner, float height)
+    {
+        var to = runner.Position + new Vector3(0f, height, 0f) - eye;
+        var distance = to.Length();
+        if (distance < 1e-3f) return true;
+        if (!Engine.Physics.Physics.Raycast(eye, to / distance, distance, SightMask, out var hit)) return true;
+        return hit.Distance >= distance - 0.4f || hit.SceneObject.Transform == runner || hit.SceneObject.Transform.IsChildOf(runner);
+    }
+
+    /// <summary>Hangs the arrow over his place on the screen (-1 to 1 each way), pointing down at him.</summary>
+    private void Mark(float nx, float ny)
+    {
+        Degrees = 180f;
+        if (Sprites.Length > 0)
+        {
+            var down = Sprites[Sprites.Length / 2];
+            if (Arrow.Sprite != down) Arrow.Sprite = down;
+        }
+        if (rect is null) return;
+        var size = AreaSize();
+        var x = nx * size.X / 2f;
+        var y = -ny * size.Y / 2f - MarkAbove;
+        // Kept within the ring, where the arrow is clear of the other panels.
+        var across = MathF.Max(size.X / 2f - SideInset, 1f);
+        var downwards = MathF.Max(size.Y / 2f * HeightShare, 1f);
+        var outside = MathF.Sqrt(x * x / (across * across) + y * y / (downwards * downwards));
+        if (outside > 1f)
+        {
+            x /= outside;
+            y /= outside;
+        }
+        rect.AnchoredPosition = new Vector2(x, y);
+    }
+
+    private Vector2 AreaSize() => area?.GetLocalRect() is { } local ? new Vector2(local.Width, local.Height) : new Vector2(1920f, 1080f);
 
     private void Point(float degrees)
     {
@@ -107,7 +176,7 @@ public sealed class RunawayPointer : Component
             if (Arrow.Sprite != Sprites[turn]) Arrow.Sprite = Sprites[turn];
         }
         if (rect is null) return;
-        var size = area?.GetLocalRect() is { } local ? new Vector2(local.Width, local.Height) : new Vector2(1920f, 1080f);
+        var size = AreaSize();
         var (sin, cos) = MathF.SinCos(Degrees * MathF.PI / 180f);
         var across = MathF.Max(size.X / 2f - SideInset, 0f);
         var down = size.Y / 2f * HeightShare;

@@ -12,7 +12,8 @@ public static class Level08CatchRunaway
         Kind = LevelKind.CatchRunaway,
         Name = "追赶逃单者",
         Objective = "1 顾客不付账单就离开了，去抓住顾客.",
-        Hint = "1 : 有个顾客没付钱就跑了，快追上他.\n2 : 用球棒打他，直到把他抓住.\n3 : 要在时间用完之前.",
+        // Sprinting is what catches him, and the green arrow is what finds him again: say both.
+        Hint = "1 : 有个顾客没付钱就跑了，按住上档键冲刺，追上他.\n2 : 用球棒打他三下，把他抓住.\n3 : 看不见他时，跟着屏幕边上的绿色箭头.",
         // In the front aisle by the counter, looking along it at the runaway by the front door.
         SpawnPosition = new(147f, 0f, 10f),
         SpawnHeading = 95f,

@@ -13,7 +13,7 @@ public static class RunawayPointerProps
     public const string Name = "RunawayPointer";
 
     /// <summary>The arrow's side, reference units.</summary>
-    public const float ArrowSize = 104f;
+    public const float ArrowSize = 128f;
 
     public static SceneObject Build(Scene scene, SceneObject hud)
     {

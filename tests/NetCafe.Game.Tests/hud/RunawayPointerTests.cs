@@ -66,6 +66,29 @@ public class RunawayPointerTests
     }
 
     [Fact]
+    public void Ahead_but_behind_a_wall_it_hangs_over_him_pointing_down_and_goes_when_he_steps_out()
+    {
+        using var host = CafeHost.Started(Level);
+        StandHim(host, 0f);
+        Assert.False(host.IsVisible(Arrow));
+        var view = CafeHost.Play.PlayerController!.View!;
+        var forward = Vector3.Normalize(view.Forward with { Y = 0f });
+        var wall = GameEngine.Current!.ActiveScene!.CreateObject("TestWall");
+        wall.Transform.Position = new Vector3(view.Position.X, 1.5f, view.Position.Z) + forward * 5f;
+        wall.Transform.Rotation = view.Rotation;
+        wall.AddComponent<NetCafe.Engine.Physics.BoxCollider>().Size = new Vector3(4f, 3f, 0.2f);
+        host.StepSeconds(0.5f);
+        Assert.True(host.IsVisible(Arrow), "no pointer while he stands hidden behind a wall ahead");
+        Assert.InRange(AngleBetween(Pointer.Degrees, 180f), 0f, 1f);
+        var arrow = UiLayout.GetScreenRect(host.Get(Arrow)).Center;
+        Assert.True(MathF.Abs(arrow.X - UiScreen.Width / 2f) < UiScreen.Width / 10f && arrow.Y < UiScreen.Height / 2f, $"the arrow at {arrow} is not over him");
+
+        wall.SetActive(false);
+        host.Step(2);
+        Assert.False(host.IsVisible(Arrow), "the pointer stays once he is in plain view again");
+    }
+
+    [Fact]
     public void All_the_way_round_it_keeps_clear_of_the_rest_of_the_hud()
     {
         using var host = CafeHost.Started(Level);

@@ -7,9 +7,10 @@ using NetCafe.Game.Autoplay;
 namespace NetCafe.Game.Tests.Levels;
 
 /// <summary>
-/// A chaser with no plan: it sprints straight at where it last saw the runner and swings once he
-/// looks within reach, seeing him <see cref="Lag"/> seconds late, as a person's reaction lags.
-/// It knows nothing of his route, the street or the furniture.
+/// A chaser with no plan: it sprints straight at where it takes the runner to be now and swings once
+/// he looks within reach. It sees him <see cref="Lag"/> seconds late, as a person's reaction lags,
+/// and like a person it leads him by the way he was going then, so a turn, a stumble or a knock-back
+/// is only seen that late. It knows nothing of his route, the street or the furniture.
 /// </summary>
 public sealed class NaiveChaser
 {
@@ -29,8 +30,12 @@ public sealed class NaiveChaser
     /// <summary>Within this the chaser thinks a swing will land (a little short of the bat's reach).</summary>
     public float SwingFrom { get; init; } = 2f;
 
+    /// <summary>Seconds from the start of the chase before the first swing (a player slow to use the bat).</summary>
+    public float FirstSwingAfter { get; init; }
+
     public IEnumerator Chase()
     {
+        var from = GameClock.Time;
         while (!runner.IsDead)
         {
             if (AutoplayPilot.Feet is not { } feet)
@@ -42,21 +47,28 @@ public sealed class NaiveChaser
             var to = target - feet;
             var distance = MathF.Sqrt(to.X * to.X + to.Z * to.Z);
             var error = pilot.LookTowards(target + new Vector3(0f, 1.1f, 0f));
-            var closing = distance > 1.1f;
-            pilot.Move(0f, closing ? 1f : 0f);
-            pilot.Sprint(closing);
-            pilot.Fire(distance < SwingFrom && error < 12f);
+            // Flat out all the way: a chaser does not stop short of a man who is running.
+            pilot.Move(0f, 1f);
+            pilot.Sprint(true);
+            pilot.Fire(distance < SwingFrom && error < 12f && GameClock.Time - from >= FirstSwingAfter);
             yield return null;
         }
         pilot.LetGo();
     }
 
-    /// <summary>Where he stood <see cref="Lag"/> seconds ago.</summary>
+    /// <summary>Where he stood <see cref="Lag"/> seconds ago, carried on by the way he was running then.</summary>
     private Vector3 Perceived()
     {
         var now = GameClock.Time;
         seen.Enqueue((now, runner.Transform.Position));
-        while (seen.Count > 1 && now - seen.ElementAt(1).At >= Lag) seen.Dequeue();
-        return seen.Peek().Where;
+        while (seen.Count > 1 && now - seen.ElementAt(1).At >= Lag + Glimpse) seen.Dequeue();
+        var (before, from) = seen.Peek();
+        var (at, where) = seen.SkipWhile(s => s.At - before < Glimpse).FirstOrDefault((now, runner.Transform.Position));
+        if (at - before < 1e-4f || now - at < Lag * 0.5f) return where;
+        var velocity = (where - from) / (at - before);
+        return where + velocity with { Y = 0f } * (now - at);
     }
+
+    /// <summary>Seconds over which his pace is judged.</summary>
+    private const float Glimpse = 0.15f;
 }

@@ -48,15 +48,17 @@ public class RunawayChaseTests
     }
 
     [Theory]
-    [InlineData(0.3f)]
-    [InlineData(0.5f)]
-    public void A_chaser_who_only_sprints_at_him_and_swings_in_reach_catches_him_with_time_to_spare(float reactionSeconds)
+    [InlineData(0.3f, 0f)]
+    [InlineData(0.5f, 0f)]
+    [InlineData(0.4f, 5f)]
+    [InlineData(0.5f, 8f)]
+    public void A_chaser_who_only_sprints_at_him_and_swings_in_reach_catches_him_with_time_to_spare(float reactionSeconds, float firstSwingAfter)
     {
         NaiveChaser? chaser = null;
         var (host, driver, _) = AutoplayHost.OnLevel(Level, r => Chase(r, () => chaser!));
         using (host)
         {
-            chaser = new NaiveChaser(driver.Pilot, Runaway(), reactionSeconds);
+            chaser = new NaiveChaser(driver.Pilot, Runaway(), reactionSeconds) { FirstSwingAfter = firstSwingAfter };
             driver.Attach(host.Engine);
             var left = float.NaN;
             for (var i = 0; i < 60 * 70 && float.IsNaN(left) && !driver.Finished; i++)
