@@ -88,8 +88,7 @@ public sealed class RunawayPointer : Component
             // Where he lands on the screen, -1 to 1 across each way.
             var nx = across / (ahead * tanHalf * aspect);
             var ny = up / (ahead * tanHalf);
-            var seen = 1f - SeenInset;
-            if (MathF.Abs(nx) < seen && MathF.Abs(ny) < seen)
+            if (OnScreen(nx, ny) || FeetOrHeadOnScreen(view, runner.Transform, aspect, tanHalf))
             {
                 if (InSight(view.Position, runner.Transform) || !HiddenLongEnough())
                 {
@@ -113,6 +112,24 @@ public sealed class RunawayPointer : Component
         hiddenSince = float.NaN;
         Point(MathF.Atan2(x, y) * 180f / MathF.PI);
         Show(true);
+    }
+
+    private bool OnScreen(float nx, float ny)
+    {
+        var seen = 1f - SeenInset;
+        return MathF.Abs(nx) < seen && MathF.Abs(ny) < seen;
+    }
+
+    /// <summary>Close up his chest may be under or over the frame while the rest of him fills it.</summary>
+    private bool FeetOrHeadOnScreen(Transform view, Transform runner, float aspect, float tanHalf)
+    {
+        for (var height = 0.3f; height <= HeadHeight; height += HeadHeight - 0.3f)
+        {
+            var to = runner.Position + new Vector3(0f, height, 0f) - view.Position;
+            var ahead = Vector3.Dot(to, view.Forward);
+            if (ahead > 0.05f && OnScreen(Vector3.Dot(to, view.Right) / (ahead * tanHalf * aspect), Vector3.Dot(to, view.Up) / (ahead * tanHalf))) return true;
+        }
+        return false;
     }
 
     /// <summary>True when a straight line from the eye reaches his chest or his head with nothing in between.</summary>

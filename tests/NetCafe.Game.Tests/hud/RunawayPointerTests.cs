@@ -58,6 +58,9 @@ public class RunawayPointerTests
         Assert.True(host.IsVisible(Arrow));
         StandHim(host, 10f);
         Assert.False(host.IsVisible(Arrow), "the pointer shows while he is in plain view");
+        // Face to face his chest is under the frame, but he fills the view.
+        StandHim(host, 0f, metres: 0.6f);
+        Assert.False(host.IsVisible(Arrow), "the pointer shows while he stands right before the player");
         StandHim(host, -100f);
         Assert.True(host.IsVisible(Arrow));
         CafeHost.Play.Runaway_Level8!.GetComponent<EnemyHealth>()!.ApplyDamage(1000f);
