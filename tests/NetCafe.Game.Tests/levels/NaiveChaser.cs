@@ -7,7 +7,7 @@ using NetCafe.Game.Autoplay;
 namespace NetCafe.Game.Tests.Levels;
 
 /// <summary>
-/// A chaser with no plan: it sprints straight at where it takes the runner to be now and swings once
+/// A chaser with no plan: it runs flat out straight at where it takes the runner to be now and swings once
 /// he looks within reach. It sees him <see cref="Lag"/> seconds late, as a person's reaction lags,
 /// and like a person it leads him by the way he was going then, so a turn, a stumble or a knock-back
 /// is only seen that late. It knows nothing of his route, the street or the furniture.
@@ -30,12 +30,22 @@ public sealed class NaiveChaser
     /// <summary>Within this the chaser thinks a swing will land (a little short of the bat's reach).</summary>
     public float SwingFrom { get; init; } = 2f;
 
-    /// <summary>Seconds from the start of the chase before the first swing (a player slow to use the bat).</summary>
-    public float FirstSwingAfter { get; init; }
+    /// <summary>Seconds the chaser stands caught out once he bolts, before giving chase (a player slow off the mark).</summary>
+    public float Startled { get; init; }
+
+    /// <summary>
+    /// The way out of the room he started in, if any, and the line of its wall (z): a chaser inside
+    /// with him outside heads for the doorway he was seen to take, not into the wall.
+    /// </summary>
+    public (Vector3 Doorway, float WallZ)? WayOut { get; init; }
+
+    /// <summary>False for a player who never finds the sprint key and runs at a walk.</summary>
+    public bool Sprints { get; init; } = true;
 
     public IEnumerator Chase()
     {
-        var from = GameClock.Time;
+        var seat = runner.Transform.Position;
+        var boltedAt = float.NaN;
         while (!runner.IsDead)
         {
             if (AutoplayPilot.Feet is not { } feet)
@@ -43,14 +53,24 @@ public sealed class NaiveChaser
                 yield return null;
                 continue;
             }
+            if (float.IsNaN(boltedAt) && Vector3.Distance(seat, runner.Transform.Position) > 0.3f) boltedAt = GameClock.Time;
             var target = Perceived();
+            if (!float.IsNaN(boltedAt) && GameClock.Time - boltedAt < Startled)
+            {
+                pilot.LookTowards(target + new Vector3(0f, 1.1f, 0f));
+                pilot.Move(0f, 0f);
+                pilot.Fire(false);
+                yield return null;
+                continue;
+            }
+            var heading = WayOut is { } door && feet.Z > door.WallZ && target.Z < door.WallZ ? door.Doorway : target;
             var to = target - feet;
             var distance = MathF.Sqrt(to.X * to.X + to.Z * to.Z);
-            var error = pilot.LookTowards(target + new Vector3(0f, 1.1f, 0f));
+            var error = pilot.LookTowards(heading + new Vector3(0f, 1.1f, 0f));
             // Flat out all the way: a chaser does not stop short of a man who is running.
             pilot.Move(0f, 1f);
-            pilot.Sprint(true);
-            pilot.Fire(distance < SwingFrom && error < 12f && GameClock.Time - from >= FirstSwingAfter);
+            pilot.Sprint(Sprints);
+            pilot.Fire(distance < SwingFrom && error < 12f);
             yield return null;
         }
         pilot.LetGo();

@@ -48,35 +48,26 @@ public class RunawayChaseTests
     }
 
     [Theory]
-    [InlineData(0.3f, 0f)]
-    [InlineData(0.5f, 0f)]
-    [InlineData(0.4f, 5f)]
-    [InlineData(0.5f, 8f)]
-    public void A_chaser_who_only_sprints_at_him_and_swings_in_reach_catches_him_with_time_to_spare(float reactionSeconds, float firstSwingAfter)
+    [InlineData(0.3f, 0f, true)]
+    [InlineData(0.5f, 0f, true)]
+    [InlineData(0.4f, 1.5f, true)]
+    [InlineData(0.5f, 3f, true)]
+    // One who never finds the sprint key, slow off the mark: he gets away down the street.
+    [InlineData(0.5f, 3f, false)]
+    public void A_chaser_who_only_runs_at_him_and_swings_in_reach_catches_him_with_time_to_spare(float reactionSeconds, float startledSeconds, bool sprints)
     {
-        NaiveChaser? chaser = null;
-        var (host, driver, _) = AutoplayHost.OnLevel(Level, r => Chase(r, () => chaser!));
-        using (host)
-        {
-            chaser = new NaiveChaser(driver.Pilot, Runaway(), reactionSeconds) { FirstSwingAfter = firstSwingAfter };
-            driver.Attach(host.Engine);
-            var left = float.NaN;
-            for (var i = 0; i < 60 * 70 && float.IsNaN(left) && !driver.Finished; i++)
-            {
-                host.Step();
-                if (Runaway().IsDead) left = TimerGame.Instance!.currentTimeLeft;
-            }
-            driver.Detach();
-            Engine.Inputs.Input.SetSource(host.Input);
-            Assert.Null(driver.Failure);
-            Assert.True(left >= SecondsToSpare, $"caught with {left:0.0} s on the clock (NaN: never), wanted at least {SecondsToSpare:0} s; he was at {Runaway().Transform.Position}");
-        }
+        using var run = ParRun.Play(Level, route => Chase(route, new NaiveChaser(route.Steps.Pilot, Runaway(), reactionSeconds) { Startled = startledSeconds, Sprints = sprints, WayOut = FrontDoor }));
+        Assert.True(run.ClockLeft >= SecondsToSpare, $"caught with {run.ClockLeft:0.0} s on the clock, wanted at least {SecondsToSpare:0} s; he was at {Runaway().Transform.Position}");
     }
 
-    private static System.Collections.IEnumerator Chase(GameRoute route, Func<NaiveChaser> chaser)
+    /// <summary>The cafe's front door, which he runs out of, and its wall.</summary>
+    private static readonly (Vector3, float) FrontDoor = (new Vector3(CafeWorld.CafeOrigin.X + 10f, 0f, CafeWorld.CafeOrigin.Z - 1f), CafeWorld.CafeOrigin.Z);
+
+    private static System.Collections.IEnumerator Chase(GameRoute route, NaiveChaser chaser)
     {
         yield return route.Steps.InControl();
-        yield return chaser().Chase();
+        yield return chaser.Chase();
+        yield return route.Steps.Until(() => CafeHost.Play.LevelComplete.ActiveInHierarchy, 15f, "the completion panel");
     }
 
     [Fact]
