@@ -121,15 +121,14 @@ public sealed class RunawayPointer : Component
     }
 
     /// <summary>Close up his chest may be under or over the frame while the rest of him fills it.</summary>
-    private bool FeetOrHeadOnScreen(Transform view, Transform runner, float aspect, float tanHalf)
+    private bool FeetOrHeadOnScreen(Transform view, Transform runner, float aspect, float tanHalf) =>
+        PartOnScreen(view, runner, KneeHeight, aspect, tanHalf) || PartOnScreen(view, runner, HeadHeight, aspect, tanHalf);
+
+    private bool PartOnScreen(Transform view, Transform runner, float height, float aspect, float tanHalf)
     {
-        for (var height = 0.3f; height <= HeadHeight; height += HeadHeight - 0.3f)
-        {
-            var to = runner.Position + new Vector3(0f, height, 0f) - view.Position;
-            var ahead = Vector3.Dot(to, view.Forward);
-            if (ahead > 0.05f && OnScreen(Vector3.Dot(to, view.Right) / (ahead * tanHalf * aspect), Vector3.Dot(to, view.Up) / (ahead * tanHalf))) return true;
-        }
-        return false;
+        var to = runner.Position + new Vector3(0f, height, 0f) - view.Position;
+        var ahead = Vector3.Dot(to, view.Forward);
+        return ahead > 0.05f && OnScreen(Vector3.Dot(to, view.Right) / (ahead * tanHalf * aspect), Vector3.Dot(to, view.Up) / (ahead * tanHalf));
     }
 
     /// <summary>True when a straight line from the eye reaches his chest or his head with nothing in between.</summary>
@@ -144,6 +143,7 @@ public sealed class RunawayPointer : Component
     private bool HiddenLongEnough() => !float.IsNaN(hiddenSince) && GameClock.Time - hiddenSince >= HiddenFor;
 
     private const float HeadHeight = 1.7f;
+    private const float KneeHeight = 0.3f;
 
     /// <summary>Everything but the player and the item in his hands.</summary>
     private static readonly int SightMask = ~((1 << FirstPersonRig.PlayerLayer) | (1 << FirstPersonRig.HeldItemLayer));

@@ -113,6 +113,26 @@ public class RunawayPointerTests
         }
     }
 
+    [Fact]
+    public void Following_him_round_the_player_and_behind_a_wall_allocates_nothing_a_frame()
+    {
+        using var host = CafeHost.Started(Level);
+        var view = CafeHost.Play.PlayerController!.View!;
+        var wall = GameEngine.Current!.ActiveScene!.CreateObject("TestWall");
+        wall.Transform.Position = new Vector3(view.Position.X, 1.5f, view.Position.Z) + Vector3.Normalize(view.Forward with { Y = 0f }) * 5f;
+        wall.Transform.Rotation = view.Rotation;
+        wall.AddComponent<NetCafe.Engine.Physics.BoxCollider>().Size = new Vector3(7f, 3f, 0.2f);
+        for (var degrees = 0f; degrees < 360f; degrees += 6f) StandHim(host, degrees);
+        var allocated = 0L;
+        for (var degrees = 0f; degrees < 360f; degrees += 3f)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            StandHim(host, degrees);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, allocated);
+    }
+
     private static float AngleBetween(float a, float b) => MathF.Abs(((a - b) % 360f + 540f) % 360f - 180f);
 
     private static string PathOf(SceneObject obj)
