@@ -67,7 +67,7 @@ public sealed class NaiveChaser
             var to = target - feet;
             var distance = MathF.Sqrt(to.X * to.X + to.Z * to.Z);
             var error = pilot.LookTowards(heading + new Vector3(0f, 1.1f, 0f));
-            // Flat out all the way: a chaser does not stop short of a man who is running.
+            // Full ahead all the way: a chaser does not stop short of a man who is running.
             pilot.Move(0f, 1f);
             pilot.Sprint(Sprints);
             pilot.Fire(distance < SwingFrom && error < 12f);
