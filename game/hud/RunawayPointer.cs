@@ -33,6 +33,12 @@ public sealed class RunawayPointer : Component
     /// <summary>The ring's half height as a share of the screen's half height.</summary>
     public float HeightShare = 0.56f;
 
+    /// <summary>
+    /// The ring's half width at most, as a share of the screen's half height: on a wide screen a
+    /// ring reaching the side edges would run into the pads in the lower corners.
+    /// </summary>
+    public float MostWidthShare = 1.6f;
+
     /// <summary>How far inside the screen's edges (a share of each half) his chest must be to count as seen.</summary>
     public float SeenInset = 0.08f;
 
@@ -171,8 +177,7 @@ public sealed class RunawayPointer : Component
         var x = nx * size.X / 2f;
         var y = -ny * size.Y / 2f - MarkAbove;
         // Kept within the ring, where the arrow is clear of the other panels.
-        var across = MathF.Max(size.X / 2f - SideInset, 1f);
-        var downwards = MathF.Max(size.Y / 2f * HeightShare, 1f);
+        var (across, downwards) = Ring(size);
         var outside = MathF.Sqrt(x * x / (across * across) + y * y / (downwards * downwards));
         if (outside > 1f)
         {
@@ -181,6 +186,10 @@ public sealed class RunawayPointer : Component
         }
         rect.AnchoredPosition = new Vector2(x, y);
     }
+
+    /// <summary>The ring's half width and half height, reference units.</summary>
+    private (float Across, float Down) Ring(Vector2 size) =>
+        (MathF.Max(MathF.Min(size.X / 2f - SideInset, size.Y / 2f * MostWidthShare), 1f), MathF.Max(size.Y / 2f * HeightShare, 1f));
 
     private Vector2 AreaSize() => area?.GetLocalRect() is { } local ? new Vector2(local.Width, local.Height) : new Vector2(1920f, 1080f);
 
@@ -195,8 +204,7 @@ public sealed class RunawayPointer : Component
         if (rect is null) return;
         var size = AreaSize();
         var (sin, cos) = MathF.SinCos(Degrees * MathF.PI / 180f);
-        var across = MathF.Max(size.X / 2f - SideInset, 0f);
-        var down = size.Y / 2f * HeightShare;
+        var (across, down) = Ring(size);
         // Anchored at the centre; the interface's y grows downwards.
         rect.AnchoredPosition = new Vector2(across * sin, -down * cos);
     }

@@ -91,10 +91,15 @@ public class RunawayPointerTests
         Assert.False(host.IsVisible(Arrow), "the pointer stays once he is in plain view again");
     }
 
-    [Fact]
-    public void All_the_way_round_it_keeps_clear_of_the_rest_of_the_hud()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void All_the_way_round_it_keeps_clear_of_the_rest_of_the_hud(int width, int height)
     {
         using var host = CafeHost.Started(Level);
+        UiScreen.Resize(width, height);
+        host.Step();
         var arrow = host.Get(Arrow);
         var others = host.Get("HUD").GetComponentsInChildren<Image>()
             .Where(i => !i.GameObject.Transform.IsChildOf(arrow.Transform.Parent!) && i.GameObject.ActiveInHierarchy && i.Color.A > 0.05f)
@@ -109,7 +114,7 @@ public class RunawayPointerTests
             if (!host.IsVisible(Arrow)) continue;
             var at = UiLayout.GetScreenRect(arrow);
             foreach (var (name, rect) in others)
-                Assert.False(at.Overlaps(rect), $"with him {degrees} degrees round the pointer at {at} covers '{name}' at {rect}");
+                Assert.False(at.Overlaps(rect), $"{width}x{height}: with him {degrees} degrees round the pointer at {at} covers '{name}' at {rect}");
         }
     }
 
