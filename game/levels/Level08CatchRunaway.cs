@@ -45,11 +45,14 @@ public static class Level08CatchRunaway
     /// <summary>How far the bat's blow reaches in this level, metres.</summary>
     public const float ChaseStrikeRange = 2.3f;
 
+    /// <summary>Seconds into the bat's swing from which, and until which, its blow can land in this level.</summary>
+    public const float ChaseHitFrom = 0.05f, ChaseHitUntil = 0.35f;
+
     /// <summary>
     /// He runs a little ahead and to one side, just where the bat stands at its usual place: held
     /// lower and further out, the bat leaves the middle of the view to him. A chaser at full tilt
-    /// swings at a man who weaves across the cross-hair, so the blow sweeps wider and a little
-    /// further than a standing fight's. Both come back with the next level's scene.
+    /// swings at a man who weaves across the cross-hair, so the blow sweeps wider, a little
+    /// further and from earlier in the swing than a standing fight's. Both come back with the next level's scene.
     /// </summary>
     private static void HoldTheBatAside(GamePlay play)
     {
@@ -58,6 +61,10 @@ public static class Level08CatchRunaway
         {
             bat.StrikeRadius = ChaseStrikeRadius;
             bat.Range = ChaseStrikeRange;
+            // The blow lands from the start of the swing: a runner crossing the view at arm's
+            // length is gone from the aim by the usual mid-swing.
+            bat.HitWindowStart = ChaseHitFrom;
+            bat.HitWindowEnd = ChaseHitUntil;
         }
     }
 

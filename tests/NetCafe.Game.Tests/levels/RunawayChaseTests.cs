@@ -124,6 +124,24 @@ public class RunawayChaseTests
     }
 
     [Fact]
+    public void In_the_chase_a_swing_lands_on_him_half_a_metre_beside_the_cross_hair()
+    {
+        using var host = CafeHost.Started(Level);
+        var runner = Runaway();
+        // Held where he stands, so only the bat's sweep decides.
+        runner.GetComponent<PathFollower>()!.Enabled = false;
+        var view = CafeHost.Play.PlayerController!.View!;
+        var feet = CafeHost.Play.CurrentController!.Transform.Position;
+        runner.Transform.Position = feet with { Y = 0f } + Vector3.Normalize(view.Forward with { Y = 0f }) * 1.8f + Vector3.Normalize(view.Right with { Y = 0f }) * 0.5f;
+        host.Step(2);
+        host.Input.SetAxis(Engine.Kits.Touch.TouchInput.FireAxis, 1f);
+        host.Step();
+        host.Input.SetAxis(Engine.Kits.Touch.TouchInput.FireAxis, 0f);
+        host.StepSeconds(0.5f);
+        Assert.Equal(1, CafeHost.Play.Runaway_Level8!.Blows);
+    }
+
+    [Fact]
     public void The_count_of_blows_under_the_lives_moves_with_each_landed_bat_blow_and_is_full_when_he_drops()
     {
         using var host = CafeHost.Started(Level);
