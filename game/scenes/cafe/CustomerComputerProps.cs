@@ -44,7 +44,9 @@ public static class CustomerComputerProps
 
         // One arrow, over the tower, pointing down at it; the other two are kept for the script and never shown.
         play.Arrow1_Level7 = PropParts.Arrow(scene, level, "Arrow1_Level7", desk + new Vector3(0.9f, 1.75f, 0.05f), 0f);
-        play.Arrow1_Level7.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        // The shape is tipped to point down, not the arrow: the bob runs along the arrow's own up,
+        // which must stay the world's, or the arrow climbs away through the ceiling.
+        play.Arrow1_Level7.Transform.Find("Shape")!.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         play.Arrow2_Level7 = PropParts.Arrow(scene, level, "Arrow2_Level7", desk + new Vector3(0.9f, 2.05f, 0.05f), 0f);
         play.Arrow3_Level7 = PropParts.Arrow(scene, level, "Arrow3_Level7", desk + new Vector3(0.9f, 2.05f, 0.05f), 0f);
         play.Arrow2_Level7.SetActive(false);

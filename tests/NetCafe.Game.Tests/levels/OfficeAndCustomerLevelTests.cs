@@ -126,6 +126,22 @@ public class OfficeAndCustomerLevelTests
     }
 
     [Fact]
+    public void Level_7_the_arrow_bobs_in_place_in_view_of_the_start_however_long_the_player_waits()
+    {
+        using var host = CafeHost.Started(CustomerLevel);
+        var shape = CafeHost.Play.Arrow1_Level7.Transform.Find("Shape")!;
+        var home = shape.Position;
+        for (var second = 0; second <= 30; second++)
+        {
+            Assert.True(Vector3.Distance(shape.Position, home) < 0.35f, $"{second} s in the arrow has drifted from {home} to {shape.Position}");
+            Assert.True(shape.Up.Y < -0.9f || shape.Forward.Y < -0.9f, "the arrow no longer points down at the tower");
+            var seen = RenderRegistry.Current!.MainCamera!.WorldToViewport(shape.Position, 16f / 9f);
+            Assert.True(seen.Z > 0f && seen.X is > 0.1f and < 0.9f && seen.Y is > 0.1f and < 0.86f, $"{second} s in the arrow is out of the opening view at {seen}");
+            host.StepSeconds(1f);
+        }
+    }
+
+    [Fact]
     public void Level_7_starting_the_computer_shows_the_customers_walking_in_to_the_lit_rows()
     {
         using var host = CafeHost.Started(CustomerLevel);
