@@ -33,6 +33,9 @@ public static class NewCafeProps
     /// <summary>How near a bully comes straight on before he walks round to the front of the player's view.</summary>
     public const float BullyComesRoundWithin = 3f;
 
+    /// <summary>How far off the middle of the player's view a bully may stand before he steps round: close to the cross-hair, so a swing ahead meets him.</summary>
+    public const float BullyFrontCone = 8f;
+
     private static Vector3 O => CafeWorld.CafeOrigin;
 
     /// <summary>
@@ -104,6 +107,7 @@ public static class NewCafeProps
             chase.SightRange = 30f;
             chase.Speed = 1.6f + i * 0.3f;
             chase.ComeRoundWithin = BullyComesRoundWithin;
+            chase.FrontConeDegrees = BullyFrontCone;
             var strike = bully.AddComponent<StrikeAtReach>();
             // A blow every two and a half seconds, each three hundredths of the player's health,
             // after a second's wind-up in front of the player, arm raised, so a person who swings first

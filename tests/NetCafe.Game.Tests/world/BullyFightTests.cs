@@ -1,6 +1,7 @@
 using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.FirstPerson;
+using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Physics;
 using NetCafe.Engine.Ui;
@@ -108,7 +109,13 @@ public class BullyFightTests
         Assert.Equal(1, strike.Strikes);
         Assert.True(frames / 60f >= 7f, $"the first blow came {frames / 60f:0.0} s into play");
         Assert.True(drawnBackInView, "he struck without raising his arm where the player could see it");
-        Assert.True(DegreesOffView(first) < 30f, $"he struck from {DegreesOffView(first):0} degrees off the player's view");
+        Assert.True(DegreesOffView(first) < NewCafeProps.BullyFrontCone + 4f, $"he struck from {DegreesOffView(first):0} degrees off the player's view");
+
+        // Where he stands, a swing straight ahead, without turning, meets him.
+        var before = first.HitPoints;
+        CafeAim.Hold(host, TouchInput.FireAxis, 3);
+        host.StepSeconds(0.5f);
+        Assert.True(first.HitPoints < before, "a swing straight ahead missed the bully in front");
     }
 
     [Theory]
@@ -138,7 +145,7 @@ public class BullyFightTests
             if (strike.Strikes > before)
                 Assert.True(DegreesOffView(first) < NewCafeProps.BullySightCone, $"a blow came from {DegreesOffView(first):0} degrees off the player's view");
         }
-        Assert.True(DegreesOffView(first) < 30f, $"he stayed {DegreesOffView(first):0} degrees off the player's view at {first.Transform.Position}, player {player.Transform.Position} chase {first.GetComponent<ChaseTarget>()!.Enabled}");
+        Assert.True(DegreesOffView(first) < NewCafeProps.BullyFrontCone + 4f, $"he stayed {DegreesOffView(first):0} degrees off the player's view at {first.Transform.Position}, player {player.Transform.Position} chase {first.GetComponent<ChaseTarget>()!.Enabled}");
         Assert.True(strike.Strikes > 0, "in front of the player he never struck");
     }
 
