@@ -49,7 +49,10 @@ public static class CustomerComputerProps
         play.Arrow1_Level7 = PropParts.Arrow(scene, level, "Arrow1_Level7", desk + new Vector3(0.9f, 1.75f, 0.05f), 0f);
         // The shape is tipped to point down, not the arrow: the bob runs along the arrow's own up,
         // which must stay the world's, or the arrow climbs away through the ceiling.
-        play.Arrow1_Level7.Transform.Find("Shape")!.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var shape = play.Arrow1_Level7.Transform.Find("Shape")!;
+        shape.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        // At the tower the arrow would loom over the task bar: by then the glowing button shows the way.
+        shape.GameObject.AddComponent<MarkerUnderTopHud>();
         play.Arrow2_Level7 = PropParts.Arrow(scene, level, "Arrow2_Level7", desk + new Vector3(0.9f, 2.05f, 0.05f), 0f);
         play.Arrow3_Level7 = PropParts.Arrow(scene, level, "Arrow3_Level7", desk + new Vector3(0.9f, 2.05f, 0.05f), 0f);
         play.Arrow2_Level7.SetActive(false);
