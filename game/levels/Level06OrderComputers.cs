@@ -12,7 +12,7 @@ public static class Level06OrderComputers
         Kind = LevelKind.OrderComputers,
         Name = "订购电脑",
         Objective = "订购电脑。（鼠标，键盘，显示器和CPU）",
-        Hint = "1 : 走进大厅西北角的办公室.\n2 : 走到办公电脑前坐下.\n3 : 把鼠标、键盘、显示器和主机放进购物车.\n4 : 付款，然后等着送货上门.",
+        Hint = "1 : 走进门框亮着黄光的办公室.\n2 : 走到办公电脑前坐下.\n3 : 把鼠标、键盘、显示器和主机放进购物车.\n4 : 付款，然后等着送货上门.",
         // In the hall's west aisle, the lit office door straight ahead and no desk in between.
         SpawnPosition = new(142.5f, 0f, 12.6f),
         SpawnHeading = 0f,

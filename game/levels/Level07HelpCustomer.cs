@@ -12,7 +12,7 @@ public static class Level07HelpCustomer
         Kind = LevelKind.HelpCustomer,
         Name = "帮助顾客",
         Objective = "帮顾客打开电脑",
-        Hint = "1 : 跟着箭头走到等着的顾客身边.\n2 : 按下他桌下电脑主机的电源键.",
+        Hint = "1 : 跟着箭头走到等着的顾客身边.\n2 : 按下他桌上电脑主机的电源键.",
         // Inside the front door, turned a little towards the waiting customer and his computer.
         SpawnPosition = new(150f, 0f, 9f),
         SpawnHeading = 345f,

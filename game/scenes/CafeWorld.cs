@@ -117,6 +117,9 @@ public static class CafeWorld
         var doorTwo = Box(scene, shell, "NewShop_Door2", new Vector3(o.X + 10.6f, DoorHeight / 2f, o.Z), new Vector3(1.2f, DoorHeight, 0.08f), m.Glass, isStatic: false);
         play.NewShop_Door1 = doorOne;
         play.NewShop_Door2 = doorTwo;
+        // The leaves meet straight ahead of a player walking up to the door; a ray down that seam slipped
+        // between two touching boxes and found neither, so each leaf's collider reaches a few centimetres past it.
+        foreach (var glassLeaf in new[] { doorOne, doorTwo }) glassLeaf.GetComponent<NetCafe.Engine.Physics.BoxCollider>()!.Size = new Vector3(1.05f, 1f, 1f);
         // Each leaf covers its opening with a little to spare and is thinner than the wall, so it slides
         // wholly inside the wall and none of its faces lies on one of the wall's.
         var leaf = new Vector3(RoomDoorLeaf, DoorHeight - 0.02f, 0.1f);

@@ -105,7 +105,6 @@ public static class DressMaterials
     public static readonly Material CrtScreen = DarkWindow;
     public static readonly Material OldSofa = Stain;
     public static readonly Material Box = Flat("OldBox", "#a07a4a");
-    public static readonly Material Cobweb = new("Cobweb", new Color(0.85f, 0.85f, 0.85f, 0.35f)) { Mode = RenderMode.Transparent, DoubleSided = true };
     public static readonly Material BrokenLamp = Frame;
 
     // New cafe

@@ -91,11 +91,8 @@ public static class OldCafeDressing
         // A dead lamp hanging crooked in the middle of the hall.
         Dress.Box(scene, old, "LampCord", O + new Vector3(10f, 3.1f, 10.5f), new Vector3(0.02f, 0.6f, 0.02f), Frame);
         Dress.Turned(scene, old, "BrokenLamp", O + new Vector3(10.05f, 2.75f, 10.5f), new Vector3(0.5f, 0.12f, 0.5f), BrokenLamp, 0f, 20f);
-        // Cobwebs in the top corners.
-        foreach (var (x, z, yaw) in new[] { (0.4f, 0.4f, 45f), (19.6f, 0.4f, -45f), (0.4f, 13.6f, 135f), (19.6f, 13.6f, 225f) })
-            Dress.Turned(scene, old, "Cobweb", O + new Vector3(x, 3.1f, z), new Vector3(1.1f, 0.6f, 0.01f), Cobweb, yaw);
-        // Peeling posters.
-        Dress.Turned(scene, old, "OldPoster", O + new Vector3(8f, 1.7f, 13.88f), new Vector3(0.8f, 1.1f, 0.02f), CrtCase, 0f, 4f);
-        Dress.Turned(scene, old, "OldPoster", O + new Vector3(19.88f, 1.8f, 10f), new Vector3(0.02f, 1f, 0.7f), DressMaterials.Box, 0f, 0f);
+        // Peeling posters, in faded colours: plain grey ones read as squares floating in the air.
+        Dress.Turned(scene, old, "OldPoster", O + new Vector3(8f, 1.7f, 13.88f), new Vector3(0.8f, 1.1f, 0.02f), Rug, 0f, 4f);
+        Dress.Turned(scene, old, "OldPoster", O + new Vector3(19.88f, 1.8f, 10f), new Vector3(0.02f, 1f, 0.7f), Blanket, 0f, 0f);
     }
 }
