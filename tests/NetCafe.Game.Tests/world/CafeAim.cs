@@ -37,7 +37,7 @@ public static class CafeAim
         host.Step();
     }
 
-    private static void Look(Vector3 target)
+    public static void Look(Vector3 target)
     {
         var player = GamePlay.Instance!.CurrentController!;
         var controller = player.GetComponent<FirstPersonPlayer>()!;

@@ -58,6 +58,10 @@ public sealed class WorldFixture : IDisposable
     public FirstPersonRig.Parts Player()
     {
         Add("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(30f, 1f, 30f));
+        // The level's own player comes along to the far end of the floor, facing away, so what it looks
+        // at and uses with the same held input is none of the level's things.
+        CafeAim.Teleport(Host, Away + new Vector3(0f, 0.05f, -12f));
+        CafeAim.Look(Away + new Vector3(0f, FirstPersonRig.EyeHeight, -40f));
         var parts = FirstPersonRig.Build(Scene, Away);
         parts.Player.AddComponent<PlayerHooks>();
         parts.Player.AddComponent<PipeStrikes>();
