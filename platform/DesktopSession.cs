@@ -36,6 +36,7 @@ internal sealed class DesktopSession : IGameBackend, IDisposable
     private int trimmedAtAtlas = -1;
     private readonly FrameFingerprint fingerprint = new();
     private long stillFrames;
+    private const double StillRefreshSeconds = 0.5;
 
     public DesktopSession(GameEngine engine, DesktopOptions options, FontLibrary fonts)
     {
@@ -161,11 +162,19 @@ internal sealed class DesktopSession : IGameBackend, IDisposable
     /// <summary>
     /// Whether this frame is drawn: the world or the interface would look different from the last
     /// drawn frame (the window's size and focus and the font's atlas included), or <paramref name="forced"/>.
+    /// A still screen is still drawn again every <see cref="StillRefreshSeconds"/>, so a window the
+    /// desktop painted over without telling the game is mended within a moment.
     /// </summary>
     private bool MustDraw(bool forced, double secondsSinceDrawn)
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
+        if (!world.IsStill(engine, width, height))
+        {
+            // The world moves: every frame is drawn, and the interface need not be written down.
+            fingerprint.Forget();
+            return true;
+        }
         fingerprint.Begin();
         fingerprint.Add(width);
         fingerprint.Add(height);
@@ -173,7 +182,7 @@ internal sealed class DesktopSession : IGameBackend, IDisposable
         fingerprint.Add(fonts.AtlasVersion);
         InterfaceFingerprint.Write(engine, fingerprint);
         var unchanged = fingerprint.EndMatchesLast();
-        return RedrawGate.MustDraw(forced, world.IsStill(engine, width, height), unchanged, secondsSinceDrawn);
+        return forced || !unchanged || secondsSinceDrawn >= StillRefreshSeconds;
     }
 
     public void Dispose()

@@ -107,6 +107,7 @@ public static class InterfaceFingerprint
         into.Add(label.LineHeight);
         into.Add((int)label.Alignment);
         into.Add(label.Bold);
+        into.Add(label.Wrap);
     }
 
     private static void Add(FrameFingerprint into, UiRect rect)

@@ -1,16 +1,14 @@
-using System.Runtime.InteropServices;
-
 namespace NetCafe.Platform.Window;
 
 /// <summary>
 /// Everything a frame would put on screen, written down as numbers in drawing order, and held
 /// against the last frame's: an exact compare, so a still screen is known to be still. Both lists
-/// are kept and swapped, so a steady frame allocates nothing.
+/// are kept and swapped, and sized for a busy screen up front, so a frame allocates nothing.
 /// </summary>
 public sealed class FrameFingerprint
 {
-    private int[] current = new int[256];
-    private int[] previous = new int[256];
+    private int[] current = new int[4096];
+    private int[] previous = new int[4096];
     private int count;
     private int previousCount = -1;
 
@@ -37,7 +35,7 @@ public sealed class FrameFingerprint
     /// <summary>Ends this frame's list: true when it matches the last frame's item for item.</summary>
     public bool EndMatchesLast()
     {
-        var same = count == previousCount && MemoryMarshal.CreateReadOnlySpan(ref current[0], count).SequenceEqual(previous.AsSpan(0, count));
+        var same = count == previousCount && current.AsSpan(0, count).SequenceEqual(previous.AsSpan(0, count));
         (current, previous) = (previous, current);
         previousCount = count;
         return same;
