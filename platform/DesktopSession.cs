@@ -36,7 +36,9 @@ internal sealed class DesktopSession : IGameBackend, IDisposable
     private int trimmedAtAtlas = -1;
     private readonly FrameFingerprint fingerprint = new();
     private long stillFrames;
-    private const double StillRefreshSeconds = 0.5;
+    // Drawn again now and then all the same, for a desktop that repaints without telling (or when its word cannot be heard).
+    private const double StillRefreshSeconds = 4;
+    private const double StillRefreshUnheardSeconds = 0.5;
 
     public DesktopSession(GameEngine engine, DesktopOptions options, FontLibrary fonts)
     {
@@ -50,6 +52,7 @@ internal sealed class DesktopSession : IGameBackend, IDisposable
         // A run driven by a script (autoplay) brings its own input; a player's comes from the devices.
         Input = options.Input ?? new RaylibInputSource();
         BackendFrame.Attach(engine, this, options.BeforePoll);
+        WindowDamage.EnsureInstalled();
         DesktopShellBackend.Install();
         world = new SceneRenderer();
         ui = new UiRenderer(fonts, world);
@@ -106,7 +109,7 @@ internal sealed class DesktopSession : IGameBackend, IDisposable
             if (frames == 0) firstFrameTextMs = Milliseconds(textStart, Stopwatch.GetTimestamp());
             var timedShotDue = options.ScreenshotPath is not null && clock.Elapsed.TotalSeconds >= options.ScreenshotAfterSeconds;
             var shotAsked = WindowControls.ScreenshotPressed();
-            var forced = frames == 0 || timedShotDue || shotAsked || overlay.Visible || notice.NeedsDrawing;
+            var forced = frames == 0 || WindowDamage.Take() || timedShotDue || shotAsked || overlay.Visible || notice.NeedsDrawing;
             if (!MustDraw(forced, Milliseconds(lastDrawn, stepEnd) / 1000.0))
             {
                 // Nothing on screen would change: it keeps showing the last frame, and the input is read as a drawn frame reads it.
@@ -162,8 +165,8 @@ internal sealed class DesktopSession : IGameBackend, IDisposable
     /// <summary>
     /// Whether this frame is drawn: the world or the interface would look different from the last
     /// drawn frame (the window's size and focus and the font's atlas included), or <paramref name="forced"/>.
-    /// A still screen is still drawn again every <see cref="StillRefreshSeconds"/>, so a window the
-    /// desktop painted over without telling the game is mended within a moment.
+    /// A still screen is drawn again when the window system says its picture was lost, and now and then
+    /// regardless, so a window the desktop painted over without telling the game is mended soon.
     /// </summary>
     private bool MustDraw(bool forced, double secondsSinceDrawn)
     {
@@ -182,7 +185,7 @@ internal sealed class DesktopSession : IGameBackend, IDisposable
         fingerprint.Add(fonts.AtlasVersion);
         InterfaceFingerprint.Write(engine, fingerprint);
         var unchanged = fingerprint.EndMatchesLast();
-        return forced || !unchanged || secondsSinceDrawn >= StillRefreshSeconds;
+        return forced || !unchanged || secondsSinceDrawn >= (WindowDamage.Installed ? StillRefreshSeconds : StillRefreshUnheardSeconds);
     }
 
     public void Dispose()
