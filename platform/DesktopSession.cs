@@ -52,7 +52,6 @@ internal sealed class DesktopSession : IGameBackend, IDisposable
         // A run driven by a script (autoplay) brings its own input; a player's comes from the devices.
         Input = options.Input ?? new RaylibInputSource();
         BackendFrame.Attach(engine, this, options.BeforePoll);
-        WindowDamage.EnsureInstalled();
         DesktopShellBackend.Install();
         world = new SceneRenderer();
         ui = new UiRenderer(fonts, world);
@@ -120,7 +119,8 @@ internal sealed class DesktopSession : IGameBackend, IDisposable
                 options.AfterFrame?.Invoke(Milliseconds(stepStart, stepEnd), 0);
                 lastFrameEnd = stillEnd;
                 reclaimer.AfterFrame(engine);
-                if (options.MaxFrames is { } maxStill && ++frames >= maxStill) break;
+                frames++;
+                if (options.MaxFrames is { } maxStill && frames >= maxStill) break;
                 continue;
             }
 
@@ -149,6 +149,8 @@ internal sealed class DesktopSession : IGameBackend, IDisposable
             }
             reclaimer.AfterFrame(engine);
             if (++frames == 1) LogFirstFrame(Milliseconds(stepStart, stepEnd), firstFrameTextMs, Milliseconds(stepEnd, frameEnd));
+            // After the first frame, so reading the library's symbols does not hold up the start.
+            else WindowDamage.EnsureInstalled();
             if (timedShotDue)
             {
                 exitCode = timedShotSaved ? 0 : 1;
