@@ -35,6 +35,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly HashSet<GeneratedTexture> sceneTextures = new();
     private long sceneChangedFrame = -1;
     private bool paintAhead;
+    private bool compileAhead;
+    private long sceneChangedFrameForPrograms;
     private long frame;
 
     public SceneRenderer()
@@ -82,6 +84,9 @@ public sealed class SceneRenderer : IDisposable
                 DrawCamera(registry, camera, width, height, stats);
             }
         }
+
+        // One program a frame, once the scene's first frame has taken its fog; a scene without a camera needs none.
+        if (compileAhead && camera is not null && frame > sceneChangedFrameForPrograms) compileAhead = lighting.CompileOneAhead(registry);
 
         if (sceneChangedFrame >= 0 && frame > sceneChangedFrame)
         {
@@ -293,7 +298,9 @@ public sealed class SceneRenderer : IDisposable
         shownAt.Clear();
         offscreen.LetGo();
         sceneChangedFrame = frame;
+        sceneChangedFrameForPrograms = frame;
         paintAhead = true;
+        compileAhead = true;
     }
 
     // Every texture the scene's surfaces use, whether in view yet or not: a surface coming into view later
