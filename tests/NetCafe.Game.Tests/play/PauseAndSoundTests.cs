@@ -3,6 +3,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Prefs;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Audio;
 using NetCafe.Game.Shell;
 
@@ -22,13 +23,27 @@ public class PauseAndSoundTests
         Assert.True(host.IsVisible("Panels/PausePanel"));
         Assert.True(play.GamePlaySound.Mute);
         Assert.Contains(host.AnalyticsEvents, e => e.EventId == "Gameplay:Paused:1");
+        Assert.False(play.Hint_UI.ActiveSelf); // its lines would show beside the card
 
         Assert.True(host.Click("Panels/PausePanel/Card/ResumeButton"));
         Assert.Equal(1f, GameClock.TimeScale);
         Assert.False(play.PausePanel.ActiveSelf);
+        Assert.True(play.Hint_UI.ActiveSelf);
         Assert.False(play.GamePlaySound.Mute);
         Assert.False(AudioListener.Pause);
         Assert.Contains(host.AnalyticsEvents, e => e.EventId == "Gameplay:Resume:1");
+    }
+
+    [Fact]
+    public void A_pause_during_the_opening_fade_freezes_the_fade_under_the_pause_panel_not_over_it()
+    {
+        using var host = CafeHost.Started(2);
+        Assert.True(host.Click("HUD/PauseButton"));
+        host.StepSeconds(1f);
+        var fade = CafeHost.Play.FadeCanvasGroup;
+        Assert.True(fade.Alpha > 0.5f && fade.GetComponent<Image>()!.Enabled, "the fade stands still while paused");
+        var panelOrder = UiLayout.CanvasOf(host.Get("Panels/PausePanel/Card"))!.SortOrder;
+        Assert.True(UiLayout.CanvasOf(fade.GameObject)!.SortOrder < panelOrder);
     }
 
     [Fact]
