@@ -35,6 +35,7 @@ public static class CafeHud
         Hints(scene, hud, play);
         Status(scene, hud, play);
         Controls(scene, hud, play);
+        RunawayPointerProps.Build(scene, hud);
         var hider = hud.AddComponent<HudDuringCutScenes>();
         hider.Letterboxes = CutScenes(scene, play);
         hider.Objective = objective;
