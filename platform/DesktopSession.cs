@@ -34,6 +34,11 @@ internal sealed class DesktopSession : IGameBackend, IDisposable
     private bool focused = true;
     private double firstFrameTextMs;
     private int trimmedAtAtlas = -1;
+    private readonly FrameFingerprint fingerprint = new();
+    private long stillFrames;
+    // Drawn again now and then all the same, for a desktop that repaints without telling (or when its word cannot be heard).
+    private const double StillRefreshSeconds = 4;
+    private const double StillRefreshUnheardSeconds = 0.5;
 
     public DesktopSession(GameEngine engine, DesktopOptions options, FontLibrary fonts)
     {
@@ -78,36 +83,61 @@ internal sealed class DesktopSession : IGameBackend, IDisposable
         var clock = Stopwatch.StartNew();
         var frames = 0;
         var lastFrameEnd = Stopwatch.GetTimestamp();
+        var frameStart = lastFrameEnd;
+        var lastDrawn = lastFrameEnd;
         var exitCode = 0;
         while (!Raylib.WindowShouldClose() && !engine.HasQuit)
         {
+            // The frame's length from our own clock: raylib's counts only frames it was asked to draw.
+            var now = Stopwatch.GetTimestamp();
+            var frameSeconds = frames == 0 ? 0f : (float)((now - frameStart) / (double)Stopwatch.Frequency);
+            frameStart = now;
+            if (Input is RaylibInputSource devices) devices.FrameSeconds = frameSeconds;
             options.BeforeFrame?.Invoke(clock.Elapsed.TotalSeconds);
             HandleWindowKeys();
             displaySettings.ApplyIfChanged();
             HandleFocus();
 
             var stepStart = Stopwatch.GetTimestamp();
-            BackendFrame.Step(engine, this, options.FixedFrameSeconds ?? Raylib.GetFrameTime());
+            BackendFrame.Step(engine, this, options.FixedFrameSeconds ?? frameSeconds);
             var stepEnd = Stopwatch.GetTimestamp();
             if (engine.HasQuit) break;
 
-            stats.Reset();
             var textStart = Stopwatch.GetTimestamp();
             ui.PrepareText(engine);
             if (frames == 0) firstFrameTextMs = Milliseconds(textStart, Stopwatch.GetTimestamp());
+            var timedShotDue = options.ScreenshotPath is not null && clock.Elapsed.TotalSeconds >= options.ScreenshotAfterSeconds;
+            var shotAsked = WindowControls.ScreenshotPressed();
+            var forced = frames == 0 || WindowDamage.Take() || timedShotDue || shotAsked || overlay.Visible || notice.NeedsDrawing;
+            if (!MustDraw(forced, Milliseconds(lastDrawn, stepEnd) / 1000.0))
+            {
+                // Nothing on screen would change: it keeps showing the last frame, and the input is read as a drawn frame reads it.
+                StillFramePacer.WaitUntil(frameStart + Stopwatch.Frequency / Math.Max(1, displaySettings.TargetFps));
+                Raylib.PollInputEvents();
+                stillFrames++;
+                var stillEnd = Stopwatch.GetTimestamp();
+                options.AfterFrame?.Invoke(Milliseconds(stepStart, stepEnd), 0);
+                lastFrameEnd = stillEnd;
+                reclaimer.AfterFrame(engine);
+                frames++;
+                if (options.MaxFrames is { } maxStill && frames >= maxStill) break;
+                continue;
+            }
+
+            stats.Reset();
             Raylib.BeginDrawing();
             Draw(engine);
             if (options.LastFrameStats is { } copy) stats.CopyTo(copy);
-            notice.Draw(fonts, Raylib.GetFrameTime());
+            notice.Draw(fonts, frameSeconds);
             overlay.Draw();
-            var timedShotDue = options.ScreenshotPath is not null && clock.Elapsed.TotalSeconds >= options.ScreenshotAfterSeconds;
             var timedShotSaved = timedShotDue && ScreenCapture.Save(options.ScreenshotPath!);
-            if (WindowControls.ScreenshotPressed()) ScreenCapture.Save(ScreenCapture.NextPathIn(options.DataDir));
+            if (shotAsked) ScreenCapture.Save(ScreenCapture.NextPathIn(options.DataDir));
             captureGuard.BeforeEndFrame();
             Raylib.EndDrawing();
             captureGuard.AfterEndFrame();
 
             var frameEnd = Stopwatch.GetTimestamp();
+            lastDrawn = frameEnd;
             overlay.Record(Milliseconds(stepStart, stepEnd), Milliseconds(stepEnd, frameEnd), Milliseconds(lastFrameEnd, frameEnd), stats);
             options.AfterFrame?.Invoke(Milliseconds(stepStart, stepEnd), Milliseconds(stepEnd, frameEnd));
             lastFrameEnd = frameEnd;
@@ -119,6 +149,8 @@ internal sealed class DesktopSession : IGameBackend, IDisposable
             }
             reclaimer.AfterFrame(engine);
             if (++frames == 1) LogFirstFrame(Milliseconds(stepStart, stepEnd), firstFrameTextMs, Milliseconds(stepEnd, frameEnd));
+            // After the first frame, so reading the library's symbols does not hold up the start.
+            else WindowDamage.EnsureInstalled();
             if (timedShotDue)
             {
                 exitCode = timedShotSaved ? 0 : 1;
@@ -127,9 +159,35 @@ internal sealed class DesktopSession : IGameBackend, IDisposable
             if (options.MaxFrames is { } max && frames >= max) break;
         }
         var seconds = clock.Elapsed.TotalSeconds;
-        Log.Info($"Window closed after {frames} frames in {seconds:0.0} s ({frames / Math.Max(seconds, 1e-3):0} frames a second); resident memory {Environment.WorkingSet / 1048576.0:0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MB ({GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MB committed), {fonts.GlyphCount} glyphs in the atlas.");
+        Log.Info($"Window closed after {frames} frames in {seconds:0.0} s ({frames / Math.Max(seconds, 1e-3):0} frames a second), {stillFrames} of them still and not drawn again; resident memory {Environment.WorkingSet / 1048576.0:0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MB ({GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MB committed), {fonts.GlyphCount} glyphs in the atlas.");
         engine.RunQuit();
         return exitCode;
+    }
+
+    /// <summary>
+    /// Whether this frame is drawn: the world or the interface would look different from the last
+    /// drawn frame (the window's size and focus and the font's atlas included), or <paramref name="forced"/>.
+    /// A still screen is drawn again when the window system says its picture was lost, and now and then
+    /// regardless, so a window the desktop painted over without telling the game is mended soon.
+    /// </summary>
+    private bool MustDraw(bool forced, double secondsSinceDrawn)
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        if (!world.IsStill(engine, width, height))
+        {
+            // The world moves: every frame is drawn, and the interface need not be written down.
+            fingerprint.Forget();
+            return true;
+        }
+        fingerprint.Begin();
+        fingerprint.Add(width);
+        fingerprint.Add(height);
+        fingerprint.Add(focused);
+        fingerprint.Add(fonts.AtlasVersion);
+        InterfaceFingerprint.Write(engine, fingerprint);
+        var unchanged = fingerprint.EndMatchesLast();
+        return forced || !unchanged || secondsSinceDrawn >= (WindowDamage.Installed ? StillRefreshSeconds : StillRefreshUnheardSeconds);
     }
 
     public void Dispose()

@@ -32,6 +32,9 @@ public sealed class FocusNavigator : Component
     private const float RepeatDelay = 0.4f;
     private const float RepeatInterval = 0.06f;
     private const int HistoryLength = 16;
+
+    /// <summary>How long the ring breathes on a control before it rests: three and a quarter breaths, ending on the full swell.</summary>
+    public const float PulseSeconds = 3.25f;
     public static readonly Color RingColor = new(1f, 0.78f, 0.2f);
 
     // Whether the player last used the keys (true) or the mouse; kept from scene to scene.
@@ -47,6 +50,8 @@ public sealed class FocusNavigator : Component
     private Key repeatKey;
     private float repeatAt;
     private UiRect lostRect;
+    private Selectable? ringOn;
+    private float ringSince;
 
     /// <summary>Keeps the ring on a control of the topmost screen while the keys are in use (menus set it; play panels do not).</summary>
     public bool KeepFocus { get; set; }
@@ -375,11 +380,19 @@ public sealed class FocusNavigator : Component
     {
         var show = RingVisible && Focused is not null;
         if (ring!.GameObject.ActiveSelf != show) ring.GameObject.SetActive(show);
-        if (!show) return;
+        if (!show)
+        {
+            ringOn = null;
+            return;
+        }
         var rect = UiLayout.GetScreenRect(Focused!.GameObject);
         var scale = ringCanvas!.ScaleFactor;
-        // It breathes: the gap to the control and the brightness swell and ease once a second.
-        var pulse = 0.5f + 0.5f * MathF.Sin(GameClock.RealtimeSinceStartup * MathF.Tau);
+        // It breathes: the gap to the control and the brightness swell and ease once a second, for a few
+        // breaths after it comes to a control, then rests at the full swell (a still screen costs nothing to show).
+        var now = GameClock.RealtimeSinceStartup;
+        if (!ReferenceEquals(ringOn, Focused)) { ringOn = Focused; ringSince = now; }
+        var breathing = MathF.Min(now - ringSince, PulseSeconds);
+        var pulse = 0.5f + 0.5f * MathF.Sin(breathing * MathF.Tau);
         var padding = RingPadding + 4f * pulse;
         ring.AnchoredPosition = new Vector2(rect.X - padding, rect.Y - padding) / scale;
         ring.SizeDelta = new Vector2(rect.Width + 2f * padding, rect.Height + 2f * padding) / scale;

@@ -35,6 +35,9 @@ public sealed class RaylibInputSource : IInputSource
     /// <summary>Look speed of the right stick at full tilt, in pointer pixels per second.</summary>
     public float StickLookPixelsPerSecond { get; set; } = 900f;
 
+    /// <summary>The length of the frame being read, in seconds; the window's loop sets it (a still frame is not drawn, so raylib's own count skips it).</summary>
+    public float FrameSeconds { get; set; }
+
     public void Poll(InputState state)
     {
         var focused = Raylib.IsWindowFocused();
@@ -84,7 +87,7 @@ public sealed class RaylibInputSource : IInputSource
         // A mouse passing over a window in the background must not turn the camera.
         var mouseLook = focused && lookSettle == 0 ? Raylib.GetMouseDelta() : Vector2.Zero;
         if (lookSettle > 0) lookSettle--;
-        state.LookDelta = mouseLook + look * (StickLookPixelsPerSecond * Raylib.GetFrameTime());
+        state.LookDelta = mouseLook + look * (StickLookPixelsPerSecond * FrameSeconds);
         // A locked pointer's position runs off without bound; the game aims at the centre.
         state.PointerPosition = cursor.IsLocked
             ? new Vector2(Raylib.GetScreenWidth() * 0.5f, Raylib.GetScreenHeight() * 0.5f)

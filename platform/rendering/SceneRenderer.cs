@@ -35,6 +35,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly HashSet<GeneratedTexture> sceneTextures = new();
     private long sceneChangedFrame = -1;
     private bool paintAhead;
+    private bool compileAhead;
+    private long sceneChangedFrameForPrograms;
     private long frame;
 
     public SceneRenderer()
@@ -83,11 +85,32 @@ public sealed class SceneRenderer : IDisposable
             }
         }
 
+        // One program a frame, once the scene's first frame has taken its fog; a scene without a camera needs none.
+        if (compileAhead && camera is not null && frame > sceneChangedFrameForPrograms) compileAhead = lighting.CompileOneAhead(registry);
+
         if (sceneChangedFrame >= 0 && frame > sceneChangedFrame)
         {
             meshes.ReleaseUnusedSince(sceneChangedFrame);
             sceneChangedFrame = -1;
         }
+    }
+
+    /// <summary>
+    /// Whether drawing the world now would put the same picture on screen as the last frame did: the scene has
+    /// no camera (a black backdrop) and no camera picture on show, or the game is frozen and the held picture
+    /// still shows the world as it would be drawn.
+    /// </summary>
+    public bool IsStill(GameEngine engine, int width, int height)
+    {
+        if (!ReferenceEquals(engine.ActiveScene, drawnScene) || paintAhead || sceneChangedFrame >= 0) return false;
+        var registry = engine.GetSystem<RenderRegistry>();
+        if (registry is null) return true;
+        var camera = registry.MainCamera;
+        if (camera is null || width <= 0 || height <= 0) return !AnyTargetShown(registry);
+        if (GameClock.TimeScale != 0f) return false;
+        var (pictureWidth, pictureHeight) = PictureSize(width, height, PlayerSettings.RenderScale / 100f);
+        var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix(width / (float)height);
+        return offscreen.Shows(pictureWidth, pictureHeight, viewProjection, registry.Renderers.Count, registry.StaticVersion);
     }
 
     /// <summary>
@@ -121,8 +144,7 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     private void DrawOffscreen(RenderRegistry registry, Camera camera, int width, int height, float scale, bool frozen, RenderStats stats)
     {
-        var pictureWidth = Math.Max(1, (int)MathF.Round(width * scale));
-        var pictureHeight = Math.Max(1, (int)MathF.Round(height * scale));
+        var (pictureWidth, pictureHeight) = PictureSize(width, height, scale);
         var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix(width / (float)height);
         var renderers = registry.Renderers.Count;
         if (!frozen || !offscreen.Shows(pictureWidth, pictureHeight, viewProjection, renderers, registry.StaticVersion))
@@ -133,6 +155,18 @@ public sealed class SceneRenderer : IDisposable
             offscreen.EndCapture();
         }
         offscreen.Draw(width, height);
+    }
+
+    private static (int Width, int Height) PictureSize(int width, int height, float scale) =>
+        (Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
+
+    // Whether a camera picture was on show last frame, and so is drawn again in the next.
+    private bool AnyTargetShown(RenderRegistry registry)
+    {
+        var cameras = registry.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].TargetTexture is { } texture && shownAt.TryGetValue(texture, out var shown) && shown >= frame) return true;
+        return false;
     }
 
     private void DrawTargets(RenderRegistry registry, RenderStats stats)
@@ -264,7 +298,9 @@ public sealed class SceneRenderer : IDisposable
         shownAt.Clear();
         offscreen.LetGo();
         sceneChangedFrame = frame;
+        sceneChangedFrameForPrograms = frame;
         paintAhead = true;
+        compileAhead = true;
     }
 
     // Every texture the scene's surfaces use, whether in view yet or not: a surface coming into view later

@@ -32,6 +32,9 @@ internal sealed class NoticeBanner
 
     public bool Showing => lines.Length > 0 && shownFor < ShownSeconds;
 
+    /// <summary>Whether the next frame must be drawn for the notice: it shows (and fades), or a new reason came in.</summary>
+    public bool NeedsDrawing => Showing || StorageNotice.Version != storageVersion;
+
     public void Draw(FontLibrary fonts, float frameSeconds)
     {
         if (StorageNotice.Version != storageVersion) ShowStorageTrouble(fonts);

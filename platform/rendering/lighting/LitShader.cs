@@ -39,6 +39,25 @@ internal sealed class LitShader : IDisposable
         return program;
     }
 
+    /// <summary>
+    /// Compiles one program the frame's fog may still need, for surfaces lit by up to <paramref name="pointLights"/>
+    /// lights, textured or not, so a surface that later comes into view with a new number of lights finds its
+    /// program ready instead of compiling it (and allocating) in the middle of play. False once all are there.
+    /// </summary>
+    public bool CompileOneAhead(int pointLights)
+    {
+        var most = Math.Min(pointLights, LitShaderSource.MaxPointLights);
+        for (var count = 0; count <= most; count++)
+            for (var kind = 0; kind < 2; kind++)
+            {
+                var textured = kind == 1;
+                if (programs[Index(count, current.FogMode, textured)] is not null) continue;
+                Program(count, current.FogMode, textured);
+                return true;
+            }
+        return false;
+    }
+
     public void Dispose()
     {
         for (var i = 0; i < programs.Length; i++)
@@ -49,5 +68,8 @@ internal sealed class LitShader : IDisposable
     }
 
     private LitProgram Program(int pointLights, int fogMode, bool textured) =>
-        programs[((textured ? FogModes : 0) + fogMode) * (LitShaderSource.MaxPointLights + 1) + pointLights] ??= new LitProgram(pointLights, fogMode, textured);
+        programs[Index(pointLights, fogMode, textured)] ??= new LitProgram(pointLights, fogMode, textured);
+
+    private static int Index(int pointLights, int fogMode, bool textured) =>
+        ((textured ? FogModes : 0) + fogMode) * (LitShaderSource.MaxPointLights + 1) + pointLights;
 }

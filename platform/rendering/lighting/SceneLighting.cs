@@ -30,5 +30,15 @@ internal sealed class SceneLighting : IDisposable
     /// <summary>The program lit by every gathered light, wherever the surface is.</summary>
     public LitProgram ProgramForEveryLight(bool textured) => shader.For(Everywhere, textured);
 
+    /// <summary>Compiles one more program the scene's lighting may need (see <see cref="LitShader.CompileOneAhead"/>); false once none is left.</summary>
+    public bool CompileOneAhead(RenderRegistry registry)
+    {
+        var points = 0;
+        var lights = registry.Lights;
+        for (var i = 0; i < lights.Count; i++)
+            if (lights[i].Kind == LightKind.Point) points++;
+        return shader.CompileOneAhead(points);
+    }
+
     public void Dispose() => shader.Dispose();
 }
