@@ -1,6 +1,7 @@
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Ui;
+using NetCafe.Game.Play;
 
 namespace NetCafe.Game.Hud;
 
@@ -8,7 +9,8 @@ namespace NetCafe.Game.Hud;
 /// Keeps the play HUD off the screen while a cut-scene holds it (a letterbox is up, or a cut-scene
 /// camera, one drawn above the player's own, is the view, as in the seated close-up) and until the
 /// level's start has written its objective, so no level shows level 1's number or an empty task
-/// bar while its start runs. Each covered
+/// bar while its start runs; and, once the level is won or lost, all of it at once, so the closing
+/// shot and the outcome panels are never left with a stray piece of play HUD. Each covered
 /// part of the HUD gets a group of its own, so what the level shows and hides stays as it was
 /// underneath; the skip buttons, which belong to the cut-scenes, are not covered.
 /// </summary>
@@ -19,6 +21,9 @@ public sealed class HudDuringCutScenes : Component
 
     /// <summary>The objective's label: empty until the level's start writes it.</summary>
     public Label? Objective;
+
+    /// <summary>The controller whose <see cref="GamePlay.LevelOver"/> takes the HUD away for the level's end.</summary>
+    public GamePlay? Play;
 
     private readonly List<CanvasGroup> covers = new();
     private bool hidden;
@@ -47,6 +52,7 @@ public sealed class HudDuringCutScenes : Component
 
     private bool ShouldHide()
     {
+        if (Play is { LevelOver: true }) return true;
         if (Objective is not null && Objective.Text.Length == 0) return true;
         if (Letterboxes is not null)
         {

@@ -35,6 +35,7 @@ public static class CafeHud
         var hider = hud.AddComponent<HudDuringCutScenes>();
         hider.Letterboxes = CutScenes(scene, play);
         hider.Objective = objective;
+        hider.Play = play;
         var parts = hud.Transform;
         for (var i = 0; i < parts.ChildCount; i++)
         {
