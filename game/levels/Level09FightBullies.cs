@@ -19,6 +19,7 @@ public static class Level09FightBullies
         Cafe = CafeVersion.New,
         FrontDoorsOpen = true,
         ScreensLit = true,
+        PlayerCanBeHurt = true,
         RoutineHandler = 9,
         Start = Start,
         TakeUpTool = play => play.SelectWeapon(GamePlay.BatWeapon),

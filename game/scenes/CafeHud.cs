@@ -168,6 +168,7 @@ public static class CafeHud
     private static void HealthBar(Scene scene, SceneObject hud, GamePlay play)
     {
         var panel = Panel(scene, hud, "HealthPanel", BottomLeft, new Vector2(30f, -28f), new Vector2(580f, 76f), Glass, 24f).GameObject;
+        panel.AddComponent<HealthPanelShown>();
         var heart = Rect(scene, panel, "Heart", Left, new Vector2(14f, 0f), new Vector2(56f, 56f)).AddComponent<Image>();
         heart.Sprite = HudIcons.Heart;
         heart.RaycastTarget = false;
