@@ -23,6 +23,9 @@ public static class CafeHud
 {
     public const string HintPulseClip = "Hint_Pulse";
 
+    /// <summary>The use prompt's place, up from the bottom edge, in reference pixels: above the health panel's line.</summary>
+    private const float UsePromptAboveBottom = -120f;
+
     public static void Build(Scene scene, GamePlay play)
     {
         var hud = UiProps.Canvas(scene, "HUD", sortOrder: 10);
@@ -189,7 +192,7 @@ public static class CafeHud
         var cross = Panel(scene, crossHandler, "CrossHair", Centre, Vector2.Zero, new Vector2(14f, 14f), Color.White, 7f);
         cross.RaycastTarget = false;
         play.CrossHair = cross.GameObject;
-        UseSign(scene, crossHandler, cross.GameObject);
+        UseSign(scene, hud, crossHandler, cross.GameObject);
 
         // Under the lives, clear of the hint panel on the right.
         var minimap = Panel(scene, hud, "MiniMap_UI", TopLeft, new Vector2(30f, 220f), new Vector2(300f, 300f), Glass, 24f).GameObject;
@@ -224,8 +227,12 @@ public static class CafeHud
         play.SkipCutSceneButton2 = SkipButton(scene, hud, "SkipCutSceneButton2", "跳过剧情", BottomRight, new Vector2(-40f, -150f));
     }
 
-    /// <summary>The use reticle and the prompt under it, shown on what the view rests on when it can be used.</summary>
-    private static void UseSign(Scene scene, SceneObject crossHandler, SceneObject crossHair)
+    /// <summary>
+    /// The use reticle on what the view rests on when it can be used, and its prompt low in the
+    /// middle of the screen, between the health panel and the pads: under the reticle it covered the
+    /// heap or the fire the player looks down at.
+    /// </summary>
+    private static void UseSign(Scene scene, SceneObject hud, SceneObject crossHandler, SceneObject crossHair)
     {
         // A dark rim under a light disc and a gold dot: it reads on a bright wall and on a dark one.
         var reticle = Panel(scene, crossHandler, "UseReticle", Centre, Vector2.Zero, new Vector2(52f, 52f), new Color(0f, 0f, 0f, 0.4f), 26f);
@@ -233,7 +240,7 @@ public static class CafeHud
         Panel(scene, reticle.GameObject, "Disc", Centre, Vector2.Zero, new Vector2(40f, 40f), new Color(1f, 1f, 1f, 0.5f), 20f).RaycastTarget = false;
         Panel(scene, reticle.GameObject, "Dot", Centre, Vector2.Zero, new Vector2(16f, 16f), Gold, 8f).RaycastTarget = false;
         reticle.GameObject.SetActive(false);
-        var box = Panel(scene, crossHandler, "UsePrompt", Centre, new Vector2(0f, 74f), new Vector2(380f, 62f), Glass, 31f);
+        var box = Panel(scene, hud, "UsePrompt", Bottom, new Vector2(0f, UsePromptAboveBottom), new Vector2(380f, 62f), Glass, 31f);
         box.RaycastTarget = false;
         var text = Label(scene, box.GameObject, "Text", "", Centre, Vector2.Zero, new Vector2(380f, 62f), 34f, Color.White);
         text.Bold = true;
