@@ -35,6 +35,7 @@ public static class CafeHud
         Hints(scene, hud, play);
         Status(scene, hud, play);
         Controls(scene, hud, play);
+        ChairMarkerPointer(scene, hud, play.CrossHair_Handler.GetComponent<UsePrompt>());
         var hider = hud.AddComponent<HudDuringCutScenes>();
         hider.Letterboxes = CutScenes(scene, play);
         hider.Objective = objective;
@@ -250,6 +251,40 @@ public static class CafeHud
         prompt.PromptBox = box.GameObject;
         prompt.UseReticle = reticle.GameObject;
         prompt.CrossHair = crossHair;
+    }
+
+    /// <summary>The wedge that shows a carried chair's marker, over it or at the edge the way to turn, with its distance.</summary>
+    private static void ChairMarkerPointer(Scene scene, SceneObject hud, UsePrompt? prompt)
+    {
+        var green = Color.FromHex("#46f07a");
+        // The pointer runs on the full-screen part, which stays active while the wedge comes and goes.
+        var area = Fill(scene, hud, "ChairMarkerPointer");
+        var pointer = area.AddComponent<ChairMarkerPointer>();
+        pointer.Prompt = prompt;
+        var holder = Rect(scene, area, "Pointer", Centre, Vector2.Zero, new Vector2(8f, 8f)).GetComponent<RectTransform>()!;
+        holder.Pivot = Centre;
+        pointer.Holder = holder;
+        pointer.Down = Wedge(scene, holder.GameObject, "Down", HudIcons.PointerDown("MarkerPointerDown", green), new Vector2(0f, -40f), 76f);
+        pointer.Left = Wedge(scene, holder.GameObject, "Left", HudIcons.PointerSide("MarkerPointerLeft", green, right: false), Vector2.Zero, 88f);
+        pointer.Right = Wedge(scene, holder.GameObject, "Right", HudIcons.PointerSide("MarkerPointerRight", green, right: true), Vector2.Zero, 88f);
+        var box = Panel(scene, holder.GameObject, "DistanceBox", Centre, new Vector2(0f, 70f), new Vector2(136f, 50f), Glass, 25f);
+        box.RaycastTarget = false;
+        box.GameObject.GetComponent<RectTransform>()!.Pivot = Centre;
+        pointer.DistanceBox = box.GameObject.GetComponent<RectTransform>()!;
+        pointer.Distance = Label(scene, box.GameObject, "Distance", "", Centre, Vector2.Zero, new Vector2(136f, 50f), 32f, Color.White);
+        pointer.Distance.Bold = true;
+        pointer.DistanceUnderSide = new Vector2(0f, 76f);
+        pointer.DistanceOverDown = new Vector2(0f, -112f);
+        holder.GameObject.SetActive(false);
+    }
+
+    private static SceneObject Wedge(Scene scene, SceneObject holder, string name, Sprite sprite, Vector2 position, float size)
+    {
+        var image = Rect(scene, holder, name, Centre, position, new Vector2(size, size)).AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        image.GameObject.SetActive(false);
+        return image.GameObject;
     }
 
     private static SceneObject SkipButton(Scene scene, SceneObject hud, string name, string caption, Vector2 anchor, Vector2 position)
