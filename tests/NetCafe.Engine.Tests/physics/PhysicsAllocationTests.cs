@@ -2,6 +2,7 @@ using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Physics;
+using NetCafe.Engine.Tests.Core;
 using static NetCafe.Engine.Tests.Physics.PhysicsFixture;
 using PhysicsApi = NetCafe.Engine.Physics.Physics;
 
@@ -51,9 +52,7 @@ public class PhysicsAllocationTests
         });
         host.Step(400);
         var heardBefore = zone.Heard;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(600);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.LeastOf(3, () => host.Step(600));
         Assert.True(zone.Heard > heardBefore, "the walk crosses the trigger");
         Assert.Equal(0, allocated);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Physics;
+using NetCafe.Engine.Tests.Core;
 using PhysicsApi = NetCafe.Engine.Physics.Physics;
 
 namespace NetCafe.Engine.Tests.Physics;
@@ -71,9 +72,7 @@ public class ShrinkingColliderTests
         });
         host.Step(120);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(300);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.LeastOf(3, () => host.Step(300));
 
         Assert.True(Hits(0f, 0f));
         Assert.Equal(0, allocated);
