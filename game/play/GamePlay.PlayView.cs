@@ -10,7 +10,10 @@ namespace NetCafe.Game.Play;
 /// </summary>
 public sealed partial class GamePlay
 {
-    private readonly List<SceneObject> arrowsPutAway = new();
+    private const int GuideArrowCount = 7;
+
+    /// <summary>One bit for each of <see cref="GuideArrow"/> the level's end put away, to show again on a revive.</summary>
+    private int arrowsPutAway;
     private Camera? heldItemHiddenFrom;
 
     /// <summary>True from the moment the level is completed or failed until a revive continues it.</summary>
@@ -26,11 +29,11 @@ public sealed partial class GamePlay
             eye.CullingMask &= ~eye.OverlayMask;
             heldItemHiddenFrom = eye;
         }
-        foreach (var arrow in GuideArrows())
-            if (arrow is { IsDestroyed: false, ActiveSelf: true })
+        for (var i = 0; i < GuideArrowCount; i++)
+            if (GuideArrow(i) is { IsDestroyed: false, ActiveSelf: true } arrow)
             {
                 arrow.SetActive(false);
-                arrowsPutAway.Add(arrow);
+                arrowsPutAway |= 1 << i;
             }
     }
 
@@ -40,11 +43,19 @@ public sealed partial class GamePlay
         LevelOver = false;
         if (heldItemHiddenFrom is { IsDestroyed: false } eye) eye.CullingMask |= eye.OverlayMask;
         heldItemHiddenFrom = null;
-        foreach (var arrow in arrowsPutAway)
-            if (!arrow.IsDestroyed) arrow.SetActive(true);
-        arrowsPutAway.Clear();
+        for (var i = 0; i < GuideArrowCount; i++)
+            if ((arrowsPutAway & (1 << i)) != 0 && GuideArrow(i) is { IsDestroyed: false } arrow) arrow.SetActive(true);
+        arrowsPutAway = 0;
     }
 
-    private IEnumerable<SceneObject?> GuideArrows() =>
-        [Arrow1_Level7, Arrow2_Level7, Arrow3_Level7, Arrow_Level8, Arrow1_Level9, Arrow2_Level9, Arrow3_Level9];
+    private SceneObject? GuideArrow(int index) => index switch
+    {
+        0 => Arrow1_Level7,
+        1 => Arrow2_Level7,
+        2 => Arrow3_Level7,
+        3 => Arrow_Level8,
+        4 => Arrow1_Level9,
+        5 => Arrow2_Level9,
+        _ => Arrow3_Level9,
+    };
 }
