@@ -241,7 +241,8 @@ public static class CafeHud
         Panel(scene, reticle.GameObject, "Disc", Centre, Vector2.Zero, new Vector2(40f, 40f), new Color(1f, 1f, 1f, 0.5f), 20f).RaycastTarget = false;
         Panel(scene, reticle.GameObject, "Dot", Centre, Vector2.Zero, new Vector2(16f, 16f), Gold, 8f).RaycastTarget = false;
         reticle.GameObject.SetActive(false);
-        var box = Panel(scene, hud, "UsePrompt", Bottom, new Vector2(0f, UsePromptAboveBottom), new Vector2(380f, 62f), Glass, 31f);
+        // Darker than the other panels: it often stands over a lit floor or a marker's glow.
+        var box = Panel(scene, hud, "UsePrompt", Bottom, new Vector2(0f, UsePromptAboveBottom), new Vector2(380f, 62f), new Color(Glass.R, Glass.G, Glass.B, 0.86f), 31f);
         box.RaycastTarget = false;
         var text = Label(scene, box.GameObject, "Text", "", Centre, Vector2.Zero, new Vector2(380f, 62f), 34f, Color.White);
         text.Bold = true;
