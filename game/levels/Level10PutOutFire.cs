@@ -2,10 +2,12 @@ using System.Collections;
 using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Ui;
+using NetCafe.Game.Hud;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes;
 using NetCafe.Game.Scenes.Cafe;
 using NetCafe.Game.Scenes.Props;
+using NetCafe.Game.Scenes.Ui;
 
 namespace NetCafe.Game.Levels;
 
@@ -19,7 +21,8 @@ public static class Level10PutOutFire
         Objective = "使用灭火器阻止网咖的火灾",
         Hint = "1 : 短路引起了火灾，等灭火器到手.\n2 : 走到每一处火跟前，按住使用键喷灭它.\n3 : 在时间用完之前扑灭全部五处火.",
         SpawnPosition = new(150f, 0f, 9f),
-        SpawnHeading = 0f,
+        // Facing into the hall towards the east side, where three of the fires are seen at once.
+        SpawnHeading = 35f,
         Timed = true,
         Cafe = CafeVersion.New,
         ScreensLit = true,
@@ -35,10 +38,30 @@ public static class Level10PutOutFire
             CafeWorld.Fires(b.Scene, b.Play, b.Container, b.Materials);
             OldCafeProps.Fires(b.Scene, b.Play);
             SavedCafeView.Build(b.Scene, b.Container);
+            Pointer(b.Scene, b.Play, b.Container);
         },
         Closing = play => SavedCafeView.Show(play.Levels_Container[play.currentLevelIndex]),
         Route = routes => routes.PutOutTheFires(),
     };
+
+    /// <summary>The marks at the view's sides that point the way to the nearest fire out of sight.</summary>
+    private static void Pointer(Scene scene, GamePlay play, SceneObject level)
+    {
+        var hud = play.TimerUI.Transform.Parent!.GameObject;
+        var pointer = scene.CreateObject("FirePointer", level).AddComponent<FirePointer>();
+        pointer.Fires = [play.Fire1, play.Fire2, play.Fire3, play.Fire4, play.Fire5];
+        pointer.ToLeft = Mark(scene, hud, "FireToLeft", UiProps.Left, new Vector2(40f, 0f), "← 火");
+        pointer.ToRight = Mark(scene, hud, "FireToRight", UiProps.Right, new Vector2(-40f, 0f), "火 →");
+    }
+
+    private static SceneObject Mark(Scene scene, SceneObject hud, string name, Vector2 anchor, Vector2 at, string text)
+    {
+        var box = UiProps.Panel(scene, hud, name, anchor, at, new Vector2(190f, 86f), HudProps.Glass, 20f);
+        box.RaycastTarget = false;
+        UiProps.Label(scene, box.GameObject, "Text", text, UiProps.Centre, Vector2.Zero, new Vector2(180f, 80f), 52f, FireLook.Flame).Bold = true;
+        box.GameObject.SetActive(false);
+        return box.GameObject;
+    }
 
     private static int FiresOut(GamePlay play) =>
         Out(play.Fire1) + Out(play.Fire2) + Out(play.Fire3) + Out(play.Fire4) + Out(play.Fire5);

@@ -233,13 +233,27 @@ public static class CafeWorld
         }
     }
 
+    /// <summary>
+    /// Where the short circuit sets the hall alight, from the cafe's corner: round the hall, each by a
+    /// wall socket or a desk's power strip, each in a different row and side, and each with a clear
+    /// spot within the spray's reach. Taken nearest first from the door, they make one round: the
+    /// counter, the west wall, the entrance's east corner, the east wall and the back wall.
+    /// </summary>
+    public static readonly Vector3[] FirePlaces =
+    [
+        new(6.4f, 0f, 3.2f),   // at the foot of the counter's end, before the first row
+        new(1.1f, 0f, 4.4f),   // on the west wall, by the first row
+        new(17.6f, 0f, 1.8f),  // in the corner east of the door
+        new(18.4f, 0f, 7.8f),  // on the east wall, between the second and third rows
+        new(15.3f, 0f, 13f),   // on the back wall, behind the last row
+    ];
+
     /// <summary>Level 10's five fires, in <paramref name="level"/>.</summary>
     public static void Fires(Scene scene, GamePlay play, SceneObject level, WorldMaterials m)
     {
-        var fire = new SceneObject[5];
-        for (var i = 0; i < 5; i++)
-            // In the open floor between the door and the first row of desks.
-            fire[i] = Box(scene, level, "Fire" + (i + 1), new Vector3(CafeOrigin.X + 7f + i * 2.8f, 0.4f, CafeOrigin.Z + 2.6f + (i % 2) * 1.2f), new Vector3(0.6f, 0.8f, 0.6f), m.Flame, isStatic: false);
+        var fire = new SceneObject[FirePlaces.Length];
+        for (var i = 0; i < fire.Length; i++)
+            fire[i] = Box(scene, level, "Fire" + (i + 1), CafeOrigin + FirePlaces[i] + new Vector3(0f, 0.4f, 0f), new Vector3(0.6f, 0.8f, 0.6f), m.Flame, isStatic: false);
         (play.Fire1, play.Fire2, play.Fire3, play.Fire4, play.Fire5) = (fire[0], fire[1], fire[2], fire[3], fire[4]);
     }
 }

@@ -16,6 +16,9 @@ public static class FireLook
     // Lit by the fire's own glow just above them, they read as glowing.
     private static readonly Color Embers = Color.FromHex("#ffb347");
 
+    /// <summary>The flames' colour, for whatever points to a fire.</summary>
+    public static readonly Color Flame = Color.FromHex("#ff8a2a");
+
     private static readonly Mesh HeapMesh = MeshFactory.Merge([
         (MeshFactory.Cube(new Vector3(1.1f, 0.01f, 1.1f)), Matrix4x4.CreateTranslation(0f, 0.005f, 0f)),
         (MeshFactory.Cube(new Vector3(0.55f, 0.09f, 0.16f)), Matrix4x4.CreateRotationY(0.5f) * Matrix4x4.CreateTranslation(0f, 0.05f, 0.05f)),
@@ -50,11 +53,12 @@ public static class FireLook
 
         var strength = fire.AddComponent<FireStrength>();
         strength.Flames = Particles(scene, holder, "Flames", new Vector3(0f, 0.15f, 0f), rate: 34f, lifetime: 0.85f, speed: 1.8f, size: new ValueRange(0.4f, 0.62f),
-            radius: 0.28f, Color.FromHex("#ff8a2a"), new Color(0.85f, 0.12f, 0.04f, 0f), sizeEnd: 0.3f);
+            radius: 0.28f, Flame, new Color(0.85f, 0.12f, 0.04f, 0f), sizeEnd: 0.3f);
         strength.Core = Particles(scene, holder, "Core", new Vector3(0f, 0.12f, 0f), rate: 28f, lifetime: 0.5f, speed: 1.4f, size: new ValueRange(0.26f, 0.38f),
             radius: 0.14f, Color.FromHex("#fff2a8"), new Color(1f, 0.6f, 0.15f, 0f), sizeEnd: 0.4f);
-        strength.Smoke = Particles(scene, holder, "Smoke", new Vector3(0f, 1.1f, 0f), rate: 5f, lifetime: 2.4f, speed: 0.85f, size: new ValueRange(0.4f, 0.55f),
-            radius: 0.2f, new Color(0.22f, 0.2f, 0.2f, 0.55f), new Color(0.4f, 0.38f, 0.38f, 0f), sizeEnd: 2.6f);
+        // A dark column up to the ceiling, thick to its top, so each fire shows over the desks from anywhere in the hall.
+        strength.Smoke = Particles(scene, holder, "Smoke", new Vector3(0f, 1.2f, 0f), rate: 5f, lifetime: 3f, speed: 0.8f, size: new ValueRange(0.4f, 0.55f),
+            radius: 0.2f, new Color(0.15f, 0.14f, 0.14f, 0.75f), new Color(0.32f, 0.3f, 0.3f, 0.08f), sizeEnd: 2.2f);
 
         var glow = scene.CreateObject("Glow", holder);
         glow.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
@@ -82,6 +86,8 @@ public static class FireLook
         particles.SizeOverLifetimeEnd = sizeEnd;
         // Flames and smoke rise from where the fire is now, straight up, whatever the pivot's shrinking does.
         particles.SimulationSpace = SimulationSpace.World;
+        // Room for what a fire at full strength keeps alive, with a margin, not the default thousand.
+        particles.MaxParticles = (int)MathF.Ceiling(rate * lifetime * 1.5f) + 4;
         return particles;
     }
 }

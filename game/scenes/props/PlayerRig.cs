@@ -60,6 +60,8 @@ public static class PlayerRig
         particles.ColorOverLifetimeEnd = new Color(1f, 1f, 1f, 0f);
         particles.SizeOverLifetimeEnd = 7f;
         particles.SimulationSpace = SimulationSpace.World;
+        // What the held spray keeps alive (about 40), with a margin.
+        particles.MaxParticles = 64;
 
         var ride = ScooterProp.Build(scene, "Scooter", Vector3.Zero, 0f, vehicle, scooterControls);
         // The street runs east to west: with the bars straight the ride settles back along it.

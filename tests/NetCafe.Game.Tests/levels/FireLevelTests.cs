@@ -3,6 +3,7 @@ using System.Numerics;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Ui;
+using NetCafe.Game.Hud;
 using NetCafe.Game.Levels;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Cafe;
@@ -36,6 +37,54 @@ public class FireLevelTests(ITestOutputHelper output)
         Assert.Equal(menu.Y, restart.Y, 0.5f);
         Assert.InRange(menu.Y - (coins.Y + coins.Height), 0f, coins.Height * 0.5f);
         Assert.InRange(card.Y + card.Height - (menu.Y + menu.Height), 0f, menu.Height);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void A_first_time_player_going_for_the_nearest_fire_puts_out_all_five_with_at_least_15_seconds_left(float reaction)
+    {
+        using var run = ParRun.Play(Level, route => FirstTimer(route, reaction));
+        output.WriteLine($"reacting in {reaction:0.0} s: done in {run.Seconds:0.0} s, {run.ClockLeft:0.0} s left on the clock");
+        Assert.True(run.ClockLeft >= 15f, $"only {run.ClockLeft:0.0} s left on the clock");
+    }
+
+    private static System.Collections.IEnumerator FirstTimer(NetCafe.Game.Autoplay.GameRoute route, float reaction)
+    {
+        yield return new FirstTimeFireFighter(route.Steps, reaction).PutOutTheFires();
+        route.Steps.Pilot.LetGo();
+        yield return route.Steps.Until(() => GamePlay.Instance!.LevelComplete.ActiveInHierarchy, 15f, "the completion panel");
+    }
+
+    [Fact]
+    public void The_side_mark_points_the_way_to_the_nearest_burning_fire_only_while_it_is_out_of_sight()
+    {
+        using var host = CafeHost.Started(Level);
+        host.StepSeconds(5.3f);
+        var play = CafeHost.Play;
+        var pointer = play.Levels_Container[Level].Transform.Find("FirePointer")!.GameObject.GetComponent<FirePointer>()!;
+        // Two metres west of the fire on the east wall, the nearest.
+        var fire = play.Fire4.Transform.Position;
+        var stand = fire - 2f * Vector3.UnitX;
+        void LookFrom(Vector3 towards)
+        {
+            CafeAim.Face(host, stand + towards * 5f, stand - towards, distance: 5f);
+            host.Step();
+        }
+
+        LookFrom(Vector3.UnitX);
+        Assert.Equal(0, pointer.Side);
+        LookFrom(Vector3.UnitZ);
+        Assert.Equal((1, false, true), (pointer.Side, pointer.ToLeft.ActiveSelf, pointer.ToRight.ActiveSelf));
+        LookFrom(-Vector3.UnitZ);
+        Assert.Equal((-1, true, false), (pointer.Side, pointer.ToLeft.ActiveSelf, pointer.ToRight.ActiveSelf));
+        // Out, it is no longer pointed to: the next nearest is, the one on the back wall, to the left of a view east.
+        play.Fire4.SetActive(false);
+        LookFrom(Vector3.UnitX);
+        Assert.Equal(-1, pointer.Side);
+        foreach (var other in new[] { play.Fire1, play.Fire2, play.Fire3, play.Fire5 }) other.SetActive(false);
+        host.Step();
+        Assert.Equal((0, false, false), (pointer.Side, pointer.ToLeft.ActiveSelf, pointer.ToRight.ActiveSelf));
     }
 
     [Fact]

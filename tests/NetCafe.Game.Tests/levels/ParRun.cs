@@ -20,9 +20,12 @@ public sealed class ParRun : IDisposable
 
     private ParRun(GameHost host) => Host = host;
 
-    public static ParRun Play(int level, Action<GamePlay>? everyFrame = null)
+    public static ParRun Play(int level, Action<GamePlay>? everyFrame = null) => Play(level, r => r.PlayLevel(level), everyFrame);
+
+    /// <summary>As above, with the player's hands driven by <paramref name="script"/> in place of the level's route.</summary>
+    public static ParRun Play(int level, Func<GameRoute, System.Collections.IEnumerator> script, Action<GamePlay>? everyFrame = null)
     {
-        var (host, driver, _) = AutoplayHost.OnLevel(level, r => r.PlayLevel(level));
+        var (host, driver, _) = AutoplayHost.OnLevel(level, script);
         var run = new ParRun(host);
         var start = GameClock.Time;
         driver.Attach(host.Engine);
