@@ -25,7 +25,11 @@ public sealed class HudDuringCutScenes : Component
     /// <summary>The controller whose <see cref="GamePlay.LevelOver"/> takes the HUD away for the level's end.</summary>
     public GamePlay? Play;
 
+    /// <summary>Parts of the HUD that belong to the cut-scenes (their skip buttons) and are never covered.</summary>
+    public SceneObject[] NotCovered = [];
+
     private readonly List<CanvasGroup> covers = new();
+    private readonly HashSet<SceneObject> covered = new();
     private bool hidden;
 
     public bool IsHidden => hidden;
@@ -33,12 +37,29 @@ public sealed class HudDuringCutScenes : Component
     /// <summary>Hides <paramref name="part"/> with the rest of the HUD during cut-scenes.</summary>
     public void Cover(SceneObject part)
     {
+        if (!covered.Add(part)) return;
         var group = part.AddComponent<CanvasGroup>();
         covers.Add(group);
         Apply(group, hidden);
     }
 
-    protected override void Start() => Refresh();
+    /// <summary>Covers every part of the HUD (the children of this canvas) but the cut-scenes' own.</summary>
+    public void CoverAllParts()
+    {
+        var parts = Transform;
+        for (var i = 0; i < parts.ChildCount; i++)
+        {
+            var part = parts.GetChild(i).GameObject;
+            if (Array.IndexOf(NotCovered, part) < 0) Cover(part);
+        }
+    }
+
+    // Levels add parts of their own to the HUD as the scene is dressed (the fire level's marks): they go with the rest.
+    protected override void Start()
+    {
+        CoverAllParts();
+        Refresh();
+    }
 
     protected override void LateUpdate() => Refresh();
 

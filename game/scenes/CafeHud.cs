@@ -40,12 +40,8 @@ public static class CafeHud
         hider.Letterboxes = CutScenes(scene, play);
         hider.Objective = objective;
         hider.Play = play;
-        var parts = hud.Transform;
-        for (var i = 0; i < parts.ChildCount; i++)
-        {
-            var part = parts.GetChild(i).GameObject;
-            if (part != play.SkipCutSceneButton1 && part != play.SkipCutSceneButton2) hider.Cover(part);
-        }
+        hider.NotCovered = [play.SkipCutSceneButton1, play.SkipCutSceneButton2];
+        hider.CoverAllParts();
     }
 
     private static Label LevelAndTask(Scene scene, SceneObject hud, GamePlay play)

@@ -33,6 +33,7 @@ public class HudAtLevelEndTests
         host.StepSeconds(1f);
         var play = CafeHost.Play;
         Assert.Contains("HUD/LivesObject", ShownHudParts(host));
+        if (levelIndex == CafeHost.FireLevel) TurnUntilAFireMarkShows(host, play);
 
         End(play, outcome);
         host.Step();
@@ -63,6 +64,18 @@ public class HudAtLevelEndTests
         Assert.Equal(shownBefore.Count, ShownHudParts(host).Count);
         Assert.True(PlayerEye(play)!.DrawsLayer(FirstPersonRig.HeldItemLayer), "the new player's hands are drawn");
         Assert.Contains(Arrows(play), a => a.ActiveSelf);
+    }
+
+    /// <summary>The fire level's marks are HUD the level adds of its own: one is up when the level ends.</summary>
+    private static void TurnUntilAFireMarkShows(GameHost host, GamePlay play)
+    {
+        var look = play.CurrentController!.GetComponentInChildren<FirstPersonLook>()!;
+        for (var turn = 0; turn < 12 && !ShownHudParts(host).Exists(p => p.StartsWith("HUD/FireTo", StringComparison.Ordinal)); turn++)
+        {
+            look.Yaw += 30f;
+            host.Step(2);
+        }
+        Assert.Contains(ShownHudParts(host), p => p.StartsWith("HUD/FireTo", StringComparison.Ordinal));
     }
 
     private static void End(GamePlay play, Outcome outcome)
