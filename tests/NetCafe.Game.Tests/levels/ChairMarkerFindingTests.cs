@@ -113,6 +113,27 @@ public class ChairMarkerFindingTests
         }
     }
 
+    [Fact]
+    public void Turning_about_with_a_chair_and_the_pointer_following_its_marker_allocates_nothing()
+    {
+        using var host = CafeHost.Started(Level);
+        PickUpFirstChair(host);
+        StandOff(host, 6f, 0f);
+        var look = CafeHost.Play.CurrentController!.GetComponentInChildren<FirstPersonLook>()!;
+        var allocated = 0L;
+        var places = new HashSet<Place>();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            look.Yaw += 5f;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            if (frame >= 30) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            places.Add(Pointer(host).Place);
+        }
+        Assert.Superset(new HashSet<Place> { Place.OverMarker, Place.LeftEdge, Place.RightEdge }, places);
+        Assert.Equal(0, allocated);
+    }
+
     private static void CafeCheck(GameHost host, string prompt) =>
         Assert.Equal(prompt, host.Get("HUD/CrossHair_Handler").GetComponent<UsePrompt>()!.Text);
 }
