@@ -15,7 +15,9 @@ namespace NetCafe.Game.Autoplay;
 public sealed class GameRoute
 {
     public const string LevelPanel = "Canvas/LevelSelection";
-    public const string FirstLevelButton = LevelPanel + "/Pages/Page0/Level1";
+    public const string FirstPage = LevelPanel + "/Pages/Page0";
+    public const string FirstLevelButton = FirstPage + "/Level1";
+    public const string BackPageButton = LevelPanel + "/BackPage";
     public const string PlayLevelButton = LevelPanel + "/PlayButton";
     public const string NextButton = "Panels/LevelComplete/Card/NextButton";
     public const string LastLevelMainMenu = "Panels/LevelComplete/Card/LastLevelMainMenu";
@@ -42,6 +44,11 @@ public sealed class GameRoute
     public IEnumerator PlayAll()
     {
         yield return steps.Until(() => SceneIs(SceneNames.MainMenu) && RouteSteps.Find(LevelPanel) is { ActiveInHierarchy: true }, 20f, "the main menu's level panel");
+        // A store that has been played through opens the panel on the page of the level last played.
+        for (var page = 0; page < 4 && RouteSteps.Find(FirstPage) is not { ActiveInHierarchy: true }; page++)
+        {
+            yield return steps.Click(BackPageButton);
+        }
         yield return steps.Click(FirstLevelButton);
         yield return steps.Click(PlayLevelButton);
         for (var level = 0; level < GamePlay.LevelCount; level++)

@@ -231,7 +231,9 @@ public static class CafePanels
 
     private static void Fade(Scene scene, GamePlay play)
     {
-        var canvas = UiProps.Canvas(scene, "Fade", sortOrder: 30);
+        // Over the HUD and the cut-scenes, under the panels: a pause in the first seconds freezes the fade
+        // part way, and the pause panel must stay bright above it.
+        var canvas = UiProps.Canvas(scene, "Fade", sortOrder: 18);
         var fade = Fill(scene, canvas, "FadeImage");
         var image = fade.AddComponent<Image>();
         image.Color = Color.Black;

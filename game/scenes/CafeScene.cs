@@ -8,6 +8,7 @@ using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
 using NetCafe.Game.Shell;
 using NetCafe.Game.Levels;
+using NetCafe.Game.World;
 
 namespace NetCafe.Game.Scenes;
 
@@ -47,6 +48,12 @@ public static class CafeScene
         // Space or Escape skips. Under every other panel.
         var skip = play.SkipCutSceneButton1.GetComponent<Button>()!;
         panelKeys.Panels.Insert(0, new PanelKeys.Entry(play.SkipCutSceneButton1, skip, skip));
+        // The office computer's shop takes the same ring as the panels, under every one of them.
+        if (play.MiniGameStart?.GetComponent<ShopMiniGame>() is { } shop)
+        {
+            panelKeys.Panels.Insert(0, new PanelKeys.Entry(play.MiniGameStart, null, shop.AddButtons));
+            shop.Navigator = panelKeys.Navigator;
+        }
         var map = scene.Roots.First(r => r.Name == "MiniMapCamera").GetComponent<Engine.Render.Camera>()!;
         MinimapLayers.HideMarkersFromViews(scene, map);
 

@@ -68,6 +68,7 @@ public static class LookAndUse
         Retag(play.Level4Chair4_Dummy, WorldTags.PickUpObj4);
         hit.SetActive(false);
         chair?.SetActive(true);
+        if (chair is not null) ChairClearance.StepBackFrom(play, chair);
         play.SelectWeapon(3);
         play.Stairs_Func();
     }

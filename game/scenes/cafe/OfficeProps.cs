@@ -31,25 +31,53 @@ public static class OfficeProps
     private static readonly Material SignPlate = new("OfficeSignPlate", Color.FromHex("#1c2230"));
     private static readonly Material SignScreen = new("OfficeSignScreen", Color.FromHex("#5fe0ff")) { Emission = Color.FromHex("#2aa8d0") };
 
+    /// <summary>What the letterbox says while the player sits down at the office computer.</summary>
+    public const string SitDownCaption = "在办公室的电脑前坐下，打开网咖装备商城……";
+
+    private const float SitDownSeconds = 1.2f;
+
+    // Down onto the monitor's middle from the seated eye.
+    private const float SeatedPitch = 10f;
+
     private static Vector3 O => CafeWorld.CafeOrigin;
 
     public static void Place(Scene scene, GamePlay play, SceneObject level, WorldMaterials m)
     {
         PropParts.Visual(scene, level, "OfficeMonitor", new Vector3(O.X + 2.5f, 1.05f, O.Z + 17.95f), new Vector3(0.8f, 0.5f, 0.05f), m.GameScreen1_Mat);
+        // A dark case round the screen, so the seated close-up shows a monitor and not a floating pane.
+        PropParts.Visual(scene, level, "OfficeMonitorCase", new Vector3(O.X + 2.5f, 1.07f, O.Z + 17.98f), new Vector3(0.9f, 0.58f, 0.09f), WorldPropMaterials.Tower);
         PropParts.Visual(scene, level, "OfficeKeyboard", new Vector3(O.X + 2.5f, 0.82f, O.Z + 17.6f), new Vector3(0.5f, 0.03f, 0.15f), m.Desk);
         OfficeDoorGlow(scene, level);
         PropParts.Trigger(scene, level, "Level6WayPoint1", new Vector3(O.X + 2.5f, 1f, O.Z + 16.8f), new Vector3(1.6f, 2f, 0.8f), WorldTags.Level6WayPoint1);
 
-        var seated = scene.CreateObject("SittingOnPC_CutScene", level);
-        seated.Transform.LocalPosition = new Vector3(O.X + 2.5f, 1.25f, O.Z + 16.9f);
-        var view = seated.AddComponent<Camera>();
-        view.Depth = CutSceneScooter.CameraDepth;
-        view.FieldOfView = 45f;
-        seated.SetActive(false);
-        play.SittingOnPC_CutScene = seated;
+        play.SittingOnPC_CutScene = SitDown(scene, level);
 
         play.MiniGameStart = Shop(scene);
         play.HorseComingWithBoxes = Delivery(scene, level);
+    }
+
+    /// <summary>
+    /// The seated close-up: the view sinks from standing height into the chair and tilts onto the
+    /// screen under a letterbox that says what is happening, so the cut from walking reads as sitting down.
+    /// </summary>
+    private static SceneObject SitDown(Scene scene, SceneObject level)
+    {
+        var seated = scene.CreateObject("SittingOnPC_CutScene", level);
+        var standing = new Vector3(O.X + 2.5f, 1.62f, O.Z + 16.35f);
+        var sat = new Vector3(O.X + 2.5f, 1.25f, O.Z + 16.9f);
+        seated.Transform.LocalPosition = sat;
+        seated.Transform.LocalEulerAngles = new Vector3(SeatedPitch, 0f, 0f);
+        var view = seated.AddComponent<Camera>();
+        view.Depth = CutSceneScooter.CameraDepth;
+        view.FieldOfView = 45f;
+        var sink = new AnimationClip("SitDownAtComputer", SitDownSeconds)
+            .AddTrack(AnimationTrack.LocalPosition("", (0f, standing), (SitDownSeconds * 0.6f, Vector3.Lerp(standing, sat, 0.85f)), (SitDownSeconds, sat)))
+            .AddTrack(AnimationTrack.LocalEulerAngles("", (0f, new Vector3(4f, 0f, 0f)), (SitDownSeconds, new Vector3(SeatedPitch, 0f, 0f))));
+        Glide(seated, sink);
+        if (scene.Roots.FirstOrDefault(r => r.Name == "CutScenes") is { } captions)
+            seated.AddComponent<ShowsAlong>().Companion = HudProps.Letterbox(scene, captions, "SittingOnPC_Caption", SitDownCaption);
+        seated.SetActive(false);
+        return seated;
     }
 
     /// <summary>The shop on the office computer's screen: four items to put in the cart and a pay button.</summary>
@@ -62,8 +90,8 @@ public static class OfficeProps
         var screen = Panel(scene, root, "Screen", Centre, Vector2.Zero, new Vector2(1280f, 760f), Screen, 28f).GameObject;
         Label(scene, screen, "Title", "网咖装备商城", Top, new Vector2(0f, 40f), new Vector2(800f, 80f), 52f, Color.White).Bold = true;
         var shop = root.AddComponent<ShopMiniGame>();
-        var keyboard = root.AddComponent<PanelKeyboard>();
         var ticks = new SceneObject[Items.Length];
+        var adds = new Button[Items.Length];
         for (var i = 0; i < Items.Length; i++)
         {
             var x = -450f + i * 300f;
@@ -73,17 +101,25 @@ public static class OfficeProps
             ShopItemPictures.Draw(scene, picture.GameObject, i);
             Label(scene, card, "Name", Items[i], Top, new Vector2(0f, 166f), new Vector2(240f, 44f), 34f, Color.White);
             var item = i;
-            var add = Button(scene, card, "AddToCart", "加入购物车", Bottom, new Vector2(0f, -16f), new Vector2(220f, 60f), Buy, Color.White, () => shop.AddToCart(item));
-            keyboard.Buttons.Add(add);
-            var tick = Label(scene, card, "InCart", "已加入", Top, new Vector2(0f, 210f), new Vector2(240f, 34f), 26f, Buy).GameObject;
-            ticks[i] = tick;
+            adds[i] = Button(scene, card, "AddToCart", ShopMiniGame.AddCaption, Bottom, new Vector2(0f, -16f), new Vector2(220f, 60f), Buy, Color.White, () => shop.AddToCart(item));
+            ticks[i] = InCartBadge(scene, card);
         }
         shop.InCart = ticks;
+        shop.AddButtons = adds;
         shop.CartText = Label(scene, screen, "Cart", "购物车: 0 / 4", Bottom, new Vector2(-240f, -50f), new Vector2(400f, 70f), 36f, Color.White);
         shop.PayButton = Button(scene, screen, "Pay", "付款", Bottom, new Vector2(240f, -50f), new Vector2(300f, 84f), Palette.Accent, Color.White, shop.Pay);
-        keyboard.Buttons.Add(shop.PayButton);
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>A round green tick on the picture's corner: the item is in the cart.</summary>
+    private static SceneObject InCartBadge(Scene scene, SceneObject card)
+    {
+        var badge = Panel(scene, card, "InCart", Top, new Vector2(72f, 18f), new Vector2(48f, 48f), Buy, 24f);
+        badge.RaycastTarget = false;
+        Label(scene, badge.GameObject, "Tick", "√", Centre, Vector2.Zero, new Vector2(48f, 48f), 34f, Color.White).Bold = true;
+        badge.GameObject.SetActive(false);
+        return badge.GameObject;
     }
 
     /// <summary>

@@ -7,13 +7,17 @@ namespace NetCafe.Game.Scenes.Cafe;
 
 /// <summary>
 /// What a heap of rubbish looks like: a tied black bin bag slumped on the floor with crumpled paper
-/// and drink cans spilled round it, each heap turned its own way; dust puffs up while it is mopped.
+/// and drink cans spilled round it, each heap turned its own way, flies round it and a green stink
+/// rising over it; dust puffs up while it is mopped.
 /// </summary>
 public static class RubbishLook
 {
     private static readonly Color Bag = Color.FromHex("#26292e");
     private static readonly Color Paper = Color.FromHex("#e9e4d6");
     private static readonly Color Cans = Color.FromHex("#d23a2c");
+
+    // Wisps a second from each full heap.
+    private const float StinkRate = 5f;
 
     private static readonly Mesh BagMesh = MeshFactory.Merge([
         (MeshFactory.Sphere(0.5f, 8), Matrix4x4.CreateScale(0.62f, 0.46f, 0.54f) * Matrix4x4.CreateTranslation(-0.05f, 0.22f, 0f)),
@@ -66,6 +70,57 @@ public static class RubbishLook
         particles.SizeOverLifetimeEnd = 2.5f;
         particles.SimulationSpace = SimulationSpace.World;
         heap.AddComponent<DustWhileWorked>().Dust = particles;
+        Stink(scene, heap);
+        Flies(scene, heap);
+    }
+
+    /// <summary>
+    /// Green wisps rising well over the desks from every heap still there, so the last ones can be
+    /// found from anywhere in the hall; they thin as the heap is mopped and go with it.
+    /// </summary>
+    private static void Stink(Scene scene, SceneObject heap)
+    {
+        var stink = OverHeap(scene, heap, "Stink", 0.45f);
+        var particles = stink.AddComponent<ParticleSystem>();
+        particles.Direction = Vector3.UnitY;
+        particles.ConeAngle = 8f;
+        particles.StartLifetime = new ValueRange(2.6f, 3.4f);
+        particles.StartSpeed = new ValueRange(0.55f, 0.75f);
+        particles.StartSize = new ValueRange(0.1f, 0.16f);
+        particles.ShapeRadius = 0.12f;
+        particles.StartColor = new Color(0.62f, 0.9f, 0.22f, 0.85f);
+        particles.ColorOverLifetimeEnd = new Color(0.7f, 0.85f, 0.35f, 0f);
+        particles.SizeOverLifetimeEnd = 3f;
+        particles.SimulationSpace = SimulationSpace.World;
+        var strength = heap.AddComponent<StinkWithStrength>();
+        strength.Stink = particles;
+        strength.FullRate = StinkRate;
+        particles.EmissionRate = StinkRate;
+    }
+
+    /// <summary>A few flies darting round the bag, seen close up.</summary>
+    private static void Flies(Scene scene, SceneObject heap)
+    {
+        var flies = OverHeap(scene, heap, "Flies", 0.7f);
+        var particles = flies.AddComponent<ParticleSystem>();
+        particles.ConeAngle = 180f;
+        particles.EmissionRate = 12f;
+        particles.StartLifetime = new ValueRange(0.4f, 0.8f);
+        particles.StartSpeed = new ValueRange(0.3f, 0.7f);
+        particles.StartSize = new ValueRange(0.025f, 0.04f);
+        particles.ShapeRadius = 0.25f;
+        particles.StartColor = new Color(0.08f, 0.08f, 0.06f, 1f);
+        particles.ColorOverLifetimeEnd = new Color(0.08f, 0.08f, 0.06f, 1f);
+        particles.SimulationSpace = SimulationSpace.World;
+    }
+
+    // A holder <paramref name="height"/> metres over the floor at the heap's middle, in the heap's scaled space.
+    private static SceneObject OverHeap(Scene scene, SceneObject heap, string name, float height)
+    {
+        var holder = scene.CreateObject(name, heap);
+        var scale = heap.Transform.LocalScale;
+        holder.Transform.LocalPosition = new Vector3(0f, (height - heap.Transform.LocalPosition.Y) / scale.Y, 0f);
+        return holder;
     }
 
 }

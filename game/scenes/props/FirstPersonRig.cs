@@ -105,11 +105,35 @@ public static class FirstPersonRig
         ], "Bat"),
         new Material("Bat wood", Color.FromHex("#b07a45")));
 
+    // A plastic socket with cotton strands splayed round it on the floor, every other strand a
+    // shade dirtier, with gaps between them so the head reads as strands and not as a block.
+    private const int MopStrands = 28;
+    private static readonly Color Cotton = Color.FromHex("#e2dccb");
+    private static readonly Color DirtyCotton = Color.FromHex("#a9a290");
+    private static readonly Color Socket = Color.FromHex("#2d5f99");
+
     private static readonly Mesh MopHead = MeshFactory.Merge([
-        (MeshFactory.Cube(new Vector3(0.3f, 0.05f, 0.09f)), Matrix4x4.CreateTranslation(0f, 0.06f, 0f)),
-        .. Enumerable.Range(0, 7).Select(i => (MeshFactory.Cube(new Vector3(0.04f, 0.07f, 0.12f)),
-            Matrix4x4.CreateRotationX((i % 2 == 0 ? 0.25f : -0.2f)) * Matrix4x4.CreateTranslation(-0.14f + i * 0.047f, 0.02f, (i % 3 - 1) * 0.02f))),
+        (TintedMesh.Of(MeshFactory.Cylinder(0.045f, 0.05f, 10), Socket), Matrix4x4.CreateTranslation(0f, 0.07f, 0f)),
+        (TintedMesh.Of(MopStrandRing(0), Cotton), Matrix4x4.Identity),
+        (TintedMesh.Of(MopStrandRing(1), DirtyCotton), Matrix4x4.Identity),
     ], "Mop head");
+
+    // Every other strand from <paramref name="first"/>: each falls from under the socket out across the floor.
+    private static Mesh MopStrandRing(int first)
+    {
+        const float length = 0.19f;
+        var strand = MeshFactory.Cylinder(0.013f, 1f, 5);
+        var parts = new List<(Mesh, Matrix4x4)>();
+        for (var i = first; i < MopStrands; i += 2)
+        {
+            var angle = i * MathF.Tau / MopStrands + (i % 3) * 0.06f;
+            var reach = length * (0.7f + 0.1f * (i % 4));
+            var direction = Vector3.Normalize(new Vector3(MathF.Cos(angle) * 1.4f, -0.3f, MathF.Sin(angle)));
+            var from = new Vector3(0f, 0.05f, 0f);
+            parts.Add((strand, Matrix4x4.CreateScale(1f, reach, 1f) * Matrix4x4.CreateFromQuaternion(FromUp(direction)) * Matrix4x4.CreateTranslation(from + direction * (reach / 2f))));
+        }
+        return MeshFactory.Merge(parts, "Mop strands");
+    }
     private static readonly Mesh HeldMop = BuildHeldMop();
 
     /// <summary>
@@ -132,7 +156,7 @@ public static class FirstPersonRig
         var strands = Matrix4x4.CreateRotationY(-0.35f) * Matrix4x4.CreateTranslation(head - new Vector3(0f, 0.05f, 0f));
         return MeshFactory.Merge([
             (TintedMesh.Of(MeshFactory.Cylinder(0.016f, 1f, 8), Color.FromHex("#4a8fd0")), handle),
-            (TintedMesh.Of(MopHead, Color.FromHex("#dcd6c4")), strands),
+            (MopHead, strands),
         ], "Held mop");
     }
 

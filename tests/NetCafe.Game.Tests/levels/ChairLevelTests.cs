@@ -10,6 +10,7 @@ using NetCafe.Game.Levels;
 using NetCafe.Game.Play;
 using NetCafe.Game.Tests.Play;
 using NetCafe.Game.Tests.World;
+using NetCafe.Game.World;
 
 namespace NetCafe.Game.Tests.Levels;
 
@@ -149,9 +150,20 @@ public class ChairLevelTests
 
         var prompt = host.Get("HUD/CrossHair_Handler").GetComponent<NetCafe.Game.Hud.UsePrompt>()!;
         Assert.True(offered == (prompt.Text == "E 放下椅子" && prompt.InReach), $"{where}: the prompt reads '{prompt.Text}'");
+        var before = play.CurrentController.Transform.Position;
         CafeAim.Hold(host, TouchInput.UseAxis, 1);
         Assert.Equal(offered, play.Level4Chair1!.ActiveSelf);
         Assert.Equal(offered ? 1 : 0, GamePlay.Counter);
         Assert.Equal(!offered, play.Level4Waypoint1.ActiveSelf);
+
+        // The chair set down never cuts through the view: nothing of it comes near the eye, and a player clear of it stays put.
+        host.Step(3);
+        var after = play.CurrentController.Transform.Position;
+        var eye = play.CurrentController.GetComponent<FirstPersonPlayer>()!.View!.Position;
+        var nearest = DrawnPoints(play.Level4Chair1).Min(p => Vector3.Distance(p, eye));
+        // (Put on the tile itself, the player is squeezed between the marker's reach column and the desk, where no walk leads.)
+        if (offered && (east != 0f || north != 0f)) Assert.True(nearest > 1.15f, $"{where}: the set chair comes within {nearest:0.00} m of the eye (player {before} to {after})");
+        if (new Vector2(east, north).Length() >= ChairClearance.Metres)
+            Assert.True(new Vector2(after.X - before.X, after.Z - before.Z).Length() < 0.05f, $"{where}: the player was moved though clear of the chair");
     }
 }

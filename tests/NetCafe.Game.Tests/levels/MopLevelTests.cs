@@ -50,6 +50,34 @@ public class MopLevelTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void Every_heap_left_sends_a_stink_up_over_the_desks_that_thins_as_it_is_mopped_and_goes_with_it()
+    {
+        using var host = CafeHost.Started(Level);
+        host.StepSeconds(4f);
+        var heaps = CafeHost.Play.Garbage_Level5;
+        foreach (var heap in heaps)
+        {
+            var stink = heap.GetComponent<StinkWithStrength>()!.Stink!;
+            var top = 0f;
+            foreach (var wisp in stink.Particles) top = MathF.Max(top, wisp.Position.Y);
+            Assert.True(top > 2f, $"'{heap.Name}': its stink rises only to {top:0.00} m");
+        }
+
+        var mopped = heaps[0];
+        var rubbish = mopped.GetComponent<StinkWithStrength>()!.Stink!;
+        var full = rubbish.EmissionRate;
+        CafeAim.Face(host, mopped.Transform.Position, mopped.Transform.Position - new Vector3(0f, 0f, 1f));
+        host.Input.SetAxis(TouchInput.FireAxis, 1f);
+        host.StepSeconds(0.5f);
+        Assert.True(mopped.ActiveSelf);
+        Assert.InRange(rubbish.EmissionRate, 0.01f, full * 0.95f);
+        host.StepUntil(() => !mopped.ActiveSelf, 60 * 20);
+        host.Input.SetAxis(TouchInput.FireAxis, 0f);
+        Assert.False(rubbish.GameObject.ActiveInHierarchy);
+        Assert.True(heaps[1].GetComponent<StinkWithStrength>()!.Stink!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_four_chairs_set_out_before_stand_at_their_desks_as_they_were_placed()
     {
         using var host = CafeHost.Started(Level);

@@ -3,6 +3,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Inputs;
 using NetCafe.Engine.Prefs;
+using NetCafe.Engine.Ui;
 using NetCafe.Game.Audio;
 using NetCafe.Game.Shell;
 
@@ -29,6 +30,18 @@ public class PauseAndSoundTests
         Assert.False(play.GamePlaySound.Mute);
         Assert.False(AudioListener.Pause);
         Assert.Contains(host.AnalyticsEvents, e => e.EventId == "Gameplay:Resume:1");
+    }
+
+    [Fact]
+    public void A_pause_during_the_opening_fade_freezes_the_fade_under_the_pause_panel_not_over_it()
+    {
+        using var host = CafeHost.Started(2);
+        Assert.True(host.Click("HUD/PauseButton"));
+        host.StepSeconds(1f);
+        var fade = CafeHost.Play.FadeCanvasGroup;
+        Assert.True(fade.Alpha > 0.5f && fade.GetComponent<Image>()!.Enabled, "the fade stands still while paused");
+        var panelOrder = UiLayout.CanvasOf(host.Get("Panels/PausePanel/Card"))!.SortOrder;
+        Assert.True(UiLayout.CanvasOf(fade.GameObject)!.SortOrder < panelOrder);
     }
 
     [Fact]

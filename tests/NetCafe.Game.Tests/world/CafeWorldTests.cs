@@ -197,8 +197,15 @@ public class CafeWorldTests
         CafeAim.Teleport(host, At("Levels/Level6/Level6WayPoint1") - new Vector3(0f, 0.95f, 0f));
         host.Step(3);
         Assert.True(play.SittingOnPC_CutScene.ActiveSelf);
-        host.StepSeconds(3.1f);
+        // It reads as sitting down: a caption says so and the view sinks from standing height to the seat.
+        Assert.True(host.IsVisible("CutScenes/SittingOnPC_Caption"));
+        Assert.Equal(OfficeProps.SitDownCaption, host.TextOf("CutScenes/SittingOnPC_Caption/Caption"));
+        var startHeight = play.SittingOnPC_CutScene.Transform.Position.Y;
+        host.StepSeconds(1.5f);
+        Assert.InRange(startHeight - play.SittingOnPC_CutScene.Transform.Position.Y, 0.25f, 0.5f);
+        host.StepSeconds(1.6f);
         Assert.True(host.IsVisible(OfficeProps.ShopPath));
+        Assert.False(host.IsVisible("CutScenes/SittingOnPC_Caption"));
         Assert.False(play.TouchControlsPanel.ActiveSelf);
 
         host.Click(OfficeProps.ShopPath + "/Screen/Pay");
@@ -213,21 +220,38 @@ public class CafeWorldTests
     }
 
     [Fact]
-    public void Level_6_the_shop_works_from_the_keyboard()
+    public void Level_6_the_shop_works_from_the_keys_with_the_panels_ring_and_an_added_item_says_so_on_its_button()
     {
         using var host = CafeHost.Started(5);
         var play = CafeHost.Play;
         play.Start_Mini_Game();
         host.StepSeconds(3.1f);
-        for (var i = 0; i < 4; i++)
+        var navigator = host.Get("PanelFocus").GetComponent<FocusNavigator>()!;
+        string Add(int item) => $"{OfficeProps.ShopPath}/Screen/Item{item}/AddToCart";
+        void Tap(Engine.Inputs.Key key)
         {
-            host.Input.Tap(NetCafe.Engine.Inputs.Key.Enter);
-            host.Step();
-            host.Input.Tap(NetCafe.Engine.Inputs.Key.Right);
-            host.Step();
+            host.Input.Tap(key);
+            host.Step(2);
         }
-        host.Input.Tap(NetCafe.Engine.Inputs.Key.Space);
-        host.Step();
+        Assert.True(navigator.IsActiveAndEnabled && navigator.RingVisible);
+        Assert.Same(host.Get(Add(1)), navigator.Focused?.GameObject);
+        Tap(Engine.Inputs.Key.Right);
+        Assert.Same(host.Get(Add(2)), navigator.Focused?.GameObject);
+        Assert.False(host.Get(OfficeProps.ShopPath + "/Screen/Pay").GetComponent<Button>()!.IsInteractable());
+
+        // Adding an item spends its button, which says so, and hands the ring to the next item left.
+        Tap(Engine.Inputs.Key.Enter);
+        Assert.Equal(ShopMiniGame.AddedCaption, host.TextOf(Add(2) + "/Text"));
+        Assert.False(host.Get(Add(2)).GetComponent<Button>()!.IsInteractable());
+        Assert.Equal(ShopMiniGame.AddCaption, host.TextOf(Add(1) + "/Text"));
+        Assert.Same(host.Get(Add(3)), navigator.Focused?.GameObject);
+        Tap(Engine.Inputs.Key.Enter);
+        Tap(Engine.Inputs.Key.Enter);
+        Assert.Same(host.Get(Add(1)), navigator.Focused?.GameObject);
+        Tap(Engine.Inputs.Key.Space);
+        Assert.Same(host.Get(OfficeProps.ShopPath + "/Screen/Pay"), navigator.Focused?.GameObject);
+        Assert.Equal("购物车: 4 / 4", host.TextOf(OfficeProps.ShopPath + "/Screen/Cart"));
+        Tap(Engine.Inputs.Key.Enter);
         Assert.False(play.MiniGameStart.ActiveSelf);
         Assert.True(play.HorseComingWithBoxes.ActiveSelf);
     }
