@@ -23,8 +23,8 @@ public static class CafeHud
 {
     public const string HintPulseClip = "Hint_Pulse";
 
-    /// <summary>The use prompt's place, up from the bottom edge, in reference pixels: above the health panel's line.</summary>
-    private const float UsePromptAboveBottom = -120f;
+    /// <summary>The use prompt's place, up from the bottom edge, in reference pixels: over the held mop's head and the health panel, under the middle of the view.</summary>
+    private const float UsePromptAboveBottom = -180f;
 
     public static void Build(Scene scene, GamePlay play)
     {

@@ -23,8 +23,8 @@ public class UsePromptScreenTests
         var s = Height / 1080f;
         var (cx, cy) = (Width / 2, Height / 2);
         Assert.True(Screens.FractionWhere(shot, cx - 5, cy - 5, cx + 5, cy + 5, Gold) > 0.3, "The use reticle's gold dot should sit in the middle.");
-        // Low in the middle, clear of what the reticle rests on: 120 to 182 reference pixels up from the bottom.
-        var (x0, y0, x1, y1) = (cx - (int)(170 * s), Height - (int)(174 * s), cx + (int)(170 * s), Height - (int)(128 * s));
+        // Low in the middle, clear of what the reticle rests on: 180 to 242 reference pixels up from the bottom.
+        var (x0, y0, x1, y1) = (cx - (int)(170 * s), Height - (int)(234 * s), cx + (int)(170 * s), Height - (int)(188 * s));
         Assert.True(Screens.FractionWhere(shot, x0, y0, x1, y1, White) > 0.03, "The prompt should be written in white low in the middle of the screen.");
         Assert.True(Screens.FractionWhere(shot, x0, y0, x1, y1, p => p.R + p.G + p.B < 3 * 70) > 0.4, "The prompt should stand on its dark backing.");
     }
