@@ -50,6 +50,7 @@ public static class GameLauncher
                 var first = new List<string>();
                 if (engine.ActiveScene?.BuildIndex == 0) first.Add(AddNew.ConstantData.AgreeString);
                 if (window.Notice is { } notice) first.Add(notice);
+                first.AddRange(AdKit.PageTexts);
                 window.FirstTexts = first;
                 return engine;
             });

@@ -12,7 +12,8 @@ public sealed class TutorialHints : Component
     public const string MinesHint = "小心路上的锥桶和油污：撞上会失去一条命，并回到上一个检查点";
     public const string SpikesHint = "小心地上的尖刺：碰到会失去一条命";
 
-    public float ShowSeconds = 4f;
+    /// <summary>Long enough to read the line once; it sits over the rider's view.</summary>
+    public float ShowSeconds = 3f;
 
     public void Tutorial_Handler_Mines() => Show(MinesHint);
 

@@ -38,13 +38,17 @@ public sealed partial class MainMenuGame
     /// <summary>
     /// The panel opens ready: the level that the play control would load is highlighted, its page
     /// shown, and the play control works at once. That is <see cref="WhichLevelLoad"/> (the last
-    /// choice), or on the first visit of a run the newest open level; a choice that is locked now
+    /// choice), or the next level when one was finished since, or on the first visit of a run the
+    /// newest open level; a choice that is locked now
     /// falls back to the newest open level. Nothing is stored here: "SaveLevelValue" is written by
     /// a click and by leaving, as before.
     /// </summary>
     public void ChooseLoadableLevel()
     {
         var newest = Math.Clamp(OpenLevelCount - 1, 0, allButtons.Count - 1);
+        // A level finished since the last choice has moved "SaveLevelValue" on to the next one: open there.
+        var next = PrefStore.GetInt(PrefKeys.SaveLevelValue);
+        if (levelChosenThisRun && next > WhichLevelLoad && next <= newest) WhichLevelLoad = next;
         if ((!levelChosenThisRun && WhichLevelLoad == 0) || WhichLevelLoad < 0 || WhichLevelLoad > newest) WhichLevelLoad = newest;
         levelChosenThisRun = true;
         Highlight(temp).SetActive(false);
@@ -110,6 +114,7 @@ public sealed partial class MainMenuGame
         }
         else
         {
+            LoadingTagline.Set(LoadingImage, LoadingTagline.ToTheRide);
             LoadingImage.SetActive(true);
             LoadingAdImage.SetActive(false);
             isInternetAvailable = false;
@@ -122,6 +127,7 @@ public sealed partial class MainMenuGame
     public void PlayButtonClicked_Func()
     {
         Analytics.LogEvent("MainMenu", "PlayButtonClick", 1);
+        LoadingTagline.Set(LoadingImage, LoadingTagline.ToTheGarage);
         ShowPlainLoading();
         isInternetAvailable = false;
         StartRoutine(SelectButtonForGameplay_Co());
@@ -130,6 +136,7 @@ public sealed partial class MainMenuGame
     public void LevelSelectionBackPressed()
     {
         isBackPressed = true;
+        LoadingTagline.Set(LoadingImage, LoadingTagline.ToTheGarage);
         ShowPlainLoading();
         isInternetAvailable = false;
         StartRoutine(SelectButtonForGameplay_Co());

@@ -146,12 +146,14 @@ public sealed class PurchasingSelection : Component, IVehicleShopView
     {
         isMainMenu = true;
         foreach (var scooter in Scooters) scooter.SetActive(false);
+        LoadingTagline.Set(LoadingImage, LoadingTagline.ToTheLevels);
         ShowPlainLoading();
         StartRoutine(SelectButtonForGameplay_Co());
     }
 
     public void BackToLobbyMainMenu()
     {
+        LoadingTagline.Set(LoadingImage, LoadingTagline.ToTheLobby);
         ShowPlainLoading();
         StartRoutine(SelectButtonForGameplay_Co());
     }
@@ -167,6 +169,7 @@ public sealed class PurchasingSelection : Component, IVehicleShopView
         }
         else
         {
+            LoadingTagline.Set(LoadingImage, LoadingTagline.ToTheLobby);
             LoadingImage.SetActive(true);
             LoadingAdImage.SetActive(false);
             isInternetAvailable = false;

@@ -122,6 +122,12 @@ public sealed partial class GamePlay
     }
 
     /// <summary>Counts the label up to <paramref name="reward"/> in about fifty frames, on real time.</summary>
+    /// <summary>
+    /// However slowly frames come, a count-up reaches its amount within this many real seconds;
+    /// at sixty frames a second and more it steps once a frame as before.
+    /// </summary>
+    public const float CoinCountUpSeconds = 0.8f;
+
     public IEnumerator UpdateCurrency(Label textElement, int reward, bool addPlus)
     {
         yield return Wait.Realtime(0.1f);
@@ -131,17 +137,19 @@ public sealed partial class GamePlay
             SetAnimationText(textElement, count, addPlus);
             yield break;
         }
+        // Fiftieths of the amount, at least one a frame and as far as the time gone asks for, so
+        // a slow frame rate cannot leave the label short of the amount while the player moves on.
         var interval = count / 50;
-        for (var i = 0; ; i += interval)
+        var elapsed = 0f;
+        for (var i = 0; i < count;)
         {
-            if (i >= count)
-            {
-                SetAnimationText(textElement, count, addPlus);
-                yield break;
-            }
             SetAnimationText(textElement, i, addPlus);
             yield return Wait.NextFrame;
+            elapsed += GameClock.UnscaledDeltaTime;
+            var due = (long)((double)count * elapsed / CoinCountUpSeconds);
+            i = (int)Math.Min(count, Math.Max((long)i + interval, due));
         }
+        SetAnimationText(textElement, count, addPlus);
     }
 
     /// <summary>The coin text: at least two digits, grouped in threes, whatever the player's locale.</summary>

@@ -21,6 +21,9 @@ namespace NetCafe.Game.Scenes;
 /// </summary>
 public static class CafeHud
 {
+    /// <summary>Darker than the panels' glass: captions sit over the bright middle of the view.</summary>
+    private static readonly Color CaptionGlass = new(0.05f, 0.06f, 0.1f, 0.8f);
+
     public const string HintPulseClip = "Hint_Pulse";
 
     /// <summary>The use prompt's place, up from the bottom edge, in reference pixels: over the held mop's head and the health panel, under the middle of the view.</summary>
@@ -36,6 +39,7 @@ public static class CafeHud
         Status(scene, hud, play);
         Controls(scene, hud, play);
         ChairMarkerPointer(scene, hud, play.CrossHair_Handler.GetComponent<UsePrompt>());
+        RunawayPointerProps.Build(scene, hud);
         var hider = hud.AddComponent<HudDuringCutScenes>();
         hider.Letterboxes = CutScenes(scene, play);
         hider.Objective = objective;
@@ -92,8 +96,11 @@ public static class CafeHud
         fit.Above = 58f;
         fit.Below = 18f;
 
+        var backing = Panel(scene, hud, "KeyMessageBacking", Centre, new Vector2(0f, 200f), new Vector2(200f, 70f), CaptionGlass, 20f);
+        backing.RaycastTarget = false;
         var message = Label(scene, hud, "KeyMessage", "", Centre, new Vector2(0f, 200f), new Vector2(1400f, 70f), 42f, Color.White);
         message.Bold = true;
+        backing.GameObject.AddComponent<CaptionBacking>().Caption = message;
         scene.CreateObject("TextHandler", hud).AddComponent<Text_Handler>().HintDescription = message;
     }
 
@@ -219,9 +226,10 @@ public static class CafeHud
         KeyHint(scene, play.AttackButton, TouchInput.FireAxis, Key.MouseLeft);
         KeyHint(scene, mop, TouchInput.FireAxis, Key.MouseLeft);
 
-        // Both skips sit above the caption bar, one at each side, clear of the hint panel.
-        play.SkipCutSceneButton1 = SkipButton(scene, hud, "SkipCutSceneButton1", "跳过", BottomLeft, new Vector2(40f, -150f));
+        // The dream shows both skips at once: they are one button to the player, the keys' one on
+        // top, above the caption bar at the right and clear of the hint panel.
         play.SkipCutSceneButton2 = SkipButton(scene, hud, "SkipCutSceneButton2", "跳过剧情", BottomRight, new Vector2(-40f, -150f));
+        play.SkipCutSceneButton1 = SkipButton(scene, hud, "SkipCutSceneButton1", "跳过剧情", BottomRight, new Vector2(-40f, -150f));
     }
 
     /// <summary>

@@ -45,6 +45,7 @@ public static class CafePanels
     private static void Pause(Scene scene, SceneObject panels, GamePlay play, List<PanelKeys.Entry> keys)
     {
         var pause = Modal(scene, panels, "PausePanel", new Vector2(900f, 800f), out var card);
+        pause.AddComponent<HintsHiddenWhileOpen>();
         play.PausePanel = pause;
         Heading(scene, card, "Title", "游戏暂停", 40f, Palette.Ink);
         LevelTitle(scene, card);
@@ -214,7 +215,8 @@ public static class CafePanels
         Label(scene, withAd, "Name", ConsentScene.GameTitle, Centre, new Vector2(0f, -120f), new Vector2(1400f, 200f), 150f, Palette.Neon).Bold = true;
         Panel(scene, withAd, "AdBadge", Centre, new Vector2(0f, 40f), new Vector2(150f, 56f), Gold, 12f).RaycastTarget = false;
         Label(scene, withAd, "AdBadgeText", "广告", Centre, new Vector2(0f, 40f), new Vector2(150f, 56f), 34f, Palette.Ink).Bold = true;
-        Label(scene, withAd, "AdNote", "加载完成后将播放一段广告", Centre, new Vector2(0f, 110f), new Vector2(1000f, 50f), 32f, Palette.Quiet);
+        // The picture is itself the house ad: it promises nothing that does not follow.
+        Label(scene, withAd, "AdNote", "开灯、摆椅子、装电脑，把旧网吧变成全城最火的网咖", Centre, new Vector2(0f, 110f), new Vector2(1000f, 50f), 32f, Palette.Quiet);
         var fill = ProgressBar(scene, loading, "LoadingBar", Bottom, new Vector2(0f, -190f), new Vector2(960f, 28f), Palette.BarTrack, Palette.Accent);
         var filler = fill.GameObject.AddComponent<FillOverTime>();
         filler.Target = fill;

@@ -9,7 +9,8 @@ namespace NetCafe.Game.World;
 
 /// <summary>
 /// A finish line: every arrival of the player shows its children 1 and 2 and settles the vehicle;
-/// the first one, with the camera rig in the scene, completes the level.
+/// the first one, with the camera rig in the scene, completes the level and takes the ridden
+/// scooter out of sight (the shot has its own, parked).
 /// </summary>
 public sealed class Finish : Component
 {
@@ -29,6 +30,16 @@ public sealed class Finish : Component
         }
     }
 
+    /// <summary>
+    /// The arrival shot shows the scooter parked before the door: the one ridden, still rolling
+    /// on past the line, would cross the shot as a second scooter.
+    /// </summary>
+    private static void HideRiddenScooter(GamePlay play)
+    {
+        if (play.PlayerScooter is not { } seat) return;
+        foreach (var renderer in seat.GameObject.GetComponentsInChildren<MeshRenderer>()) renderer.Enabled = false;
+    }
+
     private void Complete()
     {
         isOne = true;
@@ -36,6 +47,7 @@ public sealed class Finish : Component
         if (marker is not null) marker.Enabled = false;
         SceneObject.FindWithTag(WorldTags.CameraHandler)?.Transform.GetChild(0).GameObject.SetActive(true);
         var play = GamePlay.Instance!;
+        HideRiddenScooter(play);
         play.ControlsActive(false);
         play.LevelCompleteAction();
         play.GamePlaySound.Mute = true;

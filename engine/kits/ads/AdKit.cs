@@ -16,6 +16,12 @@ public static class AdKit
     public static AdKitAgeVerification AgeVerification => ageVerification;
     public static AdKitState State => state;
 
+    /// <summary>
+    /// What the kit's pages can say: a window draws a character only once it has rasterised it,
+    /// so it takes these at start-up and a page never opens with its title and text missing.
+    /// </summary>
+    public static IEnumerable<string> PageTexts => AdKitTexts.All();
+
     /// <summary>Starts the kit; the game's scenes expect it before they start.</summary>
     public static void Initialize() => IsInitialized = true;
 

@@ -74,6 +74,11 @@ public sealed class AdKitOverlay : Component
         // It appears where a player may still be clicking at the game.
         closeButton.AddComponent<PressGuard>();
         CloseButton = closeButton.GetComponent<Button>();
+        // Built, every widget is shown and empty: a frame drawn before the first refresh (the
+        // scene's first) would show a blank ad card and an empty log box over the menu.
+        ageVerification.SetActive(false);
+        logCanvas.SetActive(false);
+        page.SetActive(false);
     }
 
     protected override void Update() => Refresh();

@@ -12,6 +12,20 @@ internal static class AdKitTexts
     public const string AdSlogan = "扭力网咖 等你开张";
     private const int LogLines = 6;
 
+    /// <summary>Every text a page can show, so a window can have their characters ready before one opens.</summary>
+    public static IEnumerable<string> All()
+    {
+        foreach (var page in Enum.GetValues<AdKitPage>())
+        {
+            yield return TitleOf(page);
+            yield return BodyOf(page);
+        }
+        yield return RewardedBody(0);
+        yield return AdSlogan;
+        yield return AdBadge;
+        yield return Close;
+    }
+
     public static string TitleOf(AdKitPage page) => page switch
     {
         AdKitPage.Interstitial => "扭力网咖 · 新店开业",

@@ -15,6 +15,9 @@ public sealed class FirstPersonWalker : Component
     /// <summary>Seconds after a sprint during which the hands are still busy (the use ray rests).</summary>
     public const float SprintRecoverySeconds = 0.4f;
 
+    /// <summary>Below this share of a walking step per frame, a sprint counts as blocked.</summary>
+    private const float BlockedTravel = 0.5f;
+
     private CharacterMotor? motor;
     private float verticalSpeed;
     private double sprintEndedAt = double.NegativeInfinity;
@@ -37,7 +40,10 @@ public sealed class FirstPersonWalker : Component
 
     public bool IsGrounded => motor?.IsGrounded ?? false;
 
-    /// <summary>True while sprinting with forward input.</summary>
+    /// <summary>
+    /// True while sprinting with forward input and getting somewhere: pressed against a wall or a
+    /// door the player is not running, and the hands are free again after the short recovery.
+    /// </summary>
     public bool IsSprinting { get; private set; }
 
     /// <summary>True while sprinting or in the short recovery after it.</summary>
@@ -65,8 +71,6 @@ public sealed class FirstPersonWalker : Component
         if (move.LengthSquared() > 1f) move = Vector2.Normalize(move);
         var crouching = Input is not null && Input.ControlsUp && Inputs.Input.GetKey(Inputs.Key.C);
         var sprinting = !crouching && Input is not null && Input.SprintHeld && move.Y > 0.1f;
-        if (IsSprinting && !sprinting) sprintEndedAt = GameClock.Time;
-        IsSprinting = sprinting;
         HeightAdjustment = MoveTowards(HeightAdjustment, crouching ? CrouchDepth : 0f, dt * CrouchDepth * 6f);
 
         var view = View ?? Transform;
@@ -84,7 +88,12 @@ public sealed class FirstPersonWalker : Component
             if (Input is not null && Input.JumpPressed && !crouching) verticalSpeed = JumpSpeed;
         }
         verticalSpeed += Physics.Physics.Gravity.Y * dt;
+        var before = motor.Transform.Position;
         var flags = MotorMoves.Move(motor, (horizontal + new Vector3(0f, verticalSpeed, 0f)) * dt);
+        var moved = motor.Transform.Position - before;
+        var running = sprinting && moved.X * moved.X + moved.Z * moved.Z >= BlockedTravel * BlockedTravel * WalkSpeed * WalkSpeed * dt * dt;
+        if (IsSprinting && !running) sprintEndedAt = GameClock.Time;
+        IsSprinting = running;
         if ((flags & MotorCollision.Above) != 0 && verticalSpeed > 0f) verticalSpeed = 0f;
     }
 

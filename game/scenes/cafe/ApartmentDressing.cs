@@ -38,7 +38,9 @@ public static class ApartmentDressing
         var depth = PartitionThickness + 0.06f;
         foreach (var z in new[] { from, to })
             Dress.Box(scene, flat, "DoorwayJamb", o + new Vector3(PartitionX, Blocks.DoorHeight / 2f, z), new Vector3(depth, Blocks.DoorHeight, 0.08f), Frame);
-        Dress.Box(scene, flat, "DoorwayHead", o + new Vector3(PartitionX, Blocks.DoorHeight + 0.04f, DoorwayAt), new Vector3(depth, 0.08f, DoorwayWidth + 0.08f), Frame);
+        // The head hangs a little below the lintel: were its underside level with the lintel's,
+        // the two faces would fight and the top of the doorway would flicker in stripes.
+        Dress.Box(scene, flat, "DoorwayHead", o + new Vector3(PartitionX, Blocks.DoorHeight + 0.02f, DoorwayAt), new Vector3(depth, 0.1f, DoorwayWidth + 0.08f), Frame);
     }
 
     public static void Build(Scene scene, SceneObject flat, WorldMaterials m)

@@ -35,8 +35,9 @@ public static class CutSceneScooter
             bike.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
             bike.SetActive(false);
         }
-        // From the road's side, each looking past the scooter at the cafe's front (north, +Z).
-        Vector3[] views = [new(-3.2f, 1.3f, -3.6f), new(3.8f, 1.0f, -3.2f), new(0.6f, 2.6f, -5.6f), new(-5.2f, 0.7f, -1.8f)];
+        // From the road's side, each looking past the scooter at the cafe's front (north, +Z), high
+        // enough over the road that the door and the sign are in the picture.
+        Vector3[] views = [new(-3.2f, 1.3f, -3.6f), new(3.8f, 1.0f, -3.2f), new(0.6f, 2.6f, -5.6f), new(-4.4f, 1.7f, -2.4f)];
         var cameras = new SceneObject[views.Length];
         for (var i = 0; i < views.Length; i++)
         {

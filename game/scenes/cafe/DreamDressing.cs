@@ -6,6 +6,7 @@ using NetCafe.Engine.Physics;
 using NetCafe.Engine.Render;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
+using NetCafe.Game.World;
 
 namespace NetCafe.Game.Scenes.Cafe;
 
@@ -37,6 +38,8 @@ public static class DreamDressing
         Standing(scene, crowd, "DreamGuestAtCounter", O + new Vector3(4.4f, 0f, 1.3f), 0f, Looks[2]);
         Standing(scene, crowd, "DreamGuestWaiting", O + new Vector3(5.3f, 0f, 1.1f), 330f, Looks[4]);
         GlideCamera(scene, play.Dreaming_CutScene);
+        // The glide enters through the front doorway: in the dream the glass doors stand open.
+        play.Dreaming_CutScene.AddComponent<RenderersHiddenWhileActive>().Hidden = [play.NewShop_Door1, play.NewShop_Door2];
         ShareMaterials(crowd);
     }
 
@@ -81,16 +84,18 @@ public static class DreamDressing
         var glide = new AnimationClip("DreamGlide", GlideSeconds)
             .AddTrack(AnimationTrack.LocalPosition("",
                 (0f, O + new Vector3(10f, 2.2f, -9f)),
-                (6f, O + new Vector3(10f, 1.9f, -2.5f)),
-                (11f, O + new Vector3(10f, 1.75f, 2.8f)),
-                (16f, O + new Vector3(16.5f, 1.8f, 3.6f)),
+                (6f, O + new Vector3(10f, 1.8f, -2.5f)),
+                // Through the doorway well under its lintel, then up over the desks.
+                (8.5f, O + new Vector3(10f, 1.8f, 0.2f)),
+                (11f, O + new Vector3(10f, 2f, 2.8f)),
+                (16f, O + new Vector3(16.5f, 2.05f, 3.6f)),
                 (22f, O + new Vector3(17.2f, 1.9f, 10.5f)),
                 (GlideSeconds, O + new Vector3(16.5f, 2.3f, 12.8f))))
             .AddTrack(AnimationTrack.LocalEulerAngles("",
                 (0f, new Vector3(-10f, 0f, 0f)),
                 (6f, new Vector3(-4f, 0f, 0f)),
-                (11f, new Vector3(6f, -20f, 0f)),
-                (16f, new Vector3(8f, -40f, 0f)),
+                (11f, new Vector3(10f, -20f, 0f)),
+                (16f, new Vector3(12f, -40f, 0f)),
                 (22f, new Vector3(10f, -95f, 0f)),
                 (GlideSeconds, new Vector3(16f, -130f, 0f))));
         var animation = rig.AddComponent<Animation>();

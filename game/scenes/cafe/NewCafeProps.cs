@@ -45,10 +45,12 @@ public static class NewCafeProps
         runner.Transform.LocalEulerAngles = new Vector3(0f, 270f, 0f);
         var route = scene.CreateObject("RunawayRoute", level);
         route.AddComponent<WaypointGraph>();
-        // Out of the front door and west along the street,
-        // passing the ramp on its open north side so he never runs into its tall end.
+        // Out of the front door, straight across the pavement into the open road (not along the
+        // cafe's front, where its wall would hide him from a player still inside), the corner taken
+        // in two easy bends; then west along the street, passing the ramp on its open north side
+        // so he never runs into its tall end.
         var rampPass = StreetDressing.RampZ + StreetDressing.RampWidth / 2f + RampClearance;
-        Vector3[] at = [new(O.X + 10f, 0f, O.Z + 1.2f), new(O.X + 10f, 0f, O.Z - 3f), new(O.X - 15f, 0f, -1f),
+        Vector3[] at = [new(O.X + 10f, 0f, O.Z + 1.2f), new(O.X + 10f, 0f, O.Z - 2.4f), new(O.X + 8.6f, 0f, O.Z - 4.6f), new(O.X - 15f, 0f, -1f),
             new(O.X - 45f, 0f, 1f), new(StreetDressing.RampFootX + 10f, 0f, rampPass), new(StreetDressing.RampFootX - 3f, 0f, rampPass), new(O.X - 80f, 0f, -1f)];
         var points = new List<Waypoint>();
         for (var i = 0; i < at.Length; i++)

@@ -38,12 +38,12 @@ public static class StreetProps
     {
         PropParts.Trigger(scene, level, "TutorialTrigger", new Vector3(14f, 1.5f, 0f), Gate).AddComponent<TutorialController>();
         // Each checkpoint brings a rider back in the lane that is clear of the next hazard. The
-        // barrier after the ramp stands in the north lane, over two seconds at full speed past
-        // the landing, so a rider who lands has time to see it and steer.
+        // barrier after the ramp stands in the north lane, three seconds at full speed past the
+        // landing, so a rider who lands has time to see it and steer round it.
         Checkpoint(scene, level, "Checkpoint1", 40f, 2.2f, m);
-        Checkpoint(scene, level, "Checkpoint2", 120f, 2.5f, m);
+        Checkpoint(scene, level, "Checkpoint2", 125f, 2.5f, m);
         ConeBarrier(scene, level, "Hazard1", new Vector3(55f, 0f, -1.5f));
-        ConeBarrier(scene, level, "Hazard2", new Vector3(114f, 0f, 2.6f));
+        ConeBarrier(scene, level, "Hazard2", new Vector3(121f, 0f, 2.6f));
         OilSpill(scene, level, "Hazard3", new Vector3(131f, 0f, -1.5f));
         // Riding off either end of the street drops into this and counts as a spill.
         PropParts.Trigger(scene, level, "OffTheStreet", new Vector3(CafeWorld.StreetLength / 2f, -6f, 0f), new Vector3(600f, 2f, 300f)).AddComponent<Hazard>().Line = OffTheStreetLine;

@@ -9,10 +9,14 @@ namespace NetCafe.Game.Scenes.Ui;
 /// <summary>The row of night buildings behind the title and the menu.</summary>
 public static class Skyline
 {
-    /// <summary>Building (x, width, height) from the left edge, in reference units.</summary>
+    /// <summary>
+    /// Building (x, width, height) from the left edge, in reference units. The one at 770 stands
+    /// behind the lobby's play button: the button hides its roof rather than leaving a thin strip
+    /// of sky just under it.
+    /// </summary>
     public static readonly (float X, float W, float H)[] Buildings =
     {
-        (0, 210, 380), (200, 170, 520), (360, 240, 300), (590, 190, 600), (770, 260, 420),
+        (0, 210, 380), (200, 170, 520), (360, 240, 300), (590, 190, 600), (770, 260, 480),
         (1020, 200, 560), (1210, 230, 340), (1430, 180, 640), (1600, 170, 400), (1760, 200, 500),
     };
 

@@ -30,6 +30,20 @@ public class AdKitOverlayTests
     }
 
     [Fact]
+    public void Built_and_not_yet_refreshed_the_overlay_shows_no_empty_card_or_log_box()
+    {
+        using var host = new GameHost();
+        AdKit.Initialize();
+        AdKit.AgeVerification.ShowLoadingPanel(false);
+        AdKit.Ads.SetLogCanvasEnabled(false);
+        host.LoadFixture(scene => scene.CreateObject("AdKit").AddComponent<AdKitOverlay>());
+        // No frame has run: what a scene's first drawn frame would show.
+        Assert.False(host.Scene!.Find("AdKit/AdKitCanvas/Page")!.ActiveSelf);
+        Assert.False(host.Scene!.Find("AdKit/AdKitCanvas/LogCanvas")!.ActiveSelf);
+        Assert.False(host.Scene!.Find("AdKit/AdKitCanvas/AgeVerification")!.ActiveSelf);
+    }
+
+    [Fact]
     public void An_interstitial_can_be_closed_only_after_its_countdown_even_with_time_frozen()
     {
         using var host = Host();

@@ -128,6 +128,21 @@ public class FirstPersonWorldTests
     }
 
     [Fact]
+    public void Sprinting_pressed_against_a_door_is_not_running_and_the_use_ray_comes_back_while_the_keys_stay_held()
+    {
+        var rig = Build(scene => Box(scene, "Door", new Vector3(0f, 1.15f, 2f), new Vector3(3f, 2.3f, 0.08f)).Tag = "Door");
+        using var _ = rig.Host;
+        var host = rig.Host;
+        host.Input.SetAxis(TouchInput.VerticalAxis, 1f);
+        host.Input.Hold(Key.LeftShift);
+        host.StepSeconds(1.5f); // runs up to the door and stays pressed against it
+
+        Assert.False(rig.Walker.IsSprinting);
+        Assert.True(rig.Player.HasUseHit);
+        Assert.Equal("Door", rig.Player.LastUseHit.SceneObject.Tag);
+    }
+
+    [Fact]
     public void The_extinguisher_sprays_every_physics_step_while_use_is_held_and_stops_when_it_is_let_go()
     {
         var rig = Build(scene =>

@@ -1,3 +1,4 @@
+using NetCafe.Engine.Ui;
 using System.Numerics;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Kits.Touch;
@@ -34,8 +35,15 @@ public class PlayMendTests
         host.Step(2);
         Assert.Equal(TutorialHints.MinesHint, Text_Handler.Instance!.HintDescription.Text);
         Assert.Empty(host.Errors);
-        host.StepSeconds(4.2f);
+        // It reads on a dark backing as wide as the line, and both go once it has been read.
+        var backing = host.Get("HUD/KeyMessageBacking");
+        Assert.True(backing.GetComponent<Image>()!.Enabled);
+        var width = backing.GetComponent<RectTransform>()!.SizeDelta.X;
+        Assert.InRange(width, Text_Handler.Instance.HintDescription.PreferredWidth, 1400f);
+        host.StepSeconds(3.2f);
         Assert.Equal("", Text_Handler.Instance.HintDescription.Text);
+        host.Step();
+        Assert.False(backing.GetComponent<Image>()!.Enabled);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using NetCafe.Engine.Ui;
 using NetCafe.Engine.Host;
 using NetCafe.Game.Play;
 using NetCafe.Game.Tests.Play;
@@ -18,6 +19,11 @@ public class HudDuringCutSceneTests
         host.StepSeconds(6f);
         Assert.True(host.IsVisible("HUD/SkipCutSceneButton1"));
         Assert.False(AnyShown(host), "the HUD over the dream's letterbox");
+        // Both skips are shown, and the player sees them as one button.
+        var one = host.Get("HUD/SkipCutSceneButton1").GetComponent<RectTransform>()!;
+        var two = host.Get("HUD/SkipCutSceneButton2").GetComponent<RectTransform>()!;
+        Assert.Equal((one.AnchorMin, one.AnchoredPosition, one.SizeDelta), (two.AnchorMin, two.AnchoredPosition, two.SizeDelta));
+        Assert.Equal(host.TextOf("HUD/SkipCutSceneButton1/Text"), host.TextOf("HUD/SkipCutSceneButton2/Text"));
 
         Assert.True(host.Click("HUD/SkipCutSceneButton1"));
         host.StepSeconds(2.5f);

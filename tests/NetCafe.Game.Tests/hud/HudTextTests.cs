@@ -4,6 +4,8 @@ using NetCafe.Engine.Host;
 using NetCafe.Engine.Ui;
 using NetCafe.Game.Hud;
 using NetCafe.Game.Tests.Play;
+using NetCafe.Game.Tests.World;
+using NetCafe.Engine.Kits.Touch;
 using NetCafe.Game.Unattached;
 
 namespace NetCafe.Game.Tests.Hud;
@@ -67,6 +69,25 @@ public class HudTextTests
         host.StepSeconds(0.1f);
         Assert.Equal("", host.TextOf("HUD/KeyMessage"));
         messages.Find_The_Key();
+        Assert.Equal("", host.TextOf("HUD/KeyMessage"));
+    }
+
+    [Fact]
+    public void Looking_at_the_key_shows_its_message_once_and_the_message_is_gone_after_the_key_is_taken()
+    {
+        using var host = CafeHost.Started(0);
+        CafeHost.Play.Stop_Dreaming_CutScene_Co();
+        host.Step();
+        var key = host.Get("Levels/Level1/Key").Transform.Position;
+        CafeAim.Face(host, key, host.Get("Levels/Level1/FrontDoor").Transform.Position);
+        Assert.Equal("PickUp The Key", host.TextOf("HUD/KeyMessage"));
+        host.StepSeconds(1.1f); // still looking at it: the clearing routine has cleared it
+        Assert.Equal("", host.TextOf("HUD/KeyMessage"));
+
+        CafeAim.Hold(host, TouchInput.UseAxis, 1);
+        Assert.False(host.Get("Levels/Level1/Key").ActiveSelf);
+        Assert.Equal("", host.TextOf("HUD/KeyMessage"));
+        host.StepSeconds(2f);
         Assert.Equal("", host.TextOf("HUD/KeyMessage"));
     }
 

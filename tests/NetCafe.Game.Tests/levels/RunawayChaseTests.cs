@@ -3,6 +3,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Ui;
+using NetCafe.Game.Autoplay;
 using NetCafe.Game.Hud;
 using NetCafe.Game.Levels;
 using NetCafe.Game.Play;
@@ -44,6 +45,29 @@ public class RunawayChaseTests
             Assert.True(left >= SecondsToSpare, $"caught with {left:0.0} s on the clock, wanted at least {SecondsToSpare:0} s");
             Assert.Equal(CafeScene.StartingLives, CafeHost.Play.Lives);
         }
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0f, true)]
+    [InlineData(0.5f, 0f, true)]
+    [InlineData(0.4f, 1.5f, true)]
+    [InlineData(0.5f, 3f, true)]
+    // One who never finds the sprint key, slow off the mark: he gets away down the street.
+    [InlineData(0.5f, 3f, false)]
+    public void A_chaser_who_only_runs_at_him_and_swings_in_reach_catches_him_with_time_to_spare(float reactionSeconds, float startledSeconds, bool sprints)
+    {
+        using var run = ParRun.Play(Level, route => Chase(route, new NaiveChaser(route.Steps.Pilot, Runaway(), reactionSeconds) { Startled = startledSeconds, Sprints = sprints, WayOut = FrontDoor }));
+        Assert.True(run.ClockLeft >= SecondsToSpare, $"caught with {run.ClockLeft:0.0} s on the clock, wanted at least {SecondsToSpare:0} s; he was at {Runaway().Transform.Position}");
+    }
+
+    /// <summary>The cafe's front door, which he runs out of, and its wall.</summary>
+    private static readonly (Vector3, float) FrontDoor = (new Vector3(CafeWorld.CafeOrigin.X + 10f, 0f, CafeWorld.CafeOrigin.Z - 1f), CafeWorld.CafeOrigin.Z);
+
+    private static System.Collections.IEnumerator Chase(GameRoute route, NaiveChaser chaser)
+    {
+        yield return route.Steps.InControl();
+        yield return chaser.Chase();
+        yield return route.Steps.Until(() => CafeHost.Play.LevelComplete.ActiveInHierarchy, 15f, "the completion panel");
     }
 
     [Fact]
@@ -97,6 +121,24 @@ public class RunawayChaseTests
         runner.ApplyDamage(10f);
         host.StepSeconds(runner.GetComponent<RunawayStagger>()!.Seconds + 0.1f);
         Assert.Equal(pace, follower.Speed);
+    }
+
+    [Fact]
+    public void In_the_chase_a_swing_lands_on_him_half_a_metre_beside_the_cross_hair()
+    {
+        using var host = CafeHost.Started(Level);
+        var runner = Runaway();
+        // Held where he stands, so only the bat's sweep decides.
+        runner.GetComponent<PathFollower>()!.Enabled = false;
+        var view = CafeHost.Play.PlayerController!.View!;
+        var feet = CafeHost.Play.CurrentController!.Transform.Position;
+        runner.Transform.Position = feet with { Y = 0f } + Vector3.Normalize(view.Forward with { Y = 0f }) * 1.8f + Vector3.Normalize(view.Right with { Y = 0f }) * 0.5f;
+        host.Step(2);
+        host.Input.SetAxis(Engine.Kits.Touch.TouchInput.FireAxis, 1f);
+        host.Step();
+        host.Input.SetAxis(Engine.Kits.Touch.TouchInput.FireAxis, 0f);
+        host.StepSeconds(0.5f);
+        Assert.Equal(1, CafeHost.Play.Runaway_Level8!.Blows);
     }
 
     [Fact]

@@ -179,6 +179,21 @@ public class LevelSelectionTests
     }
 
     [Fact]
+    public void Back_from_a_finished_level_the_panel_opens_on_the_next_one_not_the_one_played()
+    {
+        using var host = OnLevels(3);
+        MainMenuGame.Instance!.OnLevelClick(0);
+        // What finishing level 1 leaves behind (the outcome writes the progress keys).
+        PrefStore.SetInt(PrefKeys.SaveLevelValue, 1);
+        PrefStore.SetInt(PrefKeys.LevelSelection, 1);
+        host.LoadScene(SceneNames.MainMenu);
+        host.Step(2);
+        Assert.True(host.Find(MenuHost.Level(1) + "/Highlight")!.ActiveInHierarchy);
+        Assert.False(host.Find(MenuHost.Level(0) + "/Highlight")!.ActiveInHierarchy);
+        Assert.Equal(1, MainMenuGame.WhichLevelLoad);
+    }
+
+    [Fact]
     public void A_locked_card_shakes_and_says_how_to_open_it_then_the_line_goes()
     {
         using var host = OnLevels(2);

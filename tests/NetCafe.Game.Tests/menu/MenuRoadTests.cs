@@ -13,9 +13,12 @@ public class MenuRoadTests
     {
         using var host = MenuHost.Start(online: false);
         Assert.True(host.Click(MenuHost.Lobby + "/PlayButton"));
+        Assert.Equal(LoadingTagline.ToTheGarage, Tagline());
         Assert.True(host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.ScooterSelection, 200));
         host.Step(2);
         Assert.True(host.Click("Canvas/SelectionPanel/Bottom/BikeSelectButton"));
+        // Each loading picture says where it leads.
+        Assert.Equal(LoadingTagline.ToTheLevels, Tagline());
         Assert.True(host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.MainMenu, 200));
         host.Step(2);
         Assert.True(host.IsVisible(MenuHost.Levels));
@@ -24,6 +27,7 @@ public class MenuRoadTests
 
         Assert.True(host.Click(MenuHost.Level(0)));
         Assert.True(host.Click(MenuHost.Levels + "/PlayButton"));
+        Assert.Equal(LoadingTagline.ToTheRide, Tagline());
         Assert.True(host.StepUntil(() => SceneLoader.ActiveSceneName == SceneNames.Cafe, 200));
         Assert.Equal(0, MainMenuGame.WhichLevelLoad);
 
@@ -37,4 +41,8 @@ public class MenuRoadTests
             "BikeSelection:BikeSelected:1", "initialize", "LevelSelection:LevelSelected:1",
         }, road);
     }
+
+    private static string Tagline() =>
+        GameEngine.Current!.ActiveScene!.AllObjects()
+            .Single(o => o.Name == "Tagline" && o.ActiveInHierarchy).GetComponent<NetCafe.Engine.Ui.Label>()!.Text;
 }

@@ -336,6 +336,22 @@ public class OutcomeTests
         Assert.Equal(GamePlay.CoinText(reward, true), seen[^1]);
     }
 
+    [Theory]
+    [InlineData(0.1f, 100)] // a slow software-rendered machine
+    [InlineData(0.1f, 12345)]
+    [InlineData(1f / 60f, 249)]
+    public void The_count_up_ends_on_the_exact_amount_within_a_second_at_any_frame_rate(float frameSeconds, int reward)
+    {
+        using var host = CafeHost.Started(2);
+        var play = CafeHost.Play;
+        play.Final_Coins = reward;
+        play.LevelCompleteAction();
+        host.StepSeconds(2.02f);
+        host.FrameSeconds = frameSeconds;
+        host.StepSeconds(0.1f + GamePlay.CoinCountUpSeconds + frameSeconds);
+        Assert.Equal(GamePlay.CoinText(reward, true), host.TextOf(CoinsLabel));
+    }
+
     [Fact]
     public void A_negative_stored_balance_is_read_as_none_with_one_warning()
     {

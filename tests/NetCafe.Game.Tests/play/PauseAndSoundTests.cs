@@ -23,10 +23,12 @@ public class PauseAndSoundTests
         Assert.True(host.IsVisible("Panels/PausePanel"));
         Assert.True(play.GamePlaySound.Mute);
         Assert.Contains(host.AnalyticsEvents, e => e.EventId == "Gameplay:Paused:1");
+        Assert.False(play.Hint_UI.ActiveSelf); // its lines would show beside the card
 
         Assert.True(host.Click("Panels/PausePanel/Card/ResumeButton"));
         Assert.Equal(1f, GameClock.TimeScale);
         Assert.False(play.PausePanel.ActiveSelf);
+        Assert.True(play.Hint_UI.ActiveSelf);
         Assert.False(play.GamePlaySound.Mute);
         Assert.False(AudioListener.Pause);
         Assert.Contains(host.AnalyticsEvents, e => e.EventId == "Gameplay:Resume:1");

@@ -106,7 +106,7 @@ public class PlayTrapTests
         using (var host = CafeHost.Started(0))
         {
             host.StepSeconds(6f);
-            Assert.True(host.Click("HUD/SkipCutSceneButton2"));
+            Assert.True(host.Click("HUD/SkipCutSceneButton1"));
             host.Step(2);
             skipped = EndState(host);
         }

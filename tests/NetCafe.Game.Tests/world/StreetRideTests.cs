@@ -320,7 +320,7 @@ public class StreetRideTests
     }
 
     /// <summary>
-    /// Straight over the ramp at full speed in each lane: no hazard stands within two seconds of
+    /// Straight over the ramp at full speed in each lane: no hazard stands within 2.8 seconds of
     /// the landing, and one who rides on in the middle or the south lane meets nothing before the
     /// second checkpoint.
     /// </summary>
@@ -339,7 +339,7 @@ public class StreetRideTests
                 .Select(h => h.GetComponent<Collider>()!.WorldBounds)
                 .Where(b => b.Max.Y > 0f && b.Min.X > landed.X && b.Min.Z - 0.2f < landed.Z && b.Max.Z + 0.2f > landed.Z)
                 .Select(b => b.Min.X).DefaultIfEmpty(float.PositiveInfinity).Min();
-            Assert.True((ahead - landed.X) / ride.MaxSpeed >= 2f, $"in lane {lane} a hazard stands {ahead - landed.X:0.0} m past the landing");
+            Assert.True((ahead - landed.X) / ride.MaxSpeed >= 2.8f, $"in lane {lane} a hazard stands {ahead - landed.X:0.0} m past the landing");
             if (lane > 0f) continue;
             var checkpoint = Obj("Levels/Level2/Checkpoint2");
             host.StepUntil(() => ride.Transform.Position.X > checkpoint.Transform.Position.X, 60 * 6);
@@ -456,6 +456,18 @@ public class StreetRideTests
         Assert.Single(Enumerable.Range(1, 4), i => Obj($"Levels/Level2/Finish/CutSceneBike/Camera{i}").ActiveSelf);
         Assert.True(CafeHost.Play.CurrentController!.Transform.Find("Camera Handler")!.GetChild(0).GameObject.ActiveSelf);
         Assert.Empty(host.Errors);
+
+        // Whichever camera is drawn, it frames the parked scooter; the one ridden is out of sight.
+        Assert.DoesNotContain(Seat.GameObject.GetComponentsInChildren<MeshRenderer>(), r => r.Enabled);
+        var parked = Obj("Levels/Level2/Finish/CutSceneBike").Transform.Position + new Vector3(0f, 0.6f, 0f);
+        for (var i = 1; i <= 4; i++)
+        {
+            var camera = Obj($"Levels/Level2/Finish/CutSceneBike/Camera{i}").GetComponent<Camera>()!;
+            var toBike = Vector3.Normalize(parked - camera.Transform.Position);
+            var halfHeight = camera.FieldOfView / 2f * MathF.PI / 180f;
+            Assert.True(Vector3.Dot(toBike, camera.Transform.Forward) > MathF.Cos(halfHeight), $"Camera{i} does not frame the parked scooter");
+            Assert.True(camera.Transform.Position.Y >= 0.95f, $"Camera{i} looks up from the road");
+        }
     }
 
     [Fact]
