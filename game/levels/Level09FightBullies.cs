@@ -1,6 +1,7 @@
 using System.Collections;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Cafe;
+using NetCafe.Game.World;
 
 namespace NetCafe.Game.Levels;
 
@@ -21,6 +22,8 @@ public static class Level09FightBullies
         ScreensLit = true,
         PlayerCanBeHurt = true,
         RoutineHandler = 9,
+        // The knock-downs so far, so the end after the third never comes as a surprise.
+        Tally = new LevelTally("击倒", EnemyDeathHooks.BulliesInLevel9, _ => EnemyDeathHooks.DeadCounter_Level9),
         Start = Start,
         TakeUpTool = play => play.SelectWeapon(GamePlay.BatWeapon),
         Content = b => NewCafeProps.Bullies(b.Scene, b.Play, b.Container),

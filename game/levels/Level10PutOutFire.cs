@@ -31,8 +31,8 @@ public static class Level10PutOutFire
         Opening = ShortCircuit,
         CompletedWhen = play => !play.isLevel10Needed && play.AllFiresOut(),
         Tally = new LevelTally("灭火", 5, FiresOut),
-        // During the short circuit the extinguisher is not in hand yet.
-        TakeUpTool = play => play.SelectWeapon(play.FireAI_CutScene.ActiveSelf ? GamePlay.BatWeapon : GamePlay.ExtinguisherWeapon),
+        // During the short circuit the extinguisher is not in hand yet, and nothing else is either.
+        TakeUpTool = play => play.SelectWeapon(play.FireAI_CutScene.ActiveSelf ? GamePlay.EmptyHands : GamePlay.ExtinguisherWeapon),
         Content = b =>
         {
             CafeWorld.Fires(b.Scene, b.Play, b.Container, b.Materials);
@@ -75,7 +75,7 @@ public static class Level10PutOutFire
         // The pad sits in the corner, where no fire is seen, and the count of fires under the clock.
         play.UseButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-60f, -60f);
         LevelTally.PlaceUnderClock(play);
-        play.SelectWeapon(GamePlay.BatWeapon);
+        play.SelectWeapon(GamePlay.EmptyHands);
         yield return Wait.Seconds(1f);
         play.Objective();
         play.RemoveLevel7Doors();

@@ -164,7 +164,7 @@ public static class CafeWorld
                 var x = o.X + 5f + seat * 3f;
                 var z = o.Z + 5f + row * 2.2f;
                 Box(scene, fresh, "GamingDesk", new Vector3(x, 0.38f, z), new Vector3(2.4f, 0.76f, 0.8f), Cafe.DressMaterials.GamingDesk);
-                Box(scene, fresh, "Chair", new Vector3(x, 0.29f, z - 0.8f), new Vector3(0.5f, 0.58f, 0.5f), Cafe.DressMaterials.ChairBlack);
+                Box(scene, fresh, "Chair", new Vector3(x, 0.29f, z - Cafe.NewCafeDressing.ChairSetBack), new Vector3(0.5f, 0.58f, 0.5f), Cafe.DressMaterials.ChairBlack);
                 monitors.Add(Box(scene, fresh, $"Monitor{row}{seat}", new Vector3(x, 1.05f, z + 0.2f), new Vector3(0.9f, 0.5f, 0.05f), m.GameScreen1_Mat, solid: false));
             }
         play.Level7_MonitorScreen1 = monitors[0];

@@ -26,8 +26,13 @@ public sealed class EnemyTargets : Component
         var player = GamePlay.Instance?.CurrentController;
         if (player is null || player.IsDestroyed || ReferenceEquals(player, bound)) return;
         bound = player;
-        if (chase is not null) chase.Target = player.Transform;
-        if (strike is not null) strike.Target = player.GetComponent<FirstPersonPlayer>();
+        var controller = player.GetComponent<FirstPersonPlayer>();
+        if (chase is not null)
+        {
+            chase.Target = player.Transform;
+            chase.TargetView = controller?.View;
+        }
+        if (strike is not null) strike.Target = controller;
         if (flee is not null) flee.Threat = player.Transform;
         if (rally is not null) rally.Player = player.Transform;
     }

@@ -20,6 +20,9 @@ public static class CustomerComputerProps
     /// <summary>Seconds each arriving customer takes from the door to his place.</summary>
     public const float ArrivalWalkSeconds = 2.8f;
 
+    /// <summary>How wide the room the seated customer takes up is, his waving arm included.</summary>
+    public const float WaitingCustomerWidth = 1.3f;
+
     private static readonly Material ButtonRing = new("PowerRing", Color.FromHex("#9ff3ff")) { Emission = Color.FromHex("#3fd8ff") };
 
     private static Vector3 O => CafeWorld.CafeOrigin;
@@ -44,7 +47,12 @@ public static class CustomerComputerProps
 
         // One arrow, over the tower, pointing down at it; the other two are kept for the script and never shown.
         play.Arrow1_Level7 = PropParts.Arrow(scene, level, "Arrow1_Level7", desk + new Vector3(0.9f, 1.75f, 0.05f), 0f);
-        play.Arrow1_Level7.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        // The shape is tipped to point down, not the arrow: the bob runs along the arrow's own up,
+        // which must stay the world's, or the arrow climbs away through the ceiling.
+        var shape = play.Arrow1_Level7.Transform.Find("Shape")!;
+        shape.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        // At the tower the arrow would loom over the task bar: by then the glowing button shows the way.
+        shape.GameObject.AddComponent<MarkerUnderTopHud>();
         play.Arrow2_Level7 = PropParts.Arrow(scene, level, "Arrow2_Level7", desk + new Vector3(0.9f, 2.05f, 0.05f), 0f);
         play.Arrow3_Level7 = PropParts.Arrow(scene, level, "Arrow3_Level7", desk + new Vector3(0.9f, 2.05f, 0.05f), 0f);
         play.Arrow2_Level7.SetActive(false);
@@ -53,20 +61,27 @@ public static class CustomerComputerProps
         play.UserComingIn_CutScene = Arrivals(scene, level);
     }
 
-    /// <summary>Seated at his desk, one hand on the keyboard, the other waving over his head, looking back over his shoulder.</summary>
+    /// <summary>
+    /// Seated at his desk, one hand on the keyboard, the other waving over his head on the side away
+    /// from the tower, looking back over his shoulder. He is solid: the player stands beside him, not in him.
+    /// </summary>
     private static void WaitingCustomer(Scene scene, SceneObject level, Vector3 at)
     {
         var figure = CharacterFigure.Build(scene, "WaitingCustomer", CharacterFigure.Customer, at, level);
         figure.GetComponent<FigureWalkCycle>()!.Enabled = false;
         foreach (var leg in new[] { FigureParts.LegLeft, FigureParts.LegRight })
             figure.Transform.Find(leg)!.LocalEulerAngles = new Vector3(-88f, 0f, 0f);
-        figure.Transform.Find(FigureParts.ArmLeft)!.LocalEulerAngles = new Vector3(-65f, 0f, 0f);
+        figure.Transform.Find(FigureParts.ArmRight)!.LocalEulerAngles = new Vector3(-65f, 0f, 0f);
         figure.Transform.Find(FigureParts.Head)!.LocalEulerAngles = new Vector3(0f, 100f, 0f);
-        var arm = figure.Transform.Find(FigureParts.ArmRight)!.GameObject;
-        arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, 150f);
+        var arm = figure.Transform.Find(FigureParts.ArmLeft)!.GameObject;
+        arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, -150f);
         var wave = new AnimationClip("Wave", 0.8f, WrapMode.Loop)
-            .AddTrack(AnimationTrack.LocalEulerAngles("", (0f, new Vector3(0f, 0f, 135f)), (0.4f, new Vector3(0f, 0f, 170f)), (0.8f, new Vector3(0f, 0f, 135f))));
+            .AddTrack(AnimationTrack.LocalEulerAngles("", (0f, new Vector3(0f, 0f, -135f)), (0.4f, new Vector3(0f, 0f, -170f)), (0.8f, new Vector3(0f, 0f, -135f))));
         Play(arm, wave);
+        // Around him and his waving arm, from the floor up, on the aisle side of the desk.
+        var body = figure.AddComponent<BoxCollider>();
+        body.Center = new Vector3(-0.1f, 1.05f, 0.1f);
+        body.Size = new Vector3(WaitingCustomerWidth, 2.1f, 0.75f);
     }
 
     /// <summary>Four customers walk in from the front door to the rows, seen from the hall's east side.</summary>

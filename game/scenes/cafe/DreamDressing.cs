@@ -34,7 +34,7 @@ public static class DreamDressing
         var crowd = scene.CreateObject("DreamCustomers", level);
         (int Row, int Seat)[] taken = [(0, 0), (0, 2), (0, 3), (1, 1), (1, 2), (2, 0), (2, 3), (3, 1), (3, 2)];
         for (var i = 0; i < taken.Length; i++)
-            Seated(scene, crowd, "DreamCustomer" + i, NewCafeDressing.DeskAt(taken[i].Row, taken[i].Seat) + new Vector3(0f, 0f, -0.78f), Looks[i % Looks.Length]);
+            Seated(scene, crowd, "DreamCustomer" + i, NewCafeDressing.DeskAt(taken[i].Row, taken[i].Seat) + new Vector3(0f, 0f, 0.02f - NewCafeDressing.ChairSetBack), Looks[i % Looks.Length]);
         Standing(scene, crowd, "DreamGuestAtCounter", O + new Vector3(4.4f, 0f, 1.3f), 0f, Looks[2]);
         Standing(scene, crowd, "DreamGuestWaiting", O + new Vector3(5.3f, 0f, 1.1f), 330f, Looks[4]);
         GlideCamera(scene, play.Dreaming_CutScene);

@@ -20,6 +20,12 @@ public static class NewCafeDressing
 
     private static Vector3 O => CafeWorld.CafeOrigin;
 
+    /// <summary>
+    /// How far in front of its desk a chair stands, tucked in so the aisle behind it is 0.9 m: with the
+    /// chair a step further out a player walking between the rows got wedged between it and the desk behind.
+    /// </summary>
+    public const float ChairSetBack = 0.65f;
+
     /// <summary>Where desk <paramref name="row"/>, <paramref name="seat"/> stands (its centre on the floor).</summary>
     public static Vector3 DeskAt(int row, int seat) => new(O.X + 5f + seat * 3f, 0f, O.Z + 5f + row * 2.2f);
 
@@ -82,7 +88,7 @@ public static class NewCafeDressing
         Dress.Box(scene, fresh, "MonitorStand", desk + new Vector3(0f, 0.84f, 0.3f), new Vector3(0.08f, 0.2f, 0.08f), GamingDesk);
         Dress.Box(scene, fresh, "Keyboard", desk + new Vector3(-0.1f, 0.775f, -0.1f), new Vector3(0.55f, 0.025f, 0.18f), Keyboard);
         Dress.Box(scene, fresh, "Mouse", desk + new Vector3(0.35f, 0.775f, -0.1f), new Vector3(0.07f, 0.03f, 0.11f), Keyboard);
-        var seat = desk + new Vector3(0f, 0f, -0.8f);
+        var seat = desk + new Vector3(0f, 0f, -ChairSetBack);
         Dress.Box(scene, fresh, "ChairSeat", seat + new Vector3(0f, 0.62f, 0f), new Vector3(0.62f, 0.08f, 0.6f), chair);
         Dress.Turned(scene, fresh, "ChairBack", seat + new Vector3(0f, 1.05f, -0.32f), new Vector3(0.56f, 0.8f, 0.1f), chair, 0f);
         Dress.Box(scene, fresh, "ChairStripe", seat + new Vector3(0f, 1.05f, -0.38f), new Vector3(0.16f, 0.7f, 0.02f), ChairBlack);

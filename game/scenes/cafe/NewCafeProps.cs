@@ -24,6 +24,18 @@ public static class NewCafeProps
     /// <summary>Seconds between the bullies setting off for the player: they come one after another, not as one.</summary>
     public const float BullyEntryInterval = 8f;
 
+    /// <summary>Seconds the first bully stands outside before he sets off: the player reads the hint and turns to the door first.</summary>
+    public const float FirstBullyEntry = 2.5f;
+
+    /// <summary>A bully winds up only within this angle of where the player looks: no blow comes from out of sight.</summary>
+    public const float BullySightCone = 40f;
+
+    /// <summary>How near a bully comes straight on before he walks round to the front of the player's view.</summary>
+    public const float BullyComesRoundWithin = 3f;
+
+    /// <summary>How far off the middle of the player's view a bully may stand before he steps round: close to the cross-hair, so a swing ahead meets him.</summary>
+    public const float BullyFrontCone = 8f;
+
     private static Vector3 O => CafeWorld.CafeOrigin;
 
     /// <summary>
@@ -96,19 +108,24 @@ public static class NewCafeProps
             var chase = bully.AddComponent<ChaseTarget>();
             chase.SightRange = 30f;
             chase.Speed = 1.6f + i * 0.3f;
+            chase.ComeRoundWithin = BullyComesRoundWithin;
+            chase.FrontConeDegrees = BullyFrontCone;
             var strike = bully.AddComponent<StrikeAtReach>();
             // A blow every two and a half seconds, each three hundredths of the player's health,
-            // after a second's wind-up when he reaches the player, so a person who swings first
+            // after a second's wind-up in front of the player, arm raised, so a person who swings first
             // lands the blow: one alone takes over a minute to wear a player down.
             strike.Damage = 3f;
             strike.Cooldown = 2.5f;
             strike.WindUp = 1f;
+            strike.SightConeDegrees = BullySightCone;
             var rally = bully.AddComponent<BullyRally>();
             rally.Doorway = new Vector3(O.X + 10f, 0f, O.Z + 0.8f);
             rally.Spot = BullySpots[i];
             bully.AddComponent<EnemyTargets>();
-            bully.AddComponent<BullyPacing>().EntryDelay = i * BullyEntryInterval;
+            bully.AddComponent<BullyPacing>().EntryDelay = FirstBullyEntry + i * BullyEntryInterval;
             arrows[i] = PropParts.Arrow(scene, bully, $"Arrow{i + 1}_Level9", new Vector3(0f, 2.3f, 0f), 180f);
+            // Up close the marker would float over the task bar: there it is put away.
+            arrows[i].Transform.Find("Shape")!.GameObject.AddComponent<MarkerUnderTopHud>();
         }
         (play.Arrow1_Level9, play.Arrow2_Level9, play.Arrow3_Level9) = (arrows[0], arrows[1], arrows[2]);
         Characters.Bystander(scene, level, "Bystander3", new Vector3(O.X + 16f, 0f, O.Z + 12f), 220f, 2);

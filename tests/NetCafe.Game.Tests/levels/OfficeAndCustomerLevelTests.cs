@@ -119,10 +119,53 @@ public class OfficeAndCustomerLevelTests
 
         var customer = container.Transform.Find("WaitingCustomer")!;
         Assert.True(Flat(customer.Position, tower) < 1.5f, "the waiting customer sits away from the computer to start");
-        Assert.True(customer.Find(Engine.Physics.FigureParts.ArmRight)!.GameObject.GetComponent<Engine.Animation.Animation>()!.IsPlaying, "he does not wave");
+        Assert.True(customer.Find(Engine.Physics.FigureParts.ArmLeft)!.GameObject.GetComponent<Engine.Animation.Animation>()!.IsPlaying, "he does not wave");
 
         Assert.Equal(WorldTags.StartCpu, FirstSeen(tower, out _, out var forward)?.Tag);
         Assert.True(FlatAngle(forward, tower - GamePlay.Instance!.CurrentController!.Transform.Position) < 30f, "the tower is not ahead at the start");
+    }
+
+    [Fact]
+    public void Level_7_the_arrow_bobs_in_place_in_view_of_the_start_however_long_the_player_waits()
+    {
+        using var host = CafeHost.Started(CustomerLevel);
+        var shape = CafeHost.Play.Arrow1_Level7.Transform.Find("Shape")!;
+        var home = shape.Position;
+        for (var second = 0; second <= 30; second++)
+        {
+            Assert.True(Vector3.Distance(shape.Position, home) < 0.35f, $"{second} s in the arrow has drifted from {home} to {shape.Position}");
+            Assert.True(shape.Up.Y < -0.9f || shape.Forward.Y < -0.9f, "the arrow no longer points down at the tower");
+            var seen = RenderRegistry.Current!.MainCamera!.WorldToViewport(shape.Position, 16f / 9f);
+            Assert.True(seen.Z > 0f && seen.X is > 0.1f and < 0.9f && seen.Y is > 0.1f and < 0.86f, $"{second} s in the arrow is out of the opening view at {seen}");
+            host.StepSeconds(1f);
+        }
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, -1f)]
+    [InlineData(0.7f, -0.7f)]
+    [InlineData(-0.7f, -0.7f)]
+    public void Level_7_the_player_walking_into_the_waiting_customer_stops_short_of_him_and_his_waving_arm(float fromX, float fromZ)
+    {
+        using var host = CafeHost.Started(CustomerLevel);
+        var customer = CafeHost.Play.Levels_Container[CustomerLevel].Transform.Find("WaitingCustomer")!;
+        var centre = customer.Position + new Vector3(0f, 1.2f, 0f);
+        CafeAim.Face(host, centre, centre + new Vector3(fromX, 0f, fromZ), 2f);
+        var eye = CafeHost.Play.CurrentController!.GetComponent<FirstPersonPlayer>()!.View!;
+        host.Input.SetAxis(TouchInput.VerticalAxis, 1f);
+        for (var frame = 0; frame < 60 * 3; frame++)
+        {
+            host.Step();
+            // Every part of him, the arm through its whole wave, stays clear of the eye.
+            foreach (var part in customer.GameObject.GetComponentsInChildren<MeshRenderer>())
+            {
+                var box = part.WorldBounds;
+                var nearest = Vector3.Clamp(eye.Position, box.Min, box.Max);
+                Assert.True(Vector3.Distance(nearest, eye.Position) > 0.15f, $"the eye at {eye.Position} is in his {part.GameObject.Name}");
+            }
+        }
+        host.Input.SetAxis(TouchInput.VerticalAxis, 0f);
     }
 
     [Fact]

@@ -104,13 +104,21 @@ public class LevelStartTests
     }
 
     [Fact]
-    public void The_last_level_opens_on_its_fire_cut_scene_then_hands_over_the_extinguisher()
+    public void The_last_level_opens_on_its_fire_cut_scene_empty_handed_then_hands_over_the_extinguisher()
     {
         using var host = CafeHost.Started(9);
         var play = CafeHost.Play;
         Assert.True(play.FireAI_CutScene.ActiveSelf);
         Assert.False(play.TouchControlsPanel.ActiveSelf);
-        host.StepSeconds(5.1f);
+        // Nothing in hand through the cut-scene: not the last level's bat, not yet the extinguisher.
+        for (var at = 0; at < 4; at++)
+        {
+            Assert.True(play.FireAI_CutScene.ActiveSelf);
+            Assert.All(new[] { play.Bat_FPS, play.Mop_FPS, play.Chairs_FPS, play.Fire_Extinghser },
+                held => Assert.False(held.ActiveInHierarchy && held.GetComponent<Weapon>()!.HasWeapon, $"{held.Name} is in hand {at} s into the cut-scene"));
+            host.StepSeconds(1f);
+        }
+        host.StepSeconds(1.1f);
         Assert.False(play.FireAI_CutScene.ActiveSelf);
         Assert.True(play.TouchControlsPanel.ActiveSelf);
         Assert.True(play.Fire_Extinghser.ActiveInHierarchy);

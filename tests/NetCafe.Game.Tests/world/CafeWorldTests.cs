@@ -322,7 +322,10 @@ public class CafeWorldTests
         var starts = bullies.Select(b => b.Transform.Position).ToArray();
         bool Moved(int i) => Vector3.Distance(starts[i], bullies[i].Transform.Position) > 0.3f;
 
-        host.StepSeconds(NewCafeProps.BullyEntryInterval - 1f);
+        // A moment for the player to read the hint and turn to the door: nobody sets off yet.
+        host.StepSeconds(NewCafeProps.FirstBullyEntry - 0.5f);
+        Assert.False(Moved(0) || Moved(1) || Moved(2));
+        host.StepSeconds(0.5f + NewCafeProps.BullyEntryInterval - 1f);
         Assert.True(Moved(0));
         Assert.False(Moved(1) || Moved(2));
         host.StepSeconds(2f);

@@ -1,0 +1,34 @@
+using System.Numerics;
+using NetCafe.Engine.Core;
+using NetCafe.Engine.Render;
+using NetCafe.Engine.Ui;
+
+namespace NetCafe.Game.World;
+
+/// <summary>
+/// On a floating marker's shape: hides it while it would show over the task bar along the top of
+/// the screen, as a marker high over a figure does when the player stands right by him.
+/// </summary>
+public sealed class MarkerUnderTopHud : Component
+{
+    /// <summary>The share of the screen's height, from the top, that the task bar covers.</summary>
+    public const float TopBand = 0.14f;
+
+    /// <summary>How far above and below its centre the marker reaches.</summary>
+    public float HalfHeight = 0.3f;
+
+    private MeshRenderer? shape;
+
+    /// <summary>True while the marker stands clear of the top band (or no camera shows it).</summary>
+    public bool Shown => shape is not { Enabled: false };
+
+    protected override void Awake() => shape = GetComponent<MeshRenderer>();
+
+    protected override void LateUpdate()
+    {
+        if (shape is null || RenderRegistry.Current?.MainCamera is not { } camera) return;
+        var aspect = UiScreen.Width / (float)UiScreen.Height;
+        var top = camera.WorldToViewport(Transform.Position + new Vector3(0f, HalfHeight, 0f), aspect);
+        shape.Enabled = top.Z <= 0f || top.Y < 1f - TopBand;
+    }
+}
