@@ -11,6 +11,7 @@ using NetCafe.Game.Scenes;
 using NetCafe.Game.Scenes.Cafe;
 using NetCafe.Game.Tests.Autoplay;
 using NetCafe.Game.Tests.Play;
+using NetCafe.Game.Tests.World;
 using NetCafe.Game.World;
 
 namespace NetCafe.Game.Tests.Levels;
@@ -102,6 +103,22 @@ public class RunawayChaseTests
         // His arrow came along, bobbing over his head.
         var arrow = CafeHost.Play.Arrow_Level8!.Transform.Find("Shape")!.Position - runner.Transform.Position;
         Assert.True(new Vector2(arrow.X, arrow.Z).Length() < 0.3f && MathF.Abs(arrow.Y - NewCafeProps.ArrowHeight) < 0.3f, $"his arrow is {arrow} from his feet");
+    }
+
+    [Theory]
+    [InlineData(1.5f, false)]
+    [InlineData(8f, true)]
+    public void His_arrow_is_put_away_while_it_would_float_over_the_task_bar_or_the_hint_panel(float metresBehind, bool shown)
+    {
+        using var host = CafeHost.Started(Level);
+        var runner = Runaway();
+        var look = CafeHost.Play.CurrentController!.GetComponent<FirstPersonPlayer>()!.View!.Forward;
+        var ahead = Vector3.Normalize(look with { Y = 0f });
+        CafeAim.Teleport(host, runner.Transform.Position - ahead * metresBehind);
+        CafeAim.Look(runner.Transform.Position + new Vector3(0f, 1f, 0f));
+        host.Step(2);
+        var marker = CafeHost.Play.Arrow_Level8!.GetComponentsInChildren<MarkerUnderTopHud>().Single();
+        Assert.Equal(shown, marker.Shown);
     }
 
     [Fact]
