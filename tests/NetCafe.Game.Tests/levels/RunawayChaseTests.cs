@@ -122,6 +122,30 @@ public class RunawayChaseTests
     }
 
     [Fact]
+    public void A_swing_at_nothing_whooshes_and_leaves_an_arc_that_fades_with_the_swing()
+    {
+        using var host = CafeHost.Started(Level);
+        var bat = CafeHost.Play.Bat_FPS!;
+        var trail = bat.GetComponent<SwingTrail>()!;
+        var whoosh = trail.Whoosh!;
+        var renderer = trail.Trail!;
+        Assert.False(renderer.Enabled);
+        // Up at the ceiling: nothing within the bat's reach.
+        CafeAim.Look(CafeHost.Play.CurrentController!.Transform.Position + new Vector3(0f, 10f, 0.1f));
+        host.Step();
+
+        host.Input.SetAxis(Engine.Kits.Touch.TouchInput.FireAxis, 1f);
+        host.Step(8);
+        host.Input.SetAxis(Engine.Kits.Touch.TouchInput.FireAxis, 0f);
+        Assert.Equal(1, trail.Swings);
+        Assert.True(whoosh.OneShotCount > 0, "no whoosh");
+        Assert.True(renderer.Enabled && trail.Alpha > 0.2f, $"the arc shows at {trail.Alpha:0.00}");
+        host.StepSeconds(0.6f);
+        Assert.False(renderer.Enabled);
+        Assert.Equal(0f, trail.Alpha);
+    }
+
+    [Fact]
     public void A_blow_makes_him_stumble_and_flash_then_he_runs_on_at_his_own_pace()
     {
         using var host = CafeHost.Started(Level);
