@@ -164,8 +164,11 @@ public class RunawayChaseTests
         Assert.Equal(pace, follower.Speed);
     }
 
-    [Fact]
-    public void In_the_chase_a_swing_lands_on_him_half_a_metre_beside_the_cross_hair()
+    [Theory]
+    [InlineData(1.8f, 0.5f, true)]   // half a metre beside the cross-hair
+    [InlineData(2.6f, 0f, true)]     // at the far end of the bat's reach
+    [InlineData(3.4f, 0f, false)]    // a step too far: a miss
+    public void In_the_chase_a_swing_lands_on_him_within_the_bat_s_reach_and_sweep(float ahead, float aside, bool lands)
     {
         using var host = CafeHost.Started(Level);
         var runner = Runaway();
@@ -173,13 +176,13 @@ public class RunawayChaseTests
         runner.GetComponent<PathFollower>()!.Enabled = false;
         var view = CafeHost.Play.PlayerController!.View!;
         var feet = CafeHost.Play.CurrentController!.Transform.Position;
-        runner.Transform.Position = feet with { Y = 0f } + Vector3.Normalize(view.Forward with { Y = 0f }) * 1.8f + Vector3.Normalize(view.Right with { Y = 0f }) * 0.5f;
+        runner.Transform.Position = feet with { Y = 0f } + Vector3.Normalize(view.Forward with { Y = 0f }) * ahead + Vector3.Normalize(view.Right with { Y = 0f }) * aside;
         host.Step(2);
         host.Input.SetAxis(Engine.Kits.Touch.TouchInput.FireAxis, 1f);
         host.Step();
         host.Input.SetAxis(Engine.Kits.Touch.TouchInput.FireAxis, 0f);
         host.StepSeconds(0.5f);
-        Assert.Equal(1, CafeHost.Play.Runaway_Level8!.Blows);
+        Assert.Equal(lands ? 1 : 0, CafeHost.Play.Runaway_Level8!.Blows);
     }
 
     [Fact]
