@@ -41,6 +41,9 @@ public sealed record Level
 
     public bool ShowsMinimap { get; init; }
 
+    /// <summary>Something in the level can take the player's health (the bullies' blows); only then is the health bar shown.</summary>
+    public bool PlayerCanBeHurt { get; init; }
+
     /// <summary>The message the street's tutorial trigger sends the controller in this level, if any.</summary>
     public string? TutorialMessage { get; init; }
 

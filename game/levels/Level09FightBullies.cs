@@ -20,6 +20,7 @@ public static class Level09FightBullies
         Cafe = CafeVersion.New,
         FrontDoorsOpen = true,
         ScreensLit = true,
+        PlayerCanBeHurt = true,
         RoutineHandler = 9,
         // The knock-downs so far, so the end after the third never comes as a surprise.
         Tally = new LevelTally("击倒", EnemyDeathHooks.BulliesInLevel9, _ => EnemyDeathHooks.DeadCounter_Level9),

@@ -44,6 +44,7 @@ public sealed partial class GamePlay
         // and the shot's report, held by the frozen clock, came through on the way to the menu.
         if (completionReported) return;
         completionReported = true;
+        EndPlayView();
         isLevel5Complete = true;
         isLevel10Needed = true;
         Log.Debug("How Much Time Level Complete");
@@ -55,6 +56,7 @@ public sealed partial class GamePlay
 
     public void LevelFailedAction()
     {
+        EndPlayView();
         LevelFailedText.SetActive(true);
         TimerOverText.SetActive(false);
         isGameOver = true;
@@ -203,6 +205,7 @@ public sealed partial class GamePlay
         {
             SpawnFromLastCheckPoint();
         }
+        ResumePlayView();
         ControlsActive(true);
         PauseButton.SetActive(true);
         GameOver.SetActive(false);

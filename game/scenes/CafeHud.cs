@@ -7,6 +7,7 @@ using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Ui;
 using NetCafe.Game.Hud;
+using NetCafe.Game.Hud.Pointer;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
 using NetCafe.Game.Scenes.Ui;
@@ -26,6 +27,9 @@ public static class CafeHud
 
     public const string HintPulseClip = "Hint_Pulse";
 
+    /// <summary>The use prompt's place, up from the bottom edge, in reference pixels: over the held mop's head and the health panel, under the middle of the view.</summary>
+    private const float UsePromptAboveBottom = -180f;
+
     public static void Build(Scene scene, GamePlay play)
     {
         var hud = UiProps.Canvas(scene, "HUD", sortOrder: 10);
@@ -35,16 +39,14 @@ public static class CafeHud
         Hints(scene, hud, play);
         Status(scene, hud, play);
         Controls(scene, hud, play);
-        RunawayPointerProps.Build(scene, hud);
+        ChairMarkerPointer(scene, hud, play.CrossHair_Handler.GetComponent<UsePrompt>());
+        ArrowPointerProps.Build(scene, hud);
         var hider = hud.AddComponent<HudDuringCutScenes>();
         hider.Letterboxes = CutScenes(scene, play);
         hider.Objective = objective;
-        var parts = hud.Transform;
-        for (var i = 0; i < parts.ChildCount; i++)
-        {
-            var part = parts.GetChild(i).GameObject;
-            if (part != play.SkipCutSceneButton1 && part != play.SkipCutSceneButton2) hider.Cover(part);
-        }
+        hider.Play = play;
+        hider.NotCovered = [play.SkipCutSceneButton1, play.SkipCutSceneButton2];
+        hider.CoverAllParts();
     }
 
     private static Label LevelAndTask(Scene scene, SceneObject hud, GamePlay play)
@@ -174,6 +176,7 @@ public static class CafeHud
     private static void HealthBar(Scene scene, SceneObject hud, GamePlay play)
     {
         var panel = Panel(scene, hud, "HealthPanel", BottomLeft, new Vector2(30f, -28f), new Vector2(580f, 76f), Glass, 24f).GameObject;
+        panel.AddComponent<HealthPanelShown>();
         var heart = Rect(scene, panel, "Heart", Left, new Vector2(14f, 0f), new Vector2(56f, 56f)).AddComponent<Image>();
         heart.Sprite = HudIcons.Heart;
         heart.RaycastTarget = false;
@@ -194,7 +197,7 @@ public static class CafeHud
         var cross = Panel(scene, crossHandler, "CrossHair", Centre, Vector2.Zero, new Vector2(14f, 14f), Color.White, 7f);
         cross.RaycastTarget = false;
         play.CrossHair = cross.GameObject;
-        UseSign(scene, crossHandler, cross.GameObject);
+        UseSign(scene, hud, crossHandler, cross.GameObject);
 
         // Under the lives, clear of the hint panel on the right.
         var minimap = Panel(scene, hud, "MiniMap_UI", TopLeft, new Vector2(30f, 220f), new Vector2(300f, 300f), Glass, 24f).GameObject;
@@ -230,8 +233,12 @@ public static class CafeHud
         play.SkipCutSceneButton1 = SkipButton(scene, hud, "SkipCutSceneButton1", "跳过剧情", BottomRight, new Vector2(-40f, -150f));
     }
 
-    /// <summary>The use reticle and the prompt under it, shown on what the view rests on when it can be used.</summary>
-    private static void UseSign(Scene scene, SceneObject crossHandler, SceneObject crossHair)
+    /// <summary>
+    /// The use reticle on what the view rests on when it can be used, and its prompt low in the
+    /// middle of the screen, between the health panel and the pads: under the reticle it covered the
+    /// heap or the fire the player looks down at.
+    /// </summary>
+    private static void UseSign(Scene scene, SceneObject hud, SceneObject crossHandler, SceneObject crossHair)
     {
         // A dark rim under a light disc and a gold dot: it reads on a bright wall and on a dark one.
         var reticle = Panel(scene, crossHandler, "UseReticle", Centre, Vector2.Zero, new Vector2(52f, 52f), new Color(0f, 0f, 0f, 0.4f), 26f);
@@ -239,7 +246,8 @@ public static class CafeHud
         Panel(scene, reticle.GameObject, "Disc", Centre, Vector2.Zero, new Vector2(40f, 40f), new Color(1f, 1f, 1f, 0.5f), 20f).RaycastTarget = false;
         Panel(scene, reticle.GameObject, "Dot", Centre, Vector2.Zero, new Vector2(16f, 16f), Gold, 8f).RaycastTarget = false;
         reticle.GameObject.SetActive(false);
-        var box = Panel(scene, crossHandler, "UsePrompt", Centre, new Vector2(0f, 74f), new Vector2(380f, 62f), Glass, 31f);
+        // Darker than the other panels: it often stands over a lit floor or a marker's glow.
+        var box = Panel(scene, hud, "UsePrompt", Bottom, new Vector2(0f, UsePromptAboveBottom), new Vector2(380f, 62f), new Color(Glass.R, Glass.G, Glass.B, 0.86f), 31f);
         box.RaycastTarget = false;
         var text = Label(scene, box.GameObject, "Text", "", Centre, Vector2.Zero, new Vector2(380f, 62f), 34f, Color.White);
         text.Bold = true;
@@ -249,6 +257,44 @@ public static class CafeHud
         prompt.PromptBox = box.GameObject;
         prompt.UseReticle = reticle.GameObject;
         prompt.CrossHair = crossHair;
+    }
+
+    /// <summary>The wedge that shows a carried chair's marker, over it or at the edge the way to turn, with its distance.</summary>
+    private static void ChairMarkerPointer(Scene scene, SceneObject hud, UsePrompt? prompt)
+    {
+        var green = Color.FromHex("#46f07a");
+        // The pointer runs on the full-screen part, which stays active while the wedge comes and goes.
+        var area = Fill(scene, hud, "ChairMarkerPointer");
+        var pointer = area.AddComponent<WedgePointerLook>();
+        var screen = area.AddComponent<ScreenPointer>();
+        var target = area.AddComponent<ChairMarkerTarget>();
+        target.Prompt = prompt;
+        screen.Source = target;
+        screen.Look = pointer;
+        var holder = Rect(scene, area, "Pointer", Centre, Vector2.Zero, new Vector2(8f, 8f)).GetComponent<RectTransform>()!;
+        holder.Pivot = Centre;
+        pointer.Holder = holder;
+        pointer.Down = Wedge(scene, holder.GameObject, "Down", HudIcons.PointerDown("MarkerPointerDown", green), new Vector2(0f, -40f), 76f);
+        pointer.Left = Wedge(scene, holder.GameObject, "Left", HudIcons.PointerSide("MarkerPointerLeft", green, right: false), Vector2.Zero, 88f);
+        pointer.Right = Wedge(scene, holder.GameObject, "Right", HudIcons.PointerSide("MarkerPointerRight", green, right: true), Vector2.Zero, 88f);
+        var box = Panel(scene, holder.GameObject, "DistanceBox", Centre, new Vector2(0f, 70f), new Vector2(136f, 50f), Glass, 25f);
+        box.RaycastTarget = false;
+        box.GameObject.GetComponent<RectTransform>()!.Pivot = Centre;
+        pointer.DistanceBox = box.GameObject.GetComponent<RectTransform>()!;
+        pointer.Distance = Label(scene, box.GameObject, "Distance", "", Centre, Vector2.Zero, new Vector2(136f, 50f), 32f, Color.White);
+        pointer.Distance.Bold = true;
+        pointer.DistanceUnderSide = new Vector2(0f, 76f);
+        pointer.DistanceOverDown = new Vector2(0f, -112f);
+        holder.GameObject.SetActive(false);
+    }
+
+    private static SceneObject Wedge(Scene scene, SceneObject holder, string name, Sprite sprite, Vector2 position, float size)
+    {
+        var image = Rect(scene, holder, name, Centre, position, new Vector2(size, size)).AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        image.GameObject.SetActive(false);
+        return image.GameObject;
     }
 
     private static SceneObject SkipButton(Scene scene, SceneObject hud, string name, string caption, Vector2 anchor, Vector2 position)

@@ -4,7 +4,7 @@ using NetCafe.TestSupport;
 namespace NetCafe.Display.Tests;
 
 /// <summary>
-/// Looks at what the player is told in play: the use reticle and its prompt over a door, a chair's
+/// Looks at what the player is told in play: the use reticle and its prompt for a door, a chair's
 /// marker and a fire, and an ad over a running level with its close button. The shots stay in the
 /// display folder; the docs' pictures are taken from them.
 /// </summary>
@@ -17,14 +17,15 @@ public class UsePromptScreenTests
     [InlineData("prompt-door.png", 3, "look=World/Cafe/NewShop_Door1", 2.0f)]
     [InlineData("prompt-chair-marker.png", 4, "marker", 2.0f)]
     [InlineData("prompt-fire.png", 10, "look=Levels/Level10/Fire1", 7.5f)]
-    public void Aimed_at_a_usable_thing_the_reticle_and_its_prompt_show_under_the_view(string name, int level, string action, float at)
+    public void Aimed_at_a_usable_thing_the_reticle_shows_in_the_middle_and_its_prompt_low_on_the_screen(string name, int level, string action, float at)
     {
         var shot = Capture(name, level, at + 1f, action, at);
         var s = Height / 1080f;
         var (cx, cy) = (Width / 2, Height / 2);
         Assert.True(Screens.FractionWhere(shot, cx - 5, cy - 5, cx + 5, cy + 5, Gold) > 0.3, "The use reticle's gold dot should sit in the middle.");
-        var (x0, y0, x1, y1) = (cx - (int)(170 * s), cy + (int)(52 * s), cx + (int)(170 * s), cy + (int)(96 * s));
-        Assert.True(Screens.FractionWhere(shot, x0, y0, x1, y1, White) > 0.03, "The prompt should be written in white under the reticle.");
+        // Low in the middle, clear of what the reticle rests on: 180 to 242 reference pixels up from the bottom.
+        var (x0, y0, x1, y1) = (cx - (int)(170 * s), Height - (int)(234 * s), cx + (int)(170 * s), Height - (int)(188 * s));
+        Assert.True(Screens.FractionWhere(shot, x0, y0, x1, y1, White) > 0.03, "The prompt should be written in white low in the middle of the screen.");
         Assert.True(Screens.FractionWhere(shot, x0, y0, x1, y1, p => p.R + p.G + p.B < 3 * 70) > 0.4, "The prompt should stand on its dark backing.");
     }
 

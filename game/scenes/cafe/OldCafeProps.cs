@@ -19,6 +19,9 @@ public static class OldCafeProps
     /// <summary>How high above a chair's marker looking at it still counts, in metres.</summary>
     public const float MarkerReachHeight = 2.2f;
 
+    /// <summary>How tall a chair marker's beam stands over its tile, in metres: short of the old cafe's ceiling.</summary>
+    public const float MarkerBeamHeight = 2.8f;
+
     // Level 3's way through the dark: glow-in-the-dark tape on the floor, a lit sign over the
     // back room's door and the glow of its switchboard's pilot light spilling out under the door.
     private static readonly Material GlowTape = new("GlowTape", Color.FromHex("#6f9c63")) { Emission = Color.FromHex("#3f7a3a") };
@@ -196,10 +199,12 @@ public static class OldCafeProps
             var scale = marker.Transform.LocalScale;
             box.Size = new Vector3(1f / scale.X, MarkerReachHeight / scale.Y, 1f / scale.Z);
             box.Center = new Vector3(0f, MarkerReachHeight / 2f / scale.Y, 0f);
-            // A faint beam of the marker's glow over the tile, seen across the hall over the desks.
-            var beamHeight = 1.5f;
-            PropParts.Visual(scene, marker, "Beam", new Vector3(0f, (0.04f + beamHeight / 2f) / scale.Y, 0f),
-                new Vector3(0.7f / scale.X, beamHeight / scale.Y, 0.7f / scale.Z), WorldPropMaterials.MarkerBeam);
+            // A beam of the marker's glow from the tile nearly to the ceiling, with a bright core: it
+            // stands well over the desks and their screens, so it is seen from anywhere in the hall.
+            PropParts.Visual(scene, marker, "Beam", new Vector3(0f, (0.04f + MarkerBeamHeight / 2f) / scale.Y, 0f),
+                new Vector3(0.7f / scale.X, MarkerBeamHeight / scale.Y, 0.7f / scale.Z), WorldPropMaterials.MarkerBeam);
+            PropParts.Visual(scene, marker, "BeamCore", new Vector3(0f, (0.04f + MarkerBeamHeight / 2f) / scale.Y, 0f),
+                new Vector3(0.16f / scale.X, MarkerBeamHeight / scale.Y, 0.16f / scale.Z), WorldPropMaterials.MarkerBeamCore);
             marker.SetActive(false);
             markers[i] = marker;
             chairs[i] = OldChair.Standing(scene, level, $"Level4Chair{n}", O + places[i], 0f);

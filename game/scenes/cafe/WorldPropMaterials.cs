@@ -22,7 +22,8 @@ public static class WorldPropMaterials
     public static readonly Material Tower = new("Tower", Color.FromHex("#22252e"));
     public static readonly Material PowerButton = new("PowerButton", Color.FromHex("#3fe0ff")) { Emission = Color.FromHex("#1a8fb0") };
     public static readonly Material Cardboard = new("Cardboard", Color.FromHex("#b88a55"));
-    public static readonly Material MarkerBeam = new("MarkerBeam", new Color(0.35f, 1f, 0.55f, 0.16f)) { Mode = RenderMode.Transparent, Emission = Color.FromHex("#1f6b38") };
+    public static readonly Material MarkerBeam = new("MarkerBeam", new Color(0.35f, 1f, 0.55f, 0.24f)) { Mode = RenderMode.Transparent, Emission = Color.FromHex("#2f9c52") };
+    public static readonly Material MarkerBeamCore = new("MarkerBeamCore", new Color(0.55f, 1f, 0.7f, 0.6f)) { Mode = RenderMode.Transparent, Emission = Color.FromHex("#5cf08a") };
     public static readonly Material Soot = new("Soot", Color.FromHex("#2a2624"));
     public static readonly Material Pipe = new("Pipe", Color.FromHex("#7b8794"));
 }

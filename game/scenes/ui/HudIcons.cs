@@ -16,6 +16,14 @@ public static class HudIcons
 
     public static readonly Sprite Heart = Paint("HeartIcon", Color.FromHex("#ff4d5e"), HeartDistance);
 
+    /// <summary>A wedge pointing down, its tip at the bottom middle: "here", over a place in the world.</summary>
+    public static Sprite PointerDown(string name, Color fill) => Paint(name, fill, (x, y) => Triangle(x, y, new(0.12f, 0.14f), new(0.88f, 0.14f), new(0.5f, 0.9f)));
+
+    /// <summary>A wedge pointing left or right, its tip at the middle of that side: "turn this way".</summary>
+    public static Sprite PointerSide(string name, Color fill, bool right) => right
+        ? Paint(name, fill, (x, y) => Triangle(x, y, new(0.14f, 0.12f), new(0.9f, 0.5f), new(0.14f, 0.88f)))
+        : Paint(name, fill, (x, y) => Triangle(x, y, new(0.86f, 0.12f), new(0.86f, 0.88f), new(0.1f, 0.5f)));
+
     /// <summary>The key lies across the picture: the ring on the left, the teeth under the shaft's right end.</summary>
     private static float KeyDistance(float x, float y)
     {
@@ -38,6 +46,21 @@ public static class HudIcons
     }
 
     private static float Length(float x, float y) => MathF.Sqrt(x * x + y * y);
+
+    /// <summary>The greatest of the distances past the three edges (a, b, c in either winding): exact inside, near enough outside.</summary>
+    private static float Triangle(float x, float y, System.Numerics.Vector2 a, System.Numerics.Vector2 b, System.Numerics.Vector2 c)
+    {
+        var winding = MathF.Sign((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X));
+        return MathF.Max(Edge(x, y, a, b, winding), MathF.Max(Edge(x, y, b, c, winding), Edge(x, y, c, a, winding)));
+    }
+
+    private static float Edge(float x, float y, System.Numerics.Vector2 from, System.Numerics.Vector2 to, float winding)
+    {
+        var ex = to.X - from.X;
+        var ey = to.Y - from.Y;
+        // Positive on the outer side of the edge.
+        return -winding * (ex * (y - from.Y) - ey * (x - from.X)) / Length(ex, ey);
+    }
 
     private static float Box(float x, float y, float halfWidth, float halfHeight)
     {

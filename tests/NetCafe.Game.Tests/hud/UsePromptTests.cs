@@ -83,15 +83,15 @@ public class UsePromptTests
         Assert.Equal(c.Prompt, prompt.Text);
         Assert.False(prompt.InReach);
         Assert.False(host.Get("HUD/CrossHair_Handler/UseReticle").ActiveSelf);
-        Assert.Equal(UsePrompt.DimmedAlpha, host.Get("HUD/CrossHair_Handler/UsePrompt/Text").GetComponent<Label>()!.Color.A);
+        Assert.Equal(UsePrompt.DimmedAlpha, host.Get("HUD/UsePrompt/Text").GetComponent<Label>()!.Color.A);
 
         player.ReachDistance = reach;
         host.Step();
         Assert.Equal(c.Prompt, prompt.Text);
         Assert.True(prompt.InReach);
         Assert.True(host.IsVisible("HUD/CrossHair_Handler/UseReticle"));
-        Assert.True(host.IsVisible("HUD/CrossHair_Handler/UsePrompt/Text"));
-        Assert.Equal(1f, host.Get("HUD/CrossHair_Handler/UsePrompt/Text").GetComponent<Label>()!.Color.A);
+        Assert.True(host.IsVisible("HUD/UsePrompt/Text"));
+        Assert.Equal(1f, host.Get("HUD/UsePrompt/Text").GetComponent<Label>()!.Color.A);
         Assert.False(play().CrossHair.ActiveSelf);
 
         // Looking away leaves the plain cross-hair.
@@ -126,5 +126,26 @@ public class UsePromptTests
         Assert.True(CafeHost.Play.PausePanel.ActiveSelf);
         Assert.Equal("", Prompt(host).Text);
         Assert.False(Prompt(host).InReach);
+    }
+
+    /// <summary>Looking down at a heap close up, the prompt stays off the middle of the view where the heap is, and off the pads and panels.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_prompt_stands_clear_of_what_is_aimed_at_and_of_the_pads(int width, int height)
+    {
+        using var host = CafeHost.Started(4);
+        UiScreen.Resize(width, height);
+        var heap = CafeHost.Play.Garbage_Level5[0].Transform.Position;
+        CafeAim.Face(host, heap, heap - new Vector3(0f, 0f, 1f));
+        Assert.True(Prompt(host).InReach);
+        Assert.True(host.IsVisible("HUD/UsePrompt/Text"));
+
+        var box = UiLayout.GetScreenRect(host.Get("HUD/UsePrompt"));
+        var middle = new UiRect(width * 0.25f, height * 0.25f, width * 0.5f, height * 0.5f);
+        Assert.False(box.Overlaps(middle), $"the prompt {box} covers the middle of the view {middle}");
+        Assert.True(box.Left >= 0f && box.Right <= width && box.Top >= 0f && box.Bottom <= height, $"the prompt {box} runs off the screen");
+        foreach (var other in new[] { "HUD/TouchControlsPanel/UseButton", "HUD/TouchControlsPanel/AttackButtonLevel5", "HUD/HealthPanel", "HUD/KeyMessage" })
+            Assert.False(box.Overlaps(UiLayout.GetScreenRect(host.Get(other))), $"the prompt {box} lies over {other}");
     }
 }

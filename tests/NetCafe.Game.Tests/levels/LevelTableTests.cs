@@ -80,4 +80,16 @@ public class LevelTableTests
             Assert.Equal($"第{index + 1}关 · {cards[index]}", host.TextOf($"Panels/PausePanel/Card/LevelTitle/{shown.Name}/Text"));
         }
     }
+
+    /// <summary>The health bar shows where something of the level's own strikes the player, and nowhere else.</summary>
+    [Theory]
+    [MemberData(nameof(Indices))]
+    public void The_health_bar_shows_only_in_a_level_where_the_player_can_be_hurt(int index)
+    {
+        using var host = CafeHost.Started(index);
+        host.StepUntil(() => host.IsVisible("HUD/TaskBar"), 60 * 15);
+        var strikers = CafeHost.Play.Levels_Container[index].GetComponentsInChildren<Engine.Kits.FirstPerson.StrikeAtReach>(includeInactive: true);
+        Assert.Equal(strikers.Count > 0, LevelTable.All[index].PlayerCanBeHurt);
+        Assert.Equal(LevelTable.All[index].PlayerCanBeHurt, host.IsVisible("HUD/HealthPanel/HealthBar"));
+    }
 }
