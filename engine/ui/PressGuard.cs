@@ -11,8 +11,12 @@ namespace NetCafe.Engine.Ui;
 /// </summary>
 public sealed class PressGuard : Component
 {
-    /// <summary>Real seconds after showing during which the panel ignores presses.</summary>
-    public const float GuardSeconds = 0.35f;
+    /// <summary>
+    /// Real seconds after showing during which the panel ignores presses: long enough for a player
+    /// still clicking away at the last bully to notice the panel and stop (a third of a second was not:
+    /// a playtester's attack clicks opened the double-reward ad's prompt).
+    /// </summary>
+    public const float GuardSeconds = 0.8f;
 
     private float shownAt = float.NegativeInfinity;
     private long shownFrame = -1;
