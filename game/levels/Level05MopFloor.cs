@@ -15,7 +15,7 @@ public static class Level05MopFloor
         Kind = LevelKind.MopFloor,
         Name = "打扫卫生",
         Objective = "清理咖啡馆垃圾",
-        Hint = "1 : 走到一堆垃圾跟前.\n2 : 按住攻击键用拖把拖，直到垃圾消失.\n3 : 清理全部九堆垃圾.",
+        Hint = "1 : 走到一堆垃圾跟前.\n2 : 按住攻击键用拖把拖，直到垃圾消失.\n3 : 清理全部九堆垃圾；看不见垃圾时，跟着屏幕边上的绿色箭头.",
         SpawnPosition = new(148f, 0f, 12f),
         SpawnHeading = 20f,
         RoutineHandler = 5,

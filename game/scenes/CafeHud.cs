@@ -7,6 +7,7 @@ using NetCafe.Engine.Kits.Touch;
 using NetCafe.Engine.Render;
 using NetCafe.Engine.Ui;
 using NetCafe.Game.Hud;
+using NetCafe.Game.Hud.Pointer;
 using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Props;
 using NetCafe.Game.Scenes.Ui;
@@ -39,7 +40,7 @@ public static class CafeHud
         Status(scene, hud, play);
         Controls(scene, hud, play);
         ChairMarkerPointer(scene, hud, play.CrossHair_Handler.GetComponent<UsePrompt>());
-        RunawayPointerProps.Build(scene, hud);
+        ArrowPointerProps.Build(scene, hud);
         var hider = hud.AddComponent<HudDuringCutScenes>();
         hider.Letterboxes = CutScenes(scene, play);
         hider.Objective = objective;
@@ -264,8 +265,12 @@ public static class CafeHud
         var green = Color.FromHex("#46f07a");
         // The pointer runs on the full-screen part, which stays active while the wedge comes and goes.
         var area = Fill(scene, hud, "ChairMarkerPointer");
-        var pointer = area.AddComponent<ChairMarkerPointer>();
-        pointer.Prompt = prompt;
+        var pointer = area.AddComponent<WedgePointerLook>();
+        var screen = area.AddComponent<ScreenPointer>();
+        var target = area.AddComponent<ChairMarkerTarget>();
+        target.Prompt = prompt;
+        screen.Source = target;
+        screen.Look = pointer;
         var holder = Rect(scene, area, "Pointer", Centre, Vector2.Zero, new Vector2(8f, 8f)).GetComponent<RectTransform>()!;
         holder.Pivot = Centre;
         pointer.Holder = holder;

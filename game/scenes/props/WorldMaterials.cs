@@ -13,7 +13,7 @@ public sealed class WorldMaterials
     public Material WornPlaster { get; } = new("WornPlaster") { Texture = new GeneratedTexture(TextureKind.Noise, Color.FromHex("#a39a86"), Color.FromHex("#857c69"), 6f, 7) };
     public Material FreshPaint { get; } = new("FreshPaint", Color.FromHex("#2d3350"));
     public Material WoodFloor { get; } = new("WoodFloor") { Texture = new GeneratedTexture(TextureKind.Wood, Color.FromHex("#9b6b43"), Color.FromHex("#6e4a2c"), 4f) };
-    public Material TileFloor { get; } = new("TileFloor") { Texture = new GeneratedTexture(TextureKind.Tiles, Color.FromHex("#c9c4b8"), Color.FromHex("#8d887e"), 4f) };
+    public Material TileFloor { get; } = new("TileFloor") { Texture = new GeneratedTexture(TextureKind.Tiles, Color.FromHex("#c9c4b8"), Color.FromHex("#8d887e"), 4f), Tiling = new(5f, 3.5f) };
     public Material DarkTiles { get; } = new("DarkTiles") { Texture = new GeneratedTexture(TextureKind.Checker, Color.FromHex("#22252e"), Color.FromHex("#2c303b"), 8f) };
     public Material Ceiling { get; } = new("Ceiling", Color.FromHex("#ebe7de"));
     public Material OldWood { get; } = new("OldWood", Color.FromHex("#6b5640"));

@@ -17,7 +17,7 @@ public static class PointerArrowIcons
     public static Sprite[] Paint(Color fill)
     {
         var sprites = new Sprite[Directions];
-        for (var i = 0; i < Directions; i++) sprites[i] = Paint("RunawayPointer" + i, fill, i * 360f / Directions);
+        for (var i = 0; i < Directions; i++) sprites[i] = Paint("PointerArrow" + i, fill, i * 360f / Directions);
         return sprites;
     }
 

@@ -3,7 +3,7 @@ using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Ui;
-using NetCafe.Game.Hud;
+using NetCafe.Game.Hud.Pointer;
 using NetCafe.Game.Levels;
 using NetCafe.Game.Scenes.Ui;
 using NetCafe.Game.Tests.Play;
@@ -13,11 +13,11 @@ namespace NetCafe.Game.Tests.Hud;
 /// <summary>The pointer to the runaway: at the screen's edge his way when he is out of view, gone while he is in it.</summary>
 public class RunawayPointerTests
 {
-    private const string Arrow = "HUD/" + RunawayPointerProps.Name + "/Arrow";
+    private const string Arrow = "HUD/" + ArrowPointerProps.Runaway + "/Arrow";
 
     private static int Level => LevelTable.IndexOf(LevelKind.CatchRunaway);
 
-    private static RunawayPointer Pointer => SceneObject.Find("HUD/" + RunawayPointerProps.Name)!.GetComponent<RunawayPointer>()!;
+    private static ScreenPointer Pointer => SceneObject.Find("HUD/" + ArrowPointerProps.Runaway)!.GetComponent<ScreenPointer>()!;
 
     /// <summary>Stands him <paramref name="metres"/> from the player, <paramref name="degrees"/> clockwise from where the view looks.</summary>
     private static void StandHim(GameHost host, float degrees, float metres = 9f)

@@ -11,7 +11,8 @@ using NetCafe.Game.Play;
 using NetCafe.Game.Scenes.Cafe;
 using NetCafe.Game.Tests.Play;
 using NetCafe.Game.Tests.World;
-using Place = NetCafe.Game.Hud.ChairMarkerPointer.PointerPlace;
+using NetCafe.Game.Hud.Pointer;
+using Place = NetCafe.Game.Hud.Pointer.WedgePlace;
 
 namespace NetCafe.Game.Tests.Levels;
 
@@ -20,7 +21,7 @@ public class ChairMarkerFindingTests
 {
     private static int Level => LevelTable.IndexOf(LevelKind.SetOutChairs);
 
-    private static ChairMarkerPointer Pointer(GameHost host) => host.Get("HUD/ChairMarkerPointer").GetComponent<ChairMarkerPointer>()!;
+    private static WedgePointerLook Pointer(GameHost host) => host.Get("HUD/ChairMarkerPointer").GetComponent<WedgePointerLook>()!;
 
     private static void PickUpFirstChair(GameHost host)
     {
@@ -91,7 +92,7 @@ public class ChairMarkerFindingTests
         using var host = CafeHost.Started(Level);
         PickUpFirstChair(host);
         var play = CafeHost.Play;
-        var target = play.Level4Waypoint1!.Transform.Position + new Vector3(0f, ChairMarkerPointer.AboveMarker, 0f);
+        var target = play.Level4Waypoint1!.Transform.Position + new Vector3(0f, ChairMarkerTarget.AboveMarker, 0f);
 
         StandOff(host, 6f, 10f);
         Assert.Equal(Place.OverMarker, Pointer(host).Place);
