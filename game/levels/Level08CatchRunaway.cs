@@ -37,7 +37,7 @@ public static class Level08CatchRunaway
     private static int BlowsLanded(GamePlay play) => play.Runaway_Level8 is { } runner ? (runner.Down ? BlowsToDrop : runner.Blows) : 0;
 
     /// <summary>Where the hands hold the bat in this level, from the eye: lower and further right than elsewhere.</summary>
-    public static readonly Vector3 HandsAside = new(0.56f, -0.55f, 0.6f);
+    public static readonly Vector3 HandsAside = new(0.64f, -0.74f, 0.6f);
 
     /// <summary>How wide the bat's blow sweeps in this level, metres (elsewhere a hand's width).</summary>
     public const float ChaseStrikeRadius = 0.35f;

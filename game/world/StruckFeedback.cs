@@ -20,7 +20,8 @@ public sealed class StruckFeedback : Component
     // Long and bright enough to be seen in a swing's blur, in the street's daylight too.
     public const float FlashSeconds = 0.3f;
 
-    public static readonly Color FlashEmission = new(1f, 0.85f, 0.7f);
+    // A warm glow added to the figure's own colours, not a white-out: he keeps his shape and clothes.
+    public static readonly Color FlashEmission = new(0.42f, 0.16f, 0.04f, 0f);
 
     private readonly List<Material> materials = new();
     private readonly List<Color> emissions = new();
@@ -44,7 +45,8 @@ public sealed class StruckFeedback : Component
     protected override void Awake()
     {
         foreach (var renderer in GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-            if (renderer.Material is { } material && !materials.Contains(material))
+            // A marker floating over him keeps its own colour.
+            if (renderer.Material is { } material && !materials.Contains(material) && renderer.GetComponent<MarkerUnderTopHud>() is null)
             {
                 materials.Add(material);
                 emissions.Add(material.Emission);
@@ -128,7 +130,7 @@ public sealed class StruckFeedback : Component
 
     private void Flash(bool on)
     {
-        for (var i = 0; i < materials.Count; i++) materials[i].Emission = on ? FlashEmission : emissions[i];
+        for (var i = 0; i < materials.Count; i++) materials[i].Emission = on ? emissions[i] + FlashEmission : emissions[i];
     }
 
     private Transform? Part(string name, out Vector3 at)

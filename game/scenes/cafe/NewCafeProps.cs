@@ -92,6 +92,8 @@ public static class NewCafeProps
         var shape = play.Arrow_Level8.Transform.Find("Shape")!;
         shape.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         shape.LocalScale = new Vector3(1.5f);
+        // Close behind him the marker would float over the task bar and the hint panel: there it is put away.
+        shape.GameObject.AddComponent<MarkerUnderTopHud>().HalfHeight = 0.45f;
         Characters.Bystander(scene, level, "Bystander1", new Vector3(O.X - 6f, 0.15f, 6f), 180f, 1);
         Characters.Bystander(scene, level, "Bystander2", new Vector3(O.X - 20f, 0.15f, -6f), 0f, 3);
     }

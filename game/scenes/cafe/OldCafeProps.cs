@@ -247,6 +247,9 @@ public static class OldCafeProps
         }
     }
 
+    /// <summary>How wide, in metres, a fire's aim box is: its flames and a little round them.</summary>
+    public const float FireAimWidth = 1.6f;
+
     /// <summary>Level 10: the five fires burn until sprayed out with the use button.</summary>
     public static void Fires(Scene scene, GamePlay play)
     {
@@ -265,9 +268,10 @@ public static class OldCafeProps
             }
             fire.AddComponent<PowerShrink>().Look = look;
             // Aimed at where a player looks: the flames above the burning heap, not only the heap,
-            // and still up to 1.4 m when the fire has shrunk to its smallest.
+            // and still up to 1.4 m when the fire has shrunk to its smallest; as wide as the scorched
+            // patch and a little over (1.6 m across), so a spray a few degrees off the flames still tells.
             var reach = fire.GetComponent<BoxCollider>()!;
-            reach.Size = new Vector3(1.6f, 4.1f, 1.6f);
+            reach.Size = new Vector3(FireAimWidth / fire.Transform.LocalScale.X, 4.1f, FireAimWidth / fire.Transform.LocalScale.Z);
             reach.Center = new Vector3(0f, 1.55f, 0f);
             FireLook.Build(scene, fire, look);
         }

@@ -1,9 +1,12 @@
 using System.Numerics;
+using NetCafe.Engine.Audio;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Physics;
 using NetCafe.Engine.Render;
+using NetCafe.Game.Audio;
 using NetCafe.Game.Scenes.Cafe;
+using NetCafe.Game.World;
 
 namespace NetCafe.Game.Scenes.Props;
 
@@ -62,6 +65,7 @@ public static class FirstPersonRig
         var hands = scene.CreateObject("Hands", cameraObject);
         hands.Transform.LocalPosition = new Vector3(0.4f, -0.45f, 0.6f);
         var bat = Weapon(scene, hands, "Bat_FPS", WeaponKind.Melee, input, cameraObject, Bat());
+        BatTrail(scene, hands, bat);
         var mop = Weapon(scene, hands, "Mop_FPS", WeaponKind.Melee, input, cameraObject, null);
         mop.Damage = 0f;
         // A short push and pull along the floor, not a bat's swing that lifts the head out of view.
@@ -96,6 +100,41 @@ public static class FirstPersonRig
         }
         obj.SetActive(false);
         return weapon;
+    }
+
+    // How far from the grip the bat's head is, and how many pieces its arc is drawn in.
+    private const float BatHead = 0.55f;
+    private const int TrailPieces = 10;
+
+    /// <summary>The bat's whoosh and the pale arc its head leaves through a swing, beside it in the hands so the arc keeps still while the bat turns.</summary>
+    private static void BatTrail(Scene scene, SceneObject hands, Weapon bat)
+    {
+        var trail = scene.CreateObject("BatTrail", hands);
+        trail.Layer = HeldItemLayer;
+        var renderer = trail.AddComponent<MeshRenderer>();
+        renderer.Mesh = TrailMesh(bat.Transform.LocalRotation, bat.SwingDegrees);
+        renderer.Material = new Material("Bat trail", new Color(1f, 0.97f, 0.9f, 0f)) { Mode = RenderMode.Transparent, DoubleSided = true };
+        var effect = bat.GameObject.AddComponent<SwingTrail>();
+        effect.Trail = renderer;
+        effect.Whoosh = bat.GameObject.AddComponent<AudioSource>();
+        effect.Whoosh.Clip = GameSounds.Shared.Get(SoundNames.BatSwing);
+    }
+
+    // The head's path as the bat turns from rest about its own x axis through the whole swing, thickest mid-way.
+    private static Mesh TrailMesh(Quaternion rest, float swingDegrees)
+    {
+        var parts = new List<(Mesh, Matrix4x4)>();
+        Vector3 Head(float share) => Vector3.Transform(new Vector3(0f, BatHead, 0f), rest * Quaternion.CreateFromAxisAngle(Vector3.UnitX, share * swingDegrees * MathF.PI / 180f));
+        for (var i = 0; i < TrailPieces; i++)
+        {
+            var from = Head(i / (float)TrailPieces);
+            var to = Head((i + 1) / (float)TrailPieces);
+            var length = Vector3.Distance(from, to);
+            var width = 0.012f + 0.03f * MathF.Sin(MathF.PI * (i + 0.5f) / TrailPieces);
+            var piece = MeshFactory.Cube(new Vector3(width, length * 1.3f, width * 0.4f));
+            parts.Add((piece, Matrix4x4.CreateFromQuaternion(FromUp(Vector3.Normalize(to - from))) * Matrix4x4.CreateTranslation((from + to) / 2f)));
+        }
+        return MeshFactory.Merge(parts, "Bat trail");
     }
 
     private static (Mesh, Material) Bat() => (

@@ -57,34 +57,58 @@ public class FireLevelTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void The_side_mark_points_the_way_to_the_nearest_burning_fire_only_while_it_is_out_of_sight()
+    public void The_side_mark_shows_only_while_no_burning_fire_is_on_screen_and_then_points_to_the_nearest()
     {
         using var host = CafeHost.Started(Level);
         host.StepSeconds(5.3f);
         var play = CafeHost.Play;
         var pointer = play.Levels_Container[Level].Transform.Find("FirePointer")!.GameObject.GetComponent<FirePointer>()!;
-        // Two metres west of the fire on the east wall, the nearest.
-        var fire = play.Fire4.Transform.Position;
-        var stand = fire - 2f * Vector3.UnitX;
-        void LookFrom(Vector3 towards)
+        // Two metres west of the fire on the east wall, the nearest; the back wall's fire ahead of a view
+        // north, the door corner's ahead of a view south.
+        var stand = play.Fire4.Transform.Position - 2f * Vector3.UnitX;
+        (int, bool, bool) LookFrom(Vector3 towards)
         {
             CafeAim.Face(host, stand + towards * 5f, stand - towards, distance: 5f);
             host.Step();
+            return (pointer.Side, pointer.ToLeft.ActiveSelf, pointer.ToRight.ActiveSelf);
         }
 
-        LookFrom(Vector3.UnitX);
-        Assert.Equal(0, pointer.Side);
-        LookFrom(Vector3.UnitZ);
-        Assert.Equal((1, false, true), (pointer.Side, pointer.ToLeft.ActiveSelf, pointer.ToRight.ActiveSelf));
-        LookFrom(-Vector3.UnitZ);
-        Assert.Equal((-1, true, false), (pointer.Side, pointer.ToLeft.ActiveSelf, pointer.ToRight.ActiveSelf));
-        // Out, it is no longer pointed to: the next nearest is, the one on the back wall, to the left of a view east.
-        play.Fire4.SetActive(false);
-        LookFrom(Vector3.UnitX);
-        Assert.Equal(-1, pointer.Side);
-        foreach (var other in new[] { play.Fire1, play.Fire2, play.Fire3, play.Fire5 }) other.SetActive(false);
+        Assert.Equal((0, false, false), LookFrom(Vector3.UnitX));
+        Assert.Equal((0, false, false), LookFrom(Vector3.UnitZ));
+        Assert.Equal((0, false, false), LookFrom(-Vector3.UnitZ));
+        // With those two out, nothing burns in view north or south: the mark points to the one beside.
+        play.Fire5.SetActive(false);
+        play.Fire3.SetActive(false);
+        Assert.Equal((1, false, true), LookFrom(Vector3.UnitZ));
+        Assert.Equal((-1, true, false), LookFrom(-Vector3.UnitZ));
+        foreach (var other in new[] { play.Fire1, play.Fire2, play.Fire4 }) other.SetActive(false);
         host.Step();
         Assert.Equal((0, false, false), (pointer.Side, pointer.ToLeft.ActiveSelf, pointer.ToRight.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.75f, true)]   // beside the flames, twenty degrees off at two metres
+    [InlineData(1.6f, false)]   // well clear of the fire
+    public void A_spray_a_little_off_the_flames_still_tells(float aside, bool tells)
+    {
+        using var host = CafeHost.Started(Level);
+        host.StepSeconds(5.3f);
+        var fire = CafeHost.Play.Fire2;
+        // The fire on the west wall, from two metres into the hall, aimed beside it along the wall.
+        var at = fire.Transform.Position;
+        CafeAim.Teleport(host, new Vector3(at.X + 2f, 0.05f, at.Z));
+        var target = at + new Vector3(0f, FirePointer.FlameHeight, aside);
+        CafeAim.Look(target);
+        host.Step();
+        CafeAim.Look(target);
+        host.Step();
+
+        host.Input.SetAxis(TouchInput.UseAxis, 1f);
+        host.Step(12);
+        Assert.Equal(tells, fire.GetComponent<Garage_Power>()!.Power < Garage_Power.FullPower);
+        // Sprayed or not, the spray shows where it goes.
+        AssertSprayOnCentreLine();
     }
 
     [Fact]

@@ -11,6 +11,7 @@ using NetCafe.Game.Scenes;
 using NetCafe.Game.Scenes.Cafe;
 using NetCafe.Game.Tests.Autoplay;
 using NetCafe.Game.Tests.Play;
+using NetCafe.Game.Tests.World;
 using NetCafe.Game.World;
 
 namespace NetCafe.Game.Tests.Levels;
@@ -104,6 +105,46 @@ public class RunawayChaseTests
         Assert.True(new Vector2(arrow.X, arrow.Z).Length() < 0.3f && MathF.Abs(arrow.Y - NewCafeProps.ArrowHeight) < 0.3f, $"his arrow is {arrow} from his feet");
     }
 
+    [Theory]
+    [InlineData(1.5f, false)]
+    [InlineData(8f, true)]
+    public void His_arrow_is_put_away_while_it_would_float_over_the_task_bar_or_the_hint_panel(float metresBehind, bool shown)
+    {
+        using var host = CafeHost.Started(Level);
+        var runner = Runaway();
+        var look = CafeHost.Play.CurrentController!.GetComponent<FirstPersonPlayer>()!.View!.Forward;
+        var ahead = Vector3.Normalize(look with { Y = 0f });
+        CafeAim.Teleport(host, runner.Transform.Position - ahead * metresBehind);
+        CafeAim.Look(runner.Transform.Position + new Vector3(0f, 1f, 0f));
+        host.Step(2);
+        var marker = CafeHost.Play.Arrow_Level8!.GetComponentsInChildren<MarkerUnderTopHud>().Single();
+        Assert.Equal(shown, marker.Shown);
+    }
+
+    [Fact]
+    public void A_swing_at_nothing_whooshes_and_leaves_an_arc_that_fades_with_the_swing()
+    {
+        using var host = CafeHost.Started(Level);
+        var bat = CafeHost.Play.Bat_FPS!;
+        var trail = bat.GetComponent<SwingTrail>()!;
+        var whoosh = trail.Whoosh!;
+        var renderer = trail.Trail!;
+        Assert.False(renderer.Enabled);
+        // Up at the ceiling: nothing within the bat's reach.
+        CafeAim.Look(CafeHost.Play.CurrentController!.Transform.Position + new Vector3(0f, 10f, 0.1f));
+        host.Step();
+
+        host.Input.SetAxis(Engine.Kits.Touch.TouchInput.FireAxis, 1f);
+        host.Step(8);
+        host.Input.SetAxis(Engine.Kits.Touch.TouchInput.FireAxis, 0f);
+        Assert.Equal(1, trail.Swings);
+        Assert.True(whoosh.OneShotCount > 0, "no whoosh");
+        Assert.True(renderer.Enabled && trail.Alpha > 0.2f, $"the arc shows at {trail.Alpha:0.00}");
+        host.StepSeconds(0.6f);
+        Assert.False(renderer.Enabled);
+        Assert.Equal(0f, trail.Alpha);
+    }
+
     [Fact]
     public void A_blow_makes_him_stumble_and_flash_then_he_runs_on_at_his_own_pace()
     {
@@ -123,8 +164,11 @@ public class RunawayChaseTests
         Assert.Equal(pace, follower.Speed);
     }
 
-    [Fact]
-    public void In_the_chase_a_swing_lands_on_him_half_a_metre_beside_the_cross_hair()
+    [Theory]
+    [InlineData(1.8f, 0.5f, true)]   // half a metre beside the cross-hair
+    [InlineData(2.6f, 0f, true)]     // at the far end of the bat's reach
+    [InlineData(3.4f, 0f, false)]    // a step too far: a miss
+    public void In_the_chase_a_swing_lands_on_him_within_the_bat_s_reach_and_sweep(float ahead, float aside, bool lands)
     {
         using var host = CafeHost.Started(Level);
         var runner = Runaway();
@@ -132,13 +176,13 @@ public class RunawayChaseTests
         runner.GetComponent<PathFollower>()!.Enabled = false;
         var view = CafeHost.Play.PlayerController!.View!;
         var feet = CafeHost.Play.CurrentController!.Transform.Position;
-        runner.Transform.Position = feet with { Y = 0f } + Vector3.Normalize(view.Forward with { Y = 0f }) * 1.8f + Vector3.Normalize(view.Right with { Y = 0f }) * 0.5f;
+        runner.Transform.Position = feet with { Y = 0f } + Vector3.Normalize(view.Forward with { Y = 0f }) * ahead + Vector3.Normalize(view.Right with { Y = 0f }) * aside;
         host.Step(2);
         host.Input.SetAxis(Engine.Kits.Touch.TouchInput.FireAxis, 1f);
         host.Step();
         host.Input.SetAxis(Engine.Kits.Touch.TouchInput.FireAxis, 0f);
         host.StepSeconds(0.5f);
-        Assert.Equal(1, CafeHost.Play.Runaway_Level8!.Blows);
+        Assert.Equal(lands ? 1 : 0, CafeHost.Play.Runaway_Level8!.Blows);
     }
 
     [Fact]

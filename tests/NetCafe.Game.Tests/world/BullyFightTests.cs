@@ -184,6 +184,6 @@ public class BullyFightTests
         var camera = Engine.Render.RenderRegistry.Current!.MainCamera!;
         var top = camera.WorldToViewport(marker.Transform.Position + new Vector3(0f, marker.HalfHeight, 0f), 16f / 9f);
         // Shown, it sits under the bar; put away, it would have reached into it.
-        Assert.Equal(shown, top.Y < 1f - MarkerUnderTopHud.TopBand);
+        Assert.Equal(shown, !MarkerUnderTopHud.UnderHud(top));
     }
 }

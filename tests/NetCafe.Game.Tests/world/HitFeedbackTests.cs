@@ -2,6 +2,7 @@ using System.Numerics;
 using NetCafe.Engine.Core;
 using NetCafe.Engine.Host;
 using NetCafe.Engine.Physics;
+using NetCafe.Engine.Render;
 using NetCafe.Engine.Kits.FirstPerson;
 using NetCafe.Engine.Kits.Touch;
 using NetCafe.Game.Play;
@@ -53,11 +54,17 @@ public class HitFeedbackTests
         var torso = runner.Transform.Find(FigureParts.Torso)!;
         var upright = torso.LocalRotation;
 
+        var arrow = runner.Transform.Find("Arrow_Level8/Shape")!.GameObject.GetComponent<MeshRenderer>()!.Material!;
+        var arrowGlow = arrow.Emission;
+        var body = torso.GameObject.GetComponentInChildren<MeshRenderer>()!.Material!;
         for (var strike = 0; strike < 2; strike++)
         {
             health.ApplyDamage(20f);
             host.Step();
             Assert.True(feedback.Flashing, $"strike {strike + 1} flashes");
+            // A warm glow that keeps his colours, not a white-out; the arrow over him stays as it is.
+            Assert.True(body.Emission.R > 0.3f && body.Emission.B < body.Emission.R * 0.5f, $"the flash is {body.Emission}");
+            Assert.Equal(arrowGlow, arrow.Emission);
             Assert.True(feedback.Lean > 5f, $"strike {strike + 1} makes him flinch");
             Assert.NotEqual(upright, torso.LocalRotation);
             host.StepSeconds(0.4f);
