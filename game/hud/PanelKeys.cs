@@ -37,6 +37,16 @@ public sealed class PanelKeys : Component
     /// <summary>The panel on top now, or null.</summary>
     public SceneObject? Shown => shown?.Panel;
 
+    // The navigator builds its ring when it first wakes; waking it here puts that in the level's
+    // first frame rather than in the frame the first panel shows.
+    protected override void Start()
+    {
+        var focus = Navigator.GameObject;
+        if (focus.ActiveSelf) return;
+        focus.SetActive(true);
+        focus.SetActive(false);
+    }
+
     protected override void Update()
     {
         var top = Top();

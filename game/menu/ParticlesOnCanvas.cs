@@ -9,11 +9,18 @@ namespace NetCafe.Game.Menu;
 /// Shows the live particles of the particle system on this UI object as small streaks of the
 /// interface (rain over the menu's painted street). A particle's local X and Y are reference
 /// units from the object's centre, Y up; each streak is a pooled image, so no frame allocates.
+/// The streaks follow the particles <see cref="ShownPerSecond"/> times a second rather than every
+/// frame: fast rain reads the same, and the frames between draw nothing new, so the window is not
+/// drawn again for them.
 /// </summary>
 public sealed class ParticlesOnCanvas : Component
 {
     public int PoolSize = 160;
     public Vector2 StreakSize = new(3f, 44f);
+    /// <summary>How often the streaks move to where the particles are; 0 moves them every frame.</summary>
+    public float ShownPerSecond = 30f;
+
+    private float sinceShown = float.MaxValue;
 
     private ParticleSystem? system;
     private RectTransform[] streaks = Array.Empty<RectTransform>();
@@ -37,6 +44,15 @@ public sealed class ParticlesOnCanvas : Component
 
     protected override void LateUpdate()
     {
+        if (ShownPerSecond > 0f)
+        {
+            sinceShown += GameClock.UnscaledDeltaTime;
+            var step = 1f / ShownPerSecond;
+            // A frame a little early still counts, so a 60 Hz display shows every second frame
+            // rather than drifting between every second and every third.
+            if (sinceShown < step * 0.75f) return;
+            sinceShown = Math.Min(sinceShown - step, step);
+        }
         var live = system is null ? ReadOnlySpan<Particle>.Empty : system.Particles;
         var count = Math.Min(live.Length, streaks.Length);
         for (var i = 0; i < count; i++)
