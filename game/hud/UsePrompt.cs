@@ -24,6 +24,9 @@ public sealed class UsePrompt : Component
 
     public const float DimmedAlpha = 0.45f;
 
+    /// <summary>Said after a dimmed prompt: a dim line alone was too faint for players to read as "too far".</summary>
+    public const string FarSuffix = "（走近些）";
+
     public Label Prompt = null!;
 
     /// <summary>The backing of the prompt, shown with it.</summary>
@@ -36,6 +39,7 @@ public sealed class UsePrompt : Component
 
     private UsePromptTexts.Offer? shownOffer;
     private int shownKeys = -1;
+    private bool shownInReach;
     private bool shownTouch;
 
     /// <summary>What the prompt says now, and whether the object is within reach; for tests and the autoplay's eyes.</summary>
@@ -90,12 +94,13 @@ public sealed class UsePrompt : Component
         var shown = offer is not null;
         if (PromptBox.ActiveSelf != shown) PromptBox.SetActive(shown);
         if (offer is not { } now) return;
-        if (now != shownOffer || KeyRemap.Version != shownKeys || TouchInput.TouchScreen != shownTouch)
+        if (now != shownOffer || KeyRemap.Version != shownKeys || TouchInput.TouchScreen != shownTouch || inReach != shownInReach)
         {
             shownOffer = now;
             shownKeys = KeyRemap.Version;
             shownTouch = TouchInput.TouchScreen;
-            Prompt.Text = UsePromptTexts.Compose(now);
+            shownInReach = inReach;
+            Prompt.Text = inReach ? UsePromptTexts.Compose(now) : UsePromptTexts.Compose(now) + FarSuffix;
         }
         var alpha = inReach ? 1f : DimmedAlpha;
         if (Prompt.Color.A != alpha) Prompt.Color = new Color(Prompt.Color.R, Prompt.Color.G, Prompt.Color.B, alpha);

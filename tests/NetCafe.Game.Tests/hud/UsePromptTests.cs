@@ -80,7 +80,7 @@ public class UsePromptTests
         var (target, from) = c.Aim(host);
         player.ReachDistance = 0.5f;
         CafeAim.Face(host, target, from, c.Distance);
-        Assert.Equal(c.Prompt, prompt.Text);
+        Assert.Equal(c.Prompt + UsePrompt.FarSuffix, prompt.Text);
         Assert.False(prompt.InReach);
         Assert.False(host.Get("HUD/CrossHair_Handler/UseReticle").ActiveSelf);
         Assert.Equal(UsePrompt.DimmedAlpha, host.Get("HUD/UsePrompt/Text").GetComponent<Label>()!.Color.A);
