@@ -74,8 +74,9 @@ public static class NewCafeProps
         WaypointGraph.Chain(points, closed: false);
         var flee = runner.AddComponent<PathFollower>();
         flee.Route.AddRange(points);
-        // Faster than a walk, slower than a sprint: the chase runs out into the street.
-        flee.Speed = 3.4f;
+        // A little under a walk, far under a sprint: at 3.4 m/s blind first-time players caught him with
+        // 4-12 s of the minute left, most of it lost to swings from just out of reach.
+        flee.Speed = 3.0f;
         // He waits until the player comes for him, so he is seen making his dash for the door.
         flee.StartDistance = 3.5f;
         // Not before the player is in the cafe: he is there to be seen at the start.
