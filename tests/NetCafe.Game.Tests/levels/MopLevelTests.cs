@@ -55,13 +55,16 @@ public class MopLevelTests(ITestOutputHelper output)
         using var host = CafeHost.Started(Level);
         host.StepSeconds(4f);
         var heaps = CafeHost.Play.Garbage_Level5;
-        foreach (var heap in heaps)
+        // The highest any wisp of each heap reaches over a second: one frame's few wisps are a random draw.
+        var tops = new float[heaps.Length];
+        for (var frame = 0; frame < 60; frame++)
         {
-            var stink = heap.GetComponent<StinkWithStrength>()!.Stink!;
-            var top = 0f;
-            foreach (var wisp in stink.Particles) top = MathF.Max(top, wisp.Position.Y);
-            Assert.True(top > 2f, $"'{heap.Name}': its stink rises only to {top:0.00} m");
+            host.Step();
+            for (var i = 0; i < heaps.Length; i++)
+                foreach (var wisp in heaps[i].GetComponent<StinkWithStrength>()!.Stink!.Particles) tops[i] = MathF.Max(tops[i], wisp.Position.Y);
         }
+        for (var i = 0; i < heaps.Length; i++)
+            Assert.True(tops[i] > 2f, $"'{heaps[i].Name}': its stink rises only to {tops[i]:0.00} m");
 
         var mopped = heaps[0];
         var rubbish = mopped.GetComponent<StinkWithStrength>()!.Stink!;
