@@ -8,61 +8,37 @@ using Image = NetCafe.Engine.Ui.Image;
 namespace NetCafe.Platform.Ui;
 
 /// <summary>
-/// Writes down what <see cref="UiRenderer"/> would draw this frame, walking the canvases the way it
-/// does (the same hidden, faded-out and nested-canvas rules) and noting each drawn image, picture and
+/// Writes down what <see cref="UiRenderer"/> would draw this frame, walking the canvases with it
+/// (<see cref="DrawnInterface"/>) and noting each drawn image, picture and
 /// label by what decides its pixels: place, colour, fill, picture and text.
 /// </summary>
 public static class InterfaceFingerprint
 {
+    // One visitor for every frame, so writing the fingerprint allocates nothing.
+    private static readonly Writer TheWriter = new();
+
     public static void Write(GameEngine engine, FrameFingerprint into)
     {
-        var events = engine.GetSystem<EventSystem>();
-        if (events is null) return;
-        var canvases = events.CanvasesInDrawOrder;
-        for (var i = 0; i < canvases.Count; i++)
-        {
-            var canvas = canvases[i];
-            if (canvas.IsActiveAndEnabled) WriteSubtree(canvas.GameObject, isRoot: true, into);
-        }
+        TheWriter.Into = into;
+        DrawnInterface.Walk(engine, TheWriter);
+        TheWriter.Into = null;
     }
 
-    private static void WriteSubtree(SceneObject obj, bool isRoot, FrameFingerprint into)
+    private sealed class Writer : IDrawnInterfaceVisitor
     {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
-        var components = obj.Components;
-        ScrollRect? scroll = null;
-        for (var i = 0; i < components.Count; i++)
+        public FrameFingerprint? Into;
+
+        public void Image(Image image) => WriteImage(image, Into!);
+        public void RawImage(RawImage raw) => WriteRawImage(raw, Into!);
+        public void Label(Label label) => WriteLabel(label, Into!);
+
+        public void BeginClip(UiRect viewport)
         {
-            var component = components[i];
-            if (!component.Enabled || component.IsDestroyed) continue;
-            switch (component)
-            {
-                case Canvas when !isRoot:
-                    return;
-                case CanvasGroup group when group.Alpha <= 0f:
-                    return;
-                case ScrollRect rect:
-                    scroll = rect;
-                    break;
-            }
+            Into!.Add(4);
+            Add(Into, viewport);
         }
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (!component.Enabled || component.IsDestroyed) continue;
-            if (component is Image image) WriteImage(image, into);
-            else if (component is RawImage raw) WriteRawImage(raw, into);
-            else if (component is Label label) WriteLabel(label, into);
-        }
-        var t = obj.Transform;
-        if (t.ChildCount == 0) return;
-        if (scroll is not null)
-        {
-            into.Add(4);
-            Add(into, scroll.GetViewportScreenRect());
-        }
-        for (var i = 0; i < t.ChildCount; i++) WriteSubtree(t.GetChild(i).GameObject, isRoot: false, into);
-        if (scroll is not null) into.Add(5);
+
+        public void EndClip() => Into!.Add(5);
     }
 
     private static void WriteImage(Image image, FrameFingerprint into)

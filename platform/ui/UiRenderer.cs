@@ -15,7 +15,7 @@ namespace NetCafe.Platform.Ui;
 /// wrapped lines, raw images from the world's render textures, all in the colours the UI model
 /// gives them (tints and group alpha included), scroll views clipped to their viewports.
 /// </summary>
-public sealed class UiRenderer : IDisposable
+public sealed class UiRenderer : IDisposable, IDrawnInterfaceVisitor
 {
     private const int CornerSegments = 8;
 
@@ -70,12 +70,7 @@ public sealed class UiRenderer : IDisposable
         // Flat 2D: both windings show.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        var canvases = events.CanvasesInDrawOrder;
-        for (var i = 0; i < canvases.Count; i++)
-        {
-            var canvas = canvases[i];
-            if (canvas.IsActiveAndEnabled) DrawSubtree(canvas.GameObject, isRoot: true);
-        }
+        DrawnInterface.Walk(engine, this);
         clips.Reset();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -102,40 +97,11 @@ public sealed class UiRenderer : IDisposable
         for (var i = 0; i < t.ChildCount; i++) RequireSubtree(t.GetChild(i).GameObject);
     }
 
-    private void DrawSubtree(SceneObject obj, bool isRoot)
-    {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
-        var components = obj.Components;
-        ScrollRect? scroll = null;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (!component.Enabled || component.IsDestroyed) continue;
-            switch (component)
-            {
-                case Canvas when !isRoot:
-                    return; // drawn in its own turn
-                case CanvasGroup group when group.Alpha <= 0f:
-                    return;
-                case ScrollRect rect:
-                    scroll = rect;
-                    break;
-            }
-        }
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (!component.Enabled || component.IsDestroyed) continue;
-            if (component is Image image) DrawImage(image);
-            else if (component is RawImage raw) DrawRawImage(raw);
-            else if (component is Label label) DrawLabel(label);
-        }
-        var t = obj.Transform;
-        if (t.ChildCount == 0) return;
-        if (scroll is not null) clips.Push(scroll.GetViewportScreenRect());
-        for (var i = 0; i < t.ChildCount; i++) DrawSubtree(t.GetChild(i).GameObject, isRoot: false);
-        if (scroll is not null) clips.Pop();
-    }
+    void IDrawnInterfaceVisitor.Image(Image image) => DrawImage(image);
+    void IDrawnInterfaceVisitor.RawImage(RawImage raw) => DrawRawImage(raw);
+    void IDrawnInterfaceVisitor.Label(Label label) => DrawLabel(label);
+    void IDrawnInterfaceVisitor.BeginClip(UiRect viewport) => clips.Push(viewport);
+    void IDrawnInterfaceVisitor.EndClip() => clips.Pop();
 
     private void DrawImage(Image image)
     {
